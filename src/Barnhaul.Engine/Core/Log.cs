@@ -1,0 +1,62 @@
+namespace Barnhaul.Engine;
+
+/// <summary>Severity of a log line.</summary>
+public enum LogLevel { Info, Warning, Error }
+
+/// <summary>
+/// The engine log. Lines go to standard error and, once <see cref="OpenFile"/> has been called,
+/// to a file. Safe to call from any thread (ad callbacks arrive on worker threads).
+/// </summary>
+public static class Log
+{
+    static readonly Lock Gate = new();
+    static StreamWriter? file;
+    static bool toStandardError = true;
+
+    /// <summary>Raised for every line written; tests and the ads overlay listen here.</summary>
+    public static event Action<LogLevel, string>? Written;
+
+    /// <summary>Whether lines are echoed to standard error (tests turn it off to keep output clean).</summary>
+    public static bool ToStandardError
+    {
+        get { lock (Gate) return toStandardError; }
+        set { lock (Gate) toStandardError = value; }
+    }
+
+    /// <summary>Appends every following line to <paramref name="path"/>.</summary>
+    public static void OpenFile(string path)
+    {
+        lock (Gate)
+        {
+            file?.Dispose();
+            file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        }
+    }
+
+    /// <summary>Stops writing to the log file.</summary>
+    public static void CloseFile()
+    {
+        lock (Gate)
+        {
+            file?.Dispose();
+            file = null;
+        }
+    }
+
+    public static void Info(string message) => Write(LogLevel.Info, message);
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    public static void Write(LogLevel level, string message)
+    {
+        string prefix = level switch { LogLevel.Warning => "warning: ", LogLevel.Error => "error: ", _ => "" };
+        lock (Gate)
+        {
+            if (file != null)
+                file.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {prefix}{message}");
+            if (toStandardError)
+                Console.Error.WriteLine(prefix + message);
+        }
+        Written?.Invoke(level, message);
+    }
+}

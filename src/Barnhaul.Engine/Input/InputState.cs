@@ -1,0 +1,82 @@
+using System.Numerics;
+
+namespace Barnhaul.Engine;
+
+/// <summary>
+/// Input of one runtime. A host writes the device state (keys, gamepad stick, mouse) before each
+/// frame; on-screen controls write virtual axes and keys. Reads combine all of them.
+/// </summary>
+public sealed class InputState
+{
+    const int Keys = (int)KeyCode.Count;
+    readonly bool[] deviceKeys = new bool[Keys];
+    readonly bool[] virtualKeys = new bool[Keys];
+    readonly bool[] held = new bool[Keys];
+    readonly bool[] previous = new bool[Keys];
+    readonly bool[] mouseDevice = new bool[3];
+    readonly bool[] mouseHeld = new bool[3];
+    readonly bool[] mousePrevious = new bool[3];
+    float keyboardH, keyboardV;
+
+    /// <summary>Keyboard axes move towards their target at this many units per second.</summary>
+    public float KeyboardAxisSpeed { get; set; } = 6f;
+
+    /// <summary>Left stick of a gamepad, each axis −1..1.</summary>
+    public Vector2 GamepadStick { get; set; }
+
+    /// <summary>Virtual axes fed by on-screen controls (joystick, tilt), each −1..1.</summary>
+    public Vector2 VirtualStick { get; set; }
+
+    /// <summary>Mouse position in window pixels.</summary>
+    public Vector2 MousePosition { get; set; }
+
+    public float MouseWheel { get; set; }
+
+    public void SetDeviceKey(KeyCode key, bool down) => deviceKeys[(int)key] = down;
+    public void SetVirtualKey(KeyCode key, bool down) => virtualKeys[(int)key] = down;
+    public void SetMouseButton(int button, bool down) => mouseDevice[button] = down;
+
+    /// <summary>Releases every device key, button and stick (for a host losing focus).</summary>
+    public void ReleaseAll()
+    {
+        Array.Clear(deviceKeys);
+        Array.Clear(virtualKeys);
+        Array.Clear(mouseDevice);
+        GamepadStick = default;
+        VirtualStick = default;
+    }
+
+    internal void BeginFrame(float unscaledDt)
+    {
+        Array.Copy(held, previous, Keys);
+        for (int i = 0; i < Keys; i++) held[i] = deviceKeys[i] || virtualKeys[i];
+        Array.Copy(mouseHeld, mousePrevious, 3);
+        Array.Copy(mouseDevice, mouseHeld, 3);
+        float step = KeyboardAxisSpeed * unscaledDt;
+        keyboardH = Mathf.MoveTowards(keyboardH, KeyTarget(KeyCode.D, KeyCode.RightArrow, KeyCode.A, KeyCode.LeftArrow), step);
+        keyboardV = Mathf.MoveTowards(keyboardV, KeyTarget(KeyCode.W, KeyCode.UpArrow, KeyCode.S, KeyCode.DownArrow), step);
+    }
+
+    float KeyTarget(KeyCode pos1, KeyCode pos2, KeyCode neg1, KeyCode neg2)
+    {
+        float v = 0f;
+        if (deviceKeys[(int)pos1] || deviceKeys[(int)pos2]) v += 1f;
+        if (deviceKeys[(int)neg1] || deviceKeys[(int)neg2]) v -= 1f;
+        return v;
+    }
+
+    /// <summary>The named axis "Horizontal" or "Vertical", −1..1; other names read 0.</summary>
+    public float GetAxis(string name) => name switch
+    {
+        "Horizontal" => Mathf.Clamp(keyboardH + GamepadStick.X + VirtualStick.X, -1f, 1f),
+        "Vertical" => Mathf.Clamp(keyboardV + GamepadStick.Y + VirtualStick.Y, -1f, 1f),
+        _ => 0f,
+    };
+
+    public bool GetKey(KeyCode key) => held[(int)key];
+    public bool GetKeyDown(KeyCode key) => held[(int)key] && !previous[(int)key];
+    public bool GetKeyUp(KeyCode key) => !held[(int)key] && previous[(int)key];
+    public bool GetMouseButton(int button) => mouseHeld[button];
+    public bool GetMouseButtonDown(int button) => mouseHeld[button] && !mousePrevious[button];
+    public bool GetMouseButtonUp(int button) => !mouseHeld[button] && mousePrevious[button];
+}
