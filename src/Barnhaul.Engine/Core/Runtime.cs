@@ -35,6 +35,9 @@ public sealed class Runtime : IDisposable
     public InputState Input { get; } = new();
     public PhysicsWorld Physics { get; }
     public PrefStore Prefs { get; }
+    public RenderState Rendering { get; } = new();
+    public UiSystem Ui { get; } = new();
+    public AudioMixer Audio { get; } = new();
 
     /// <summary>Draws frames; null in the headless host.</summary>
     public IFrameRenderer? Renderer { get; set; }
@@ -94,9 +97,11 @@ public sealed class Runtime : IDisposable
         Objects.RunLateUpdate();
 
         Renderer?.RenderScene(this);
+        Ui.GuiLabels.Clear();
         Objects.RunGui();
         Renderer?.Present(this);
 
+        Audio.Update(Clock.UnscaledDeltaTime);
         Routines.ResumeEndOfFrame();
         Objects.EndOfFrame();
         Scenes.EndOfFrame();

@@ -1,0 +1,45 @@
+using System.Numerics;
+
+namespace Barnhaul.Engine;
+
+/// <summary>
+/// Triangle mesh data. A window host uploads it once per <see cref="Version"/>; meshes are shared
+/// between renderers, so change one only to change all its users.
+/// </summary>
+public sealed class Mesh(string name)
+{
+    public string Name { get; } = name;
+    public Vector3[] Vertices { get; set; } = [];
+    public Vector3[] Normals { get; set; } = [];
+    public Vector2[] Uvs { get; set; } = [];
+
+    /// <summary>Per-vertex colours multiplied with the material colour; empty for plain white.</summary>
+    public Color32[] Colors { get; set; } = [];
+    public ushort[] Indices { get; set; } = [];
+
+    /// <summary>Axis-aligned bounds in the mesh's own space.</summary>
+    public Vector3 BoundsMin { get; private set; }
+    public Vector3 BoundsMax { get; private set; }
+
+    public int Version { get; private set; }
+
+    /// <summary>The host's uploaded copy; owned by the window host.</summary>
+    public object? GpuHandle { get; set; }
+
+    /// <summary>Marks the data changed and recomputes the bounds.</summary>
+    public void Changed()
+    {
+        if (Vertices.Length > 0)
+        {
+            Vector3 min = Vertices[0], max = Vertices[0];
+            foreach (var v in Vertices)
+            {
+                min = Vector3.Min(min, v);
+                max = Vector3.Max(max, v);
+            }
+            BoundsMin = min;
+            BoundsMax = max;
+        }
+        Version++;
+    }
+}

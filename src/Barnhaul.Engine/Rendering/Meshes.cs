@@ -1,0 +1,195 @@
+using System.Numerics;
+
+namespace Barnhaul.Engine;
+
+/// <summary>
+/// Shared low-poly primitives, built once per shape and size. All are unit-sized around the origin
+/// unless stated (box 1×1×1, cylinder and cone of radius 0.5 and height 1 along Y, sphere of
+/// diameter 1) so that a transform's scale sizes them. Faces wind clockwise seen from outside.
+/// </summary>
+public static class Meshes
+{
+    static readonly Dictionary<string, Mesh> Cache = new();
+    static readonly Lock Gate = new();
+
+    static Mesh Cached(string key, Func<Mesh> build)
+    {
+        lock (Gate)
+        {
+            if (!Cache.TryGetValue(key, out var m))
+            {
+                m = build();
+                Cache[key] = m;
+            }
+            return m;
+        }
+    }
+
+    public static Mesh Box => Cached("box", () => BuildBox(Vector3.One, Vector2.One, "box"));
+
+    /// <summary>A box whose texture coordinates repeat once per <paramref name="uvUnit"/> metres (for walls and roads).</summary>
+    public static Mesh TiledBox(Vector3 size, float uvUnit) =>
+        Cached($"tbox{size}{uvUnit}", () => BuildBox(size, new Vector2(1f / uvUnit), "tiledbox"));
+
+    public static Mesh Cylinder => CylinderWith(12);
+    public static Mesh CylinderWith(int sides) => Cached($"cyl{sides}", () => BuildCylinder(sides, 0.5f, 0.5f, "cylinder"));
+    public static Mesh Cone => Cached("cone", () => BuildCylinder(10, 0.5f, 0f, "cone"));
+
+    /// <summary>A cylinder narrowing from radius 0.5 at the bottom to <paramref name="topRadius"/> at the top.</summary>
+    public static Mesh Frustum(float topRadius, int sides = 10) =>
+        Cached($"fr{topRadius}{sides}", () => BuildCylinder(sides, 0.5f, topRadius, "frustum"));
+
+    public static Mesh Sphere => SphereWith(12, 8);
+    public static Mesh SphereWith(int segments, int rings) => Cached($"sph{segments}/{rings}", () => BuildSphere(segments, rings));
+    public static Mesh Capsule => Cached("capsule", BuildCapsule);
+
+    /// <summary>A flat square of 1×1 in the XZ plane facing up.</summary>
+    public static Mesh Plane => Cached("plane", () =>
+    {
+        var b = new MeshBuilder();
+        b.Quad(new(-0.5f, 0, -0.5f), new(-0.5f, 0, 0.5f), new(0.5f, 0, 0.5f), new(0.5f, 0, -0.5f));
+        return b.Build("plane");
+    });
+
+    /// <summary>A plane whose uvs repeat <paramref name="tiles"/> times (ground patches).</summary>
+    public static Mesh TiledPlane(float tiles) => Cached($"tplane{tiles}", () =>
+    {
+        var b = new MeshBuilder();
+        b.Quad(new(-0.5f, 0, -0.5f), new(-0.5f, 0, 0.5f), new(0.5f, 0, 0.5f), new(0.5f, 0, -0.5f), null, new Vector2(tiles));
+        return b.Build("tiledplane");
+    });
+
+    static Mesh BuildBox(Vector3 size, Vector2 uvPerMetre, string name)
+    {
+        var h = size / 2f;
+        var b = new MeshBuilder();
+        Vector3 p(float x, float y, float z) => new(x * h.X, y * h.Y, z * h.Z);
+        Vector2 uv(float w, float hgt) => new(w * uvPerMetre.X, hgt * uvPerMetre.Y);
+        b.Quad(p(-1, 1, -1), p(1, 1, -1), p(1, -1, -1), p(-1, -1, -1), null, uv(size.X, size.Y)); // -Z
+        b.Quad(p(1, 1, 1), p(-1, 1, 1), p(-1, -1, 1), p(1, -1, 1), null, uv(size.X, size.Y));     // +Z
+        b.Quad(p(-1, 1, 1), p(-1, 1, -1), p(-1, -1, -1), p(-1, -1, 1), null, uv(size.Z, size.Y)); // -X
+        b.Quad(p(1, 1, -1), p(1, 1, 1), p(1, -1, 1), p(1, -1, -1), null, uv(size.Z, size.Y));     // +X
+        b.Quad(p(-1, 1, 1), p(1, 1, 1), p(1, 1, -1), p(-1, 1, -1), null, uv(size.X, size.Z));     // +Y
+        b.Quad(p(-1, -1, -1), p(1, -1, -1), p(1, -1, 1), p(-1, -1, 1), null, uv(size.X, size.Z)); // -Y
+        return b.Build(name);
+    }
+
+    static Mesh BuildCylinder(int sides, float bottom, float top, string name)
+    {
+        var b = new MeshBuilder();
+        Vector3 ring(float r, int i, float y)
+        {
+            float a = i * MathF.Tau / sides;
+            return new Vector3(MathF.Sin(a) * r, y, MathF.Cos(a) * r);
+        }
+        for (int i = 0; i < sides; i++)
+        {
+            Vector3 b0 = ring(bottom, i, -0.5f), b1 = ring(bottom, i + 1, -0.5f);
+            Vector3 t0 = ring(top, i, 0.5f), t1 = ring(top, i + 1, 0.5f);
+            if (top > 0f) b.Quad(t1, t0, b0, b1);
+            else b.FlatTriangle(t0, b0, b1);
+            if (top > 0f) b.FlatTriangle(new Vector3(0, 0.5f, 0), t0, t1);
+            b.FlatTriangle(new Vector3(0, -0.5f, 0), b1, b0);
+        }
+        return b.Build(name);
+    }
+
+    static Mesh BuildSphere(int segments, int rings)
+    {
+        var b = new MeshBuilder();
+        Vector3 at(int seg, int ring)
+        {
+            float theta = ring * MathF.PI / rings, phi = seg * MathF.Tau / segments;
+            return new Vector3(MathF.Sin(theta) * MathF.Sin(phi), MathF.Cos(theta), MathF.Sin(theta) * MathF.Cos(phi)) * 0.5f;
+        }
+        for (int r = 0; r < rings; r++)
+            for (int s = 0; s < segments; s++)
+            {
+                Vector3 a = at(s, r), c = at(s + 1, r), d = at(s + 1, r + 1), e = at(s, r + 1);
+                if (r == 0) b.FlatTriangle(a, e, d);
+                else if (r == rings - 1) b.FlatTriangle(a, e, c);
+                else b.Quad(c, a, e, d);
+            }
+        return b.Build("sphere");
+    }
+
+    /// <summary>A capsule of radius 0.5 and total height 2 along Y.</summary>
+    static Mesh BuildCapsule()
+    {
+        var b = new MeshBuilder();
+        const int segments = 12, rings = 8;
+        Vector3 at(int seg, int ring)
+        {
+            float theta = ring * MathF.PI / rings, phi = seg * MathF.Tau / segments;
+            var v = new Vector3(MathF.Sin(theta) * MathF.Sin(phi), MathF.Cos(theta), MathF.Sin(theta) * MathF.Cos(phi)) * 0.5f;
+            v.Y += ring <= rings / 2 ? 0.5f : -0.5f;
+            return v;
+        }
+        for (int r = 0; r < rings; r++)
+            for (int s = 0; s < segments; s++)
+            {
+                Vector3 a = at(s, r), c = at(s + 1, r), d = at(s + 1, r + 1), e = at(s, r + 1);
+                if (r == 0) b.FlatTriangle(a, e, d);
+                else if (r == rings - 1) b.FlatTriangle(a, e, c);
+                else b.Quad(c, a, e, d);
+            }
+        for (int s = 0; s < segments; s++)
+        {
+            // the straight middle band between the two half spheres
+            Vector3 a = at(s, rings / 2), c = at(s + 1, rings / 2);
+            Vector3 d = c - new Vector3(0, 1f, 0), e = a - new Vector3(0, 1f, 0);
+            b.Quad(c, a, e, d);
+        }
+        return b.Build("capsule");
+    }
+
+    /// <summary>
+    /// A square terrain patch of <paramref name="size"/> metres with <paramref name="cells"/> cells a side,
+    /// its heights given by <paramref name="height"/>(x, z) in world metres around the patch centre.
+    /// Not cached: each patch is its own.
+    /// </summary>
+    public static Mesh Terrain(float size, int cells, Func<float, float, float> height, float uvTiles, Func<float, float, Color32>? tint = null)
+    {
+        var b = new MeshBuilder();
+        float step = size / cells, half = size / 2f;
+        Vector3 at(int i, int j)
+        {
+            float x = -half + i * step, z = -half + j * step;
+            return new Vector3(x, height(x, z), z);
+        }
+        for (int i = 0; i < cells; i++)
+            for (int j = 0; j < cells; j++)
+            {
+                Vector3 a = at(i, j), c = at(i, j + 1), d = at(i + 1, j + 1), e = at(i + 1, j);
+                var col = tint?.Invoke((a.X + d.X) / 2f, (a.Z + d.Z) / 2f);
+                float u0 = (float)i / cells * uvTiles, v0 = (float)j / cells * uvTiles, du = uvTiles / cells;
+                var n1 = Vector3.Normalize(Vector3.Cross(c - a, d - a));
+                int k = b.Vertex(a, n1, new(u0, v0), col);
+                b.Vertex(c, n1, new(u0, v0 + du), col);
+                b.Vertex(d, n1, new(u0 + du, v0 + du), col);
+                b.Triangle(k, k + 1, k + 2);
+                var n2 = Vector3.Normalize(Vector3.Cross(d - a, e - a));
+                k = b.Vertex(a, n2, new(u0, v0), col);
+                b.Vertex(d, n2, new(u0 + du, v0 + du), col);
+                b.Vertex(e, n2, new(u0 + du, v0), col);
+                b.Triangle(k, k + 1, k + 2);
+            }
+        return b.Build("terrain");
+    }
+
+    /// <summary>Value noise in 0..1, smooth, repeatable for a seed.</summary>
+    public static float Noise(float x, float z, int seed = 0)
+    {
+        int xi = (int)MathF.Floor(x), zi = (int)MathF.Floor(z);
+        float fx = x - xi, fz = z - zi;
+        float sx = fx * fx * (3 - 2 * fx), sz = fz * fz * (3 - 2 * fz);
+        float h(int i, int j)
+        {
+            uint n = (uint)(i * 374761393 + j * 668265263 + seed * 982451653);
+            n = (n ^ (n >> 13)) * 1274126177u;
+            return ((n ^ (n >> 16)) & 0xFFFFFF) / (float)0xFFFFFF;
+        }
+        float a = h(xi, zi), b = h(xi + 1, zi), c = h(xi, zi + 1), d = h(xi + 1, zi + 1);
+        return a + (b - a) * sx + (c - a) * sz + (a - b - c + d) * sx * sz;
+    }
+}

@@ -1,0 +1,29 @@
+namespace Barnhaul.Engine;
+
+/// <summary>What a window host draws: live renderers, cameras, particles, the sky, fog and ambient light.</summary>
+public sealed class RenderState
+{
+    internal RenderState() { }
+
+    public List<MeshRenderer> Renderers { get; } = new(512);
+    public List<Camera> Cameras { get; } = new(4);
+    public List<ParticleSystem> Particles { get; } = new(8);
+    public Light? Sun { get; internal set; }
+    public Material? Skybox { get; set; }
+    public Color AmbientColor { get; set; } = Color.Rgb(120, 115, 105);
+    public bool FogEnabled { get; set; } = true;
+    public Color FogColor { get; set; } = Color.Rgb(190, 205, 215);
+    public float FogStart { get; set; } = 120f;
+    public float FogEnd { get; set; } = 480f;
+
+    /// <summary>Graphics quality 0 (low) to 2 (high); hosts scale shadows, particles and draw distance.</summary>
+    public int QualityLevel { get; set; } = 2;
+
+    public Camera? ActiveCamera()
+    {
+        Camera? best = null;
+        foreach (var c in Cameras)
+            if (c.IsActiveAndEnabled && (best == null || c.Depth > best.Depth)) best = c;
+        return best;
+    }
+}

@@ -1,0 +1,52 @@
+namespace Barnhaul.Engine;
+
+/// <summary>A piece of text drawn at one size.</summary>
+public readonly record struct TextRun(string Text, float Size);
+
+/// <summary>Splits text at &lt;size=N&gt; and &lt;/size&gt; tags; anything else is literal text.</summary>
+public static class RichTextParser
+{
+    public static void Parse(string text, float baseSize, List<TextRun> runs)
+    {
+        var sizes = new Stack<float>();
+        float size = baseSize;
+        int start = 0, i = 0;
+        while (i < text.Length)
+        {
+            if (text[i] == '<' && TryTag(text, i, out int end, out float? open))
+            {
+                if (i > start) runs.Add(new TextRun(text[start..i], size));
+                if (open is { } n)
+                {
+                    sizes.Push(size);
+                    size = n;
+                }
+                else if (sizes.Count > 0) size = sizes.Pop();
+                i = start = end;
+                continue;
+            }
+            i++;
+        }
+        if (start < text.Length) runs.Add(new TextRun(text[start..], size));
+    }
+
+    /// <summary>Recognises "&lt;size=N&gt;" (open with N) or "&lt;/size&gt;" (close, null).</summary>
+    static bool TryTag(string s, int at, out int end, out float? open)
+    {
+        end = at;
+        open = null;
+        if (string.CompareOrdinal(s, at, "</size>", 0, 7) == 0)
+        {
+            end = at + 7;
+            return true;
+        }
+        if (string.CompareOrdinal(s, at, "<size=", 0, 6) != 0) return false;
+        int close = s.IndexOf('>', at + 6);
+        if (close < 0) return false;
+        if (!float.TryParse(s.AsSpan(at + 6, close - at - 6), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var n) || n <= 0f)
+            return false;
+        open = n;
+        end = close + 1;
+        return true;
+    }
+}
