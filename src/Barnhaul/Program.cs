@@ -1,0 +1,6 @@
+namespace Barnhaul;
+
+static class Program
+{
+    static int Main(string[] args) => Cli.Run(args);
+}
