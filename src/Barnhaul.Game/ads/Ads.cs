@@ -1,0 +1,19 @@
+using Barnhaul.Engine;
+
+namespace Barnhaul.Game;
+
+/// <summary>How every screen calls the ad façade: find it now, skip when absent, never fail.</summary>
+public static class Ads
+{
+    /// <summary>The façade of the running game, looked up at the moment of the call.</summary>
+    public static MediationHandler? Find() => GameObject.FindObjectOfType<MediationHandler>();
+
+    /// <summary>Makes an ad call if an ad manager exists; any failure inside it is swallowed.</summary>
+    public static void Call(Action<MediationHandler> call)
+    {
+        var handler = Find();
+        if (handler == null) return;
+        try { call(handler); }
+        catch (Exception) { /* an ad problem never interrupts the caller */ }
+    }
+}
