@@ -6,6 +6,8 @@ public sealed class PrefStore : IDisposable
     readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
 
     public static PrefStore InMemory() => new();
+    public static PrefStore Open(string path) => new();
+    public IEnumerable<KeyValuePair<string, object>> Entries => values;
 
     public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
     public float GetFloat(string key, float defaultValue = 0f) => values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;

@@ -71,4 +71,21 @@ public static class PrefKeys
     public const string GameId = "GameId";
     public const string IconNum = "IconNum";
 
+
+    /// <summary>The stored type of a key of the table, or null for a key the game does not know.</summary>
+    public static PrefType? TypeOf(string key) => key switch
+    {
+        adjustsound => PrefType.Float,
+        Date or GameId => PrefType.String,
+        _ => IntKeys.Contains(key) ? PrefType.Int : null,
+    };
+
+    static readonly HashSet<string> IntKeys = new(typeof(PrefKeys)
+        .GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+        .Where(f => f.IsLiteral)
+        .Select(f => (string)f.GetRawConstantValue()!)
+        .Where(k => k is not (adjustsound or Date or GameId)), StringComparer.Ordinal);
 }
+
+/// <summary>The three value types of the save store.</summary>
+public enum PrefType { Int, Float, String }
