@@ -13,6 +13,7 @@ public static class Textures
     static readonly Lazy<Texture2D> wood = new(() => BuildWood());
     static readonly Lazy<Texture2D> metal = new(() => BuildMetal());
     static readonly Lazy<Texture2D> softDot = new(() => BuildSoftDot());
+    static readonly Lazy<Texture2D> disc = new(() => BuildDisc());
 
     /// <summary>Green meadow grass.</summary>
     public static Texture2D Grass => grass.Value;
@@ -30,6 +31,9 @@ public static class Textures
 
     /// <summary>A white disc fading to transparent at its rim (particles).</summary>
     public static Texture2D SoftDot => softDot.Value;
+
+    /// <summary>A white disc with a smooth edge on transparent (round UI images, radial fills).</summary>
+    public static Texture2D Disc => disc.Value;
 
     /// <summary>Tileable fractal noise between two colours; <paramref name="period"/> lattice cells across.</summary>
     public static Texture2D Noise(string name, int size, Color a, Color b, int period, int seed)
@@ -177,6 +181,21 @@ public static class Textures
                 float dx = (x + 0.5f) / size * 2f - 1f, dy = (y + 0.5f) / size * 2f - 1f;
                 float a = Mathf.Clamp01(1f - MathF.Sqrt(dx * dx + dy * dy));
                 t.SetPixel(x, y, new Color32(255, 255, 255, (byte)(a * a * 255f)));
+            }
+        t.Apply();
+        return t;
+    }
+
+    static Texture2D BuildDisc()
+    {
+        const int size = 128;
+        var t = new Texture2D("disc", size, size);
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float dx = x + 0.5f - size / 2f, dy = y + 0.5f - size / 2f;
+                float a = Mathf.Clamp01(size / 2f - MathF.Sqrt(dx * dx + dy * dy));
+                t.SetPixel(x, y, new Color32(255, 255, 255, (byte)(a * 255f)));
             }
         t.Apply();
         return t;

@@ -26,8 +26,8 @@ sealed class ParticleRenderer(GpuCache gpu)
             var alive = ps.Alive;
             for (int start = 0; start < alive.Length; start += QuadsPerBatch)
             {
-                Rlgl.SetTexture(texture.Id);
                 Rlgl.Begin(DrawMode.Quads);
+                Rlgl.SetTexture(texture.Id);
                 int end = Math.Min(alive.Length, start + QuadsPerBatch);
                 for (int i = start; i < end; i++)
                 {

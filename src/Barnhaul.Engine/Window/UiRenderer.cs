@@ -99,8 +99,9 @@ sealed class UiRenderer(GpuCache gpu, FontFace regular, FontFace bold) : IDispos
         float sweep = fill * MathF.Tau * (image.FillClockwise ? 1f : -1f);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        Rlgl.SetTexture(tex.Id);
+        // Begin resets the texture when the draw mode changes, so bind after it
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(tex.Id);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         var prev = Edge(r, c, start);
         for (int k = 1; k <= RadialSteps; k++)

@@ -67,7 +67,7 @@ public static class WindowHost
     {
         int? frameLimit = options.Frames;
         if (options.ScreenshotPath != null && frameLimit == null && options.Seconds == null) frameLimit = ScreenshotFramesWithoutLimit;
-        var stats = new FrameStats(frameLimit is > 0 ? Math.Min(frameLimit.Value, 1 << 20) : 1 << 16);
+        var stats = new FrameStats(warmupFrames: frameLimit is { } n ? Math.Min(60, n / 4) : 60);
         var clock = Stopwatch.StartNew();
         double previous = 0, elapsed = 0, frameSeconds = 1.0 / 60.0;
         int frames = 0;
@@ -77,7 +77,9 @@ public static class WindowHost
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             bool last = (frameLimit != null && frames + 1 >= frameLimit) || (options.Seconds != null && elapsed + frameSeconds >= options.Seconds);
             if (last && options.ScreenshotPath != null) renderer.CapturePath = Path.GetFullPath(options.ScreenshotPath);
+            stats.BeginFrame();
             runtime.Tick(frameSeconds);
+            stats.EndFrame();
             frames++;
             if (!shown)
             {
@@ -87,7 +89,6 @@ public static class WindowHost
             double now = clock.Elapsed.TotalSeconds;
             frameSeconds = now - previous;
             previous = now;
-            stats.Record(frameSeconds * 1000.0);
             elapsed += frameSeconds;
             if (last) break;
         }
