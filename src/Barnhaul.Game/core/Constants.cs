@@ -14,11 +14,13 @@ public static class Constants
     /// <summary>The ad manager loads no ad while this is "0".</summary>
     public static string adsRemoteConfigStatus = "1";
 
+    /// <summary>Shared pause flag.</summary>
     public static bool isGamePaused;
 
     /// <summary>True while a full-screen ad is on screen.</summary>
     public static bool isAdPlaying;
 
+    /// <summary>Shared permission flag for interstitials.</summary>
     public static bool showInterstitial = true;
 
     /// <summary>Memory threshold in megabytes below which a device counts as low-end.</summary>

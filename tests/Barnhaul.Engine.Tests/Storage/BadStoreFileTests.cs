@@ -42,6 +42,24 @@ public sealed class BadStoreFileTests : IDisposable
     }
 
     [Fact]
+    public void Rows_edited_into_an_impossible_shape_are_skipped_with_one_warning_and_the_rest_loads()
+    {
+        using (var store = PrefStore.Open(DbPath)) store.SetInt("MODE", 4);
+        StoreFile.Execute(DbPath,
+            "INSERT INTO prefs VALUES ('text as int', 'int', 'abc'), ('too big', 'int', 1099511627776), " +
+            "('int as string', 'string', 5), ('float', 'float', 2.5)");
+
+        using var log = new LogCapture(DbPath);
+        using var reopened = PrefStore.Open(DbPath);
+        Assert.Equal(
+            [new PrefEntry("MODE", PrefValue.FromInt(4)), new PrefEntry("float", PrefValue.FromFloat(2.5f))],
+            reopened.GetEntries());
+        var line = Assert.Single(log.Lines);
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.Contains("skipped 3 unreadable entries", line.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void An_empty_file_is_a_new_store_and_stays_in_place()
     {
         File.WriteAllBytes(DbPath, []);
