@@ -11,8 +11,10 @@ static class Program
             case "headless":
                 HeadlessFrameBench.Run();
                 return 0;
+            case "window":
+                return WindowFrameBench.Run();
             default:
-                Console.Error.WriteLine($"bench: unknown benchmark \"{which}\"; try: headless");
+                Console.Error.WriteLine($"bench: unknown benchmark \"{which}\"; try: headless, window");
                 return 2;
         }
     }

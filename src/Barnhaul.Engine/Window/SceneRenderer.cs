@@ -21,12 +21,14 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
     readonly int locSkyRotation, locSkyTextured, locSkyHorizon, locSkySun;
     readonly ParticleRenderer particles;
     readonly UiRenderer ui;
-    readonly List<MeshRenderer> transparent = new(32);
+    readonly InstanceBatches batches = new();
+    readonly Mesh skyDome = Meshes.Sphere;
 
     public SceneRenderer()
     {
         lit = Raylib.LoadShaderFromMemory(Shaders.LitVertex, Shaders.LitFragment);
         sky = Raylib.LoadShaderFromMemory(Shaders.SkyVertex, Shaders.SkyFragment);
+        lit.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(lit, "instanceTransform");
         litMaterial = Raylib.LoadMaterialDefault();
         litMaterial.Shader = lit;
         skyMaterial = Raylib.LoadMaterialDefault();
@@ -80,8 +82,6 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
 
         var sun = state.Sun is { IsActiveAndEnabled: true } s ? s : null;
         var sunDirection = sun != null ? Vector3.Normalize(sun.Transform.Forward) : new Vector3(0, -1, 0);
-        DrawSky(state, eye, sunDirection);
-
         var sunColor = sun != null ? sun.Color * sun.Intensity : Color.Black;
         SetVec3(lit, locSunDirection, sunDirection);
         SetVec3(lit, locSunColor, new Vector3(sunColor.R, sunColor.G, sunColor.B));
@@ -90,47 +90,45 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
         SetVec3(lit, locFogColor, Rgb(state.FogColor));
         Raylib.SetShaderValue(lit, locFogRange, state.FogEnabled ? new Vector2(state.FogStart, state.FogEnd) : new Vector2(1e9f, 2e9f), ShaderUniformDataType.Vec2);
 
+        batches.Begin();
+        foreach (var r in state.Renderers)
+            if (r.Mesh != null && r.Material != null && r.IsActiveAndEnabled && Visible(r, frustum))
+                batches.Add(r.Mesh, r.Material, r.Transform.LocalToWorld);
+
         // Faces wind clockwise seen from outside; after the mirror OpenGL calls those back faces.
         Rlgl.SetCullFace(0);
-        transparent.Clear();
-        Material? current = null;
-        foreach (var r in state.Renderers)
-        {
-            if (r.Mesh == null || r.Material == null || !r.IsActiveAndEnabled) continue;
-            if (r.Material.Shader == ShaderKind.Transparent) { transparent.Add(r); continue; }
-            Draw(r, frustum, ref current);
-        }
-        if (transparent.Count > 0)
-        {
-            Rlgl.DisableDepthMask();
-            foreach (var r in transparent) Draw(r, frustum, ref current);
-            Rlgl.EnableDepthMask();
-        }
+        foreach (var b in batches.Active)
+            if (b.Material.Shader != ShaderKind.Transparent) Draw(b);
+        // the sky fills only what geometry left at the far plane, so covered pixels cost nothing
+        DrawSky(state, eye, sunDirection);
+        Rlgl.DisableDepthMask();
+        foreach (var b in batches.Active)
+            if (b.Material.Shader == ShaderKind.Transparent) Draw(b);
+        Rlgl.EnableDepthMask();
         Rlgl.SetCullFace(1);
 
         particles.Draw(state, camera.Transform, frustum);
         Raylib.EndMode3D();
     }
 
-    void Draw(MeshRenderer r, in ViewFrustum frustum, ref Material? current)
+    static bool Visible(MeshRenderer r, in ViewFrustum frustum)
     {
         var mesh = r.Mesh!;
-        var world = r.Transform.LocalToWorld;
-        var center = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, world);
+        var center = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, r.Transform.LocalToWorld);
         var scale = r.Transform.LossyScale;
         float radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
-        if (!frustum.Sees(center, radius)) return;
-        var m = r.Material!;
-        if (m != current)
-        {
-            current = m;
-            litMaterial.Maps[0].Texture = gpu.Get(m.Texture);
-            litMaterial.Maps[0].Color = UiRenderer.ToRaylib(m.Color);
-            Raylib.SetShaderValue(lit, locTiling, m.Tiling, ShaderUniformDataType.Vec2);
-            SetVec3(lit, locEmission, Rgb(m.Emission));
-            Raylib.SetShaderValue(lit, locUnlit, m.Shader is ShaderKind.Unlit or ShaderKind.Sky ? 1f : 0f, ShaderUniformDataType.Float);
-        }
-        Raylib.DrawMesh(gpu.Get(mesh), litMaterial, Matrix4x4.Transpose(world));
+        return frustum.Sees(center, radius);
+    }
+
+    void Draw(InstanceBatches.Batch b)
+    {
+        var m = b.Material;
+        litMaterial.Maps[0].Texture = gpu.Get(m.Texture);
+        litMaterial.Maps[0].Color = UiRenderer.ToRaylib(m.Color);
+        Raylib.SetShaderValue(lit, locTiling, m.Tiling, ShaderUniformDataType.Vec2);
+        SetVec3(lit, locEmission, Rgb(m.Emission));
+        Raylib.SetShaderValue(lit, locUnlit, m.Shader is ShaderKind.Unlit or ShaderKind.Sky ? 1f : 0f, ShaderUniformDataType.Float);
+        fixed (Matrix4x4* transforms = b.Transforms) Raylib.DrawMeshInstanced(gpu.Get(b.Mesh), litMaterial, transforms, b.Count);
     }
 
     void DrawSky(RenderState state, Vector3 eye, Vector3 sunDirection)
@@ -146,7 +144,7 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
         SetVec3(sky, locSkySun, sunDirection);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        Raylib.DrawMesh(gpu.Get(Meshes.Sphere), skyMaterial, Matrix4x4.Transpose(Matrix4x4.CreateScale(10f) * Matrix4x4.CreateTranslation(eye)));
+        Raylib.DrawMesh(gpu.Get(skyDome), skyMaterial, Matrix4x4.Transpose(Matrix4x4.CreateScale(10f) * Matrix4x4.CreateTranslation(eye)));
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
     }

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Barnhaul.Engine;
+
+namespace Barnhaul.Bench;
+
+/// <summary>
+/// Window frame time at 1280×720 (no vsync) for 500 lit meshes under a sky with fog and a UI
+/// overlay, and the time from process start to the first drawn frame. Needs a display
+/// (run under xvfb-run -a for Mesa's software renderer).
+/// </summary>
+static class WindowFrameBench
+{
+    const int Frames = 900;
+
+    sealed class Turner : Behaviour
+    {
+        public override void Update() => Transform.Rotate(0f, 20f * Time.DeltaTime, 0f);
+    }
+
+    public static int Run()
+    {
+        if (!WindowHost.DisplayAvailable())
+        {
+            Console.Error.WriteLine("bench window: no display; run it under xvfb-run -a");
+            return 3;
+        }
+        double firstFrame = 0;
+        var stats = new StringWriter();
+        int code = WindowHost.Run(new WindowHostOptions
+        {
+            Scenes = new SceneList().Add("WindowBench", Build),
+            Prefs = PrefStore.InMemory(),
+            Frames = Frames,
+            Stats = true,
+            StatsOut = stats,
+            VSync = false,
+            FirstFrameShown = s => firstFrame = s,
+        });
+        Console.WriteLine($"window start to first drawn frame: {firstFrame * 1000:0} ms");
+        Console.WriteLine($"window frame 1280x720, 500 lit meshes + UI overlay: {stats.ToString().Trim()}");
+        return code;
+    }
+
+    static void Build(Scene scene)
+    {
+        var sky = new Material("BenchSky", Color.White, ShaderKind.Sky)
+        {
+            Texture = Textures.SkyPanorama("bench-sky", Color.Rgb(70, 130, 210), Color.Rgb(196, 214, 228), Color.White, 0.45f, 2),
+        };
+        RenderSettings.Skybox = sky;
+        RenderSettings.Fog = true;
+        RenderSettings.FogStart = 30f;
+        RenderSettings.FogEnd = 160f;
+        var cam = new GameObject("Camera");
+        cam.Transform.Position = new Vector3(0f, 14f, -30f);
+        cam.Transform.LookAt(new Vector3(0f, 0f, 12f));
+        cam.AddComponent<Camera>();
+        new GameObject("Sun").AddComponent<Light>().Transform.LocalEulerAngles = new Vector3(50f, 30f, 0f);
+
+        var ground = new GameObject("Ground").AddComponent<MeshRenderer>();
+        ground.Mesh = Meshes.TiledPlane(40f);
+        ground.Material = new Material("Grass") { Texture = Textures.Grass };
+        ground.Transform.LocalScale = new Vector3(200f, 1f, 200f);
+
+        Mesh[] shapes = [Meshes.Box, Meshes.Sphere, Meshes.Cylinder, Meshes.Cone, Meshes.Capsule];
+        Material[] materials =
+        [
+            new("Wood") { Texture = Textures.Wood },
+            new("Metal") { Texture = Textures.Metal },
+            new("Red", Color.Rgb(200, 60, 50)),
+            new("Blue", Color.Rgb(50, 110, 200)),
+            new("Leaf", Color.Rgb(60, 140, 70)),
+        ];
+        for (int i = 0; i < 499; i++)
+        {
+            var go = new GameObject("Mesh" + i);
+            go.Transform.Position = new Vector3((i % 25 - 12) * 2.6f, 0.8f, (i / 25) * 2.6f);
+            go.Transform.LocalScale = new Vector3(1.4f);
+            var r = go.AddComponent<MeshRenderer>();
+            r.Mesh = shapes[i % shapes.Length];
+            r.Material = materials[i / 7 % materials.Length];
+            if (i % 5 == 0) go.AddComponent<Turner>();
+        }
+
+        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        for (int i = 0; i < 6; i++)
+        {
+            var panel = new GameObject("Panel" + i, canvas.Transform);
+            panel.AddComponent<RectTransform>().Place(new Vector2(0f, 1f), new Vector2(30 + i * 310, -30), new Vector2(290, 160));
+            var image = panel.AddComponent<Image>();
+            image.Color = Color.Rgb(20, 28, 40, 210);
+            image.CornerRadius = 20f;
+            var label = new GameObject("Label", panel.Transform);
+            label.AddComponent<RectTransform>().Stretch(16f);
+            var text = label.AddComponent<UIText>();
+            text.Text = "Panel " + i + "\n<size=24>a line of smaller text that wraps inside</size>";
+            text.FontSize = 34f;
+            text.Alignment = TextAnchor.UpperLeft;
+        }
+        var bar = new GameObject("Bar", canvas.Transform);
+        bar.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0f), new Vector2(0, 40), new Vector2(900, 40));
+        var fill = bar.AddComponent<Image>();
+        fill.Color = Color.Rgb(90, 200, 110);
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0.6f;
+    }
+}
