@@ -48,7 +48,7 @@ sealed unsafe class FontFace : IDisposable
             if (Raylib.IsFontValid(f) && f.Texture.Id != Rlgl.GetTextureIdDefault())
             {
                 Raylib.GenTextureMipmaps(ref f.Texture);
-                Raylib.SetTextureFilter(f.Texture, TextureFilter.Trilinear);
+                Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
                 return new FontFace(f, true);
             }
             Log.Warning($"font: {path} could not be loaded; using the built-in font");
