@@ -62,7 +62,7 @@ public static class GameSounds
             float firing = 0.6f + 0.4f * MathF.Max(0f, Synth.Sine(t * 30f));
             s.Samples[i] = (Synth.Saw(t * 60f, 6) * 0.7f + Synth.Sine(t * 120f) * 0.3f + Synth.Sine(t * 30f) * 0.4f) * firing;
         }
-        return s.LowPass(900f).Normalize(0.7f).ToClip("engine-hum");
+        return s.LowPass(900f, loop: true).Normalize(0.7f).ToClip("engine-hum");
     }
 
     static AudioClip BuildTyres()
@@ -92,7 +92,7 @@ public static class GameSounds
             float beat = t * 6f - MathF.Floor(t * 6f);
             s.Samples[i] = (s.Noise() * 0.8f + Synth.Sine(t * 40f)) * MathF.Exp(-beat * 9f);
         }
-        return s.LowPass(500f).Normalize(0.8f).ToClip("rotor");
+        return s.LowPass(500f, loop: true).Normalize(0.8f).ToClip("rotor");
     }
 
     static AudioClip BuildFootstep()

@@ -53,10 +53,15 @@ public sealed class Synth
     public static float Note(float t, float length, float fade) =>
         t < 0f || t > length ? 0f : MathF.Min(1f, MathF.Min(t / fade, (length - t) / fade));
 
-    /// <summary>One-pole low-pass filter over the samples, with cut-off in hertz.</summary>
-    public Synth LowPass(float cutoff)
+    /// <summary>
+    /// One-pole low-pass filter over the samples, with cut-off in hertz. For a loop the filter is
+    /// first run once round the buffer, so it starts where it ends and the loop keeps no seam.
+    /// </summary>
+    public Synth LowPass(float cutoff, bool loop = false)
     {
         float a = 1f - MathF.Exp(-MathF.Tau * cutoff / Rate), y = 0f;
+        if (loop)
+            foreach (var s in Samples) y += a * (s - y);
         for (int i = 0; i < Samples.Length; i++) Samples[i] = y += a * (Samples[i] - y);
         return this;
     }

@@ -1,0 +1,64 @@
+namespace Barnhaul.Engine.Tests;
+
+public sealed class TexturesTests
+{
+    static int Difference(Color32 a, Color32 b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
+
+    public static TheoryData<string> Tiling() => new("grass", "snow", "sand", "noise", "cellular");
+
+    static Texture2D Make(string name) => name switch
+    {
+        "grass" => Textures.Grass,
+        "snow" => Textures.Snow,
+        "sand" => Textures.Sand,
+        "noise" => Textures.Noise("n", 64, Color.Black, Color.White, 4, 3),
+        _ => Textures.Cellular("c", 64, 4, Color.White, Color.Black, 3),
+    };
+
+    [Theory]
+    [MemberData(nameof(Tiling))]
+    public void Ground_textures_tile_without_a_visible_seam(string name)
+    {
+        var t = Make(name);
+        int inner = 0, seam = 0;
+        for (int y = 0; y < t.Height; y++)
+        {
+            for (int x = 1; x < t.Width; x++) inner = Math.Max(inner, Difference(t.GetPixel(x, y), t.GetPixel(x - 1, y)));
+            seam = Math.Max(seam, Difference(t.GetPixel(0, y), t.GetPixel(t.Width - 1, y)));
+        }
+        for (int x = 0; x < t.Width; x++) seam = Math.Max(seam, Difference(t.GetPixel(x, 0), t.GetPixel(x, t.Height - 1)));
+        Assert.True(seam <= inner + 2, $"{name}: seam step {seam}, largest inner step {inner}");
+        Assert.True(inner > 0, $"{name} is flat");
+    }
+
+    [Fact]
+    public void Generators_draw_what_they_promise()
+    {
+        var checker = Textures.Checker("k", 8, 2, Color.Black, Color.White);
+        Assert.Equal(new Color32(0, 0, 0), checker.GetPixel(0, 0));
+        Assert.Equal(new Color32(255, 255, 255), checker.GetPixel(4, 0));
+        Assert.Equal(new Color32(0, 0, 0), checker.GetPixel(4, 4));
+
+        var gradient = Textures.Gradient("g", 2, 11, Color.Red, Color.Blue);
+        Assert.Equal(new Color32(255, 0, 0), gradient.GetPixel(1, 0));
+        Assert.Equal(new Color32(0, 0, 255), gradient.GetPixel(1, 10));
+
+        var disc = Textures.Disc;
+        Assert.Equal(255, disc.GetPixel(disc.Width / 2, disc.Height / 2).A);
+        Assert.Equal(0, disc.GetPixel(0, 0).A);
+
+        Assert.Equal(Textures.Noise("a", 16, Color.Black, Color.White, 4, 9).Pixels, Textures.Noise("b", 16, Color.Black, Color.White, 4, 9).Pixels);
+        Assert.NotEqual(Textures.Noise("a", 16, Color.Black, Color.White, 4, 9).Pixels, Textures.Noise("b", 16, Color.Black, Color.White, 4, 10).Pixels);
+        Assert.Same(Textures.Road, Textures.Road);
+    }
+
+    [Fact]
+    public void The_sky_panorama_is_blue_above_and_hazy_at_the_horizon()
+    {
+        var sky = Textures.SkyPanorama("s", Color.Rgb(40, 90, 200), Color.Rgb(200, 210, 220), Color.White, 0f, 1);
+        var top = sky.GetPixel(10, 0);
+        var horizon = sky.GetPixel(10, sky.Height / 2);
+        Assert.True(top.B > top.R + 100, "the zenith is not blue");
+        Assert.True(horizon.R > 180, "the horizon is not hazy");
+    }
+}

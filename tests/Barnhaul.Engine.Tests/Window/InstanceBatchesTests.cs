@@ -1,0 +1,31 @@
+using System.Numerics;
+
+namespace Barnhaul.Engine.Tests;
+
+public sealed class InstanceBatchesTests
+{
+    [Fact]
+    public void Renderers_group_by_mesh_and_material_and_groups_refill_each_frame()
+    {
+        var batches = new InstanceBatches();
+        var red = new Material("red");
+        var blue = new Material("blue");
+        var move = Matrix4x4.CreateTranslation(1, 2, 3);
+
+        batches.Begin();
+        batches.Add(Meshes.Box, red, move);
+        batches.Add(Meshes.Box, blue, Matrix4x4.Identity);
+        batches.Add(Meshes.Box, red, Matrix4x4.Identity);
+        batches.Add(Meshes.Cone, red, Matrix4x4.Identity);
+        Assert.Equal(3, batches.Active.Count);
+        var boxRed = batches.Active[0];
+        Assert.Equal((2, red), (boxRed.Count, boxRed.Material));
+        // Raylib takes column-vector matrices: the translation sits in the last column
+        Assert.Equal(new Vector4(1, 2, 3, 1), new Vector4(boxRed.Transforms[0].M14, boxRed.Transforms[0].M24, boxRed.Transforms[0].M34, boxRed.Transforms[0].M44));
+
+        batches.Begin();
+        for (int i = 0; i < 20; i++) batches.Add(Meshes.Cone, red, Matrix4x4.Identity);
+        Assert.Single(batches.Active);
+        Assert.Equal(20, batches.Active[0].Count);
+    }
+}
