@@ -361,6 +361,7 @@ public sealed class PhysicsWorld : IDisposable
         }
     }
 
+    /// <summary>Releases the simulation; the runtime does this when it ends.</summary>
     public void Dispose()
     {
         foreach (var rb in bodies) rb.Unbind();

@@ -165,6 +165,7 @@ public class RigidbodyTests
         using var scene = new PhysicsScene();
         PhysicsScene.Ground();
         var pusher = PhysicsScene.Body(PhysicsScene.Box("Pusher", new Vector3(-2f, 0.5f, 0f)), kinematic: true);
+        pusher.FreezeRotation = true; // holds dynamic bodies only
         var crate = PhysicsScene.Body(PhysicsScene.Box("Crate", new Vector3(0f, 0.5f, 0f)));
         scene.Steps(10);
 
