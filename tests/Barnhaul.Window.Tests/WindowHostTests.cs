@@ -58,7 +58,10 @@ public sealed class WindowHostTests : IDisposable
             xdotool mousemove --window "$wid" 133 213 sleep 0.2 mousedown 1 sleep 0.1 mouseup 1
             wait $game
             """;
-        var r = Tools.OnVirtualScreen(script);
+        // ALSA's null device, where the system has ALSA, stands in for a sound card: the hum loops, the click plays
+        var alsa = Path.Combine(dir, "asound.conf");
+        File.WriteAllText(alsa, "</usr/share/alsa/alsa.conf>\npcm.!default { type null }\n");
+        var r = Tools.OnVirtualScreen(script, alsaConfig: alsa);
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}\n{r.Error}");
         Assert.Contains("showcase: button clicked 1", r.Error);
         Assert.DoesNotContain("button clicked 2", r.Error);

@@ -44,6 +44,9 @@ static class DevShowcaseUi
 
         BuildScrollView(panel);
 
+        var track = Box("RadialTrack", panel, TopLeft, new Vector2(30, -680), new Vector2(84, 84), Color.Rgb(60, 70, 86), 0f);
+        track.Texture = Textures.Disc;
+        track.RaycastTarget = false;
         state.Radial = Box("Radial", panel, TopLeft, new Vector2(30, -680), new Vector2(84, 84), Accent, 0f);
         state.Radial.Texture = Textures.Disc;
         state.Radial.FillMethod = FillMethod.Radial360;
