@@ -36,6 +36,8 @@ static class WindowFrameBench
             VSync = false,
             FirstFrameShown = s => firstFrame = s,
         });
+        // the software renderer shares the cores: other work on the machine shows in the figures
+        if (File.Exists("/proc/loadavg")) Console.WriteLine($"machine load average (1 min) at the end: {File.ReadAllText("/proc/loadavg").Split(' ')[0]}");
         Console.WriteLine($"window start to first drawn frame: {firstFrame * 1000:0} ms");
         Console.WriteLine($"window frame 1280x720, 500 lit meshes + UI overlay: {stats.ToString().Trim()}");
         return code;
