@@ -45,7 +45,7 @@ public sealed class WindowHostTests : IDisposable
     }
 
     [WindowFact(needsXdotool: true)]
-    public void Clicking_the_showcase_button_lights_its_lamp_and_Escape_does_not_close_the_window()
+    public void Keys_walk_the_cow_Escape_reaches_the_scene_and_a_click_lights_the_button_lamp()
     {
         // The button's centre is at canvas (200, 760) of 1920×1080, the lamp's at (386, 762): ×2/3 on a 1280×720 window.
         var script = $$"""
@@ -53,6 +53,7 @@ public sealed class WindowHostTests : IDisposable
             game=$!
             wid=$(timeout 20 xdotool search --sync --name '^Barnhaul$' | head -n 1)
             sleep 2
+            xdotool keydown --window "$wid" d sleep 1 keyup --window "$wid" d
             xdotool keydown --window "$wid" Escape sleep 0.1 keyup --window "$wid" Escape
             sleep 0.3
             xdotool mousemove --window "$wid" 133 213 sleep 0.2 mousedown 1 sleep 0.1 mouseup 1
@@ -65,6 +66,10 @@ public sealed class WindowHostTests : IDisposable
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}\n{r.Error}");
         Assert.Contains("showcase: button clicked 1", r.Error);
         Assert.DoesNotContain("button clicked 2", r.Error);
+        // the cow starts at x 6 and walks 4 m/s to the right while D is held
+        var escape = System.Text.RegularExpressions.Regex.Match(r.Error, @"showcase: escape; the cow is at x (-?[0-9.]+), z (-?[0-9.]+)");
+        Assert.True(escape.Success, "Escape did not reach the scene");
+        Assert.True(float.Parse(escape.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) > 8f, $"D did not walk the cow right: {escape.Value}");
 
         var s = new Screenshot(Shot);
         var lamp = s[257, 212];

@@ -115,7 +115,7 @@ public static class DevShowcase
         hum.PlayOnAwake = true;
 
         new GameObject("SkyTurner").AddComponent<ShowcaseSkyTurner>().Sky = sky;
-        DevShowcaseUi.Build(hum);
+        DevShowcaseUi.Build(hum, cow.Transform);
     }
 
     /// <summary>Gentle hills, flat where the props stand.</summary>

@@ -11,12 +11,13 @@ static class DevShowcaseUi
     static readonly Vector2 TopLeft = new(0f, 1f);
     public static readonly Color Accent = Color.Rgb(244, 156, 38);
 
-    public static void Build(AudioSource sound)
+    public static void Build(AudioSource sound, Transform walker)
     {
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
         var panel = Box("Panel", canvas.Transform, TopLeft, new Vector2(40, -40), new Vector2(620, 780), Color.Rgb(20, 28, 40, 215), 28f).Transform;
         var state = canvas.GameObject.AddComponent<ShowcaseUi>();
         state.Sound = sound;
+        state.Walker = walker;
 
         Text("Title", panel, TopLeft, new Vector2(30, -24), new Vector2(560, 70), "Barnhaul showcase", 50, TextAnchor.MiddleLeft, bold: true);
         Text("Body", panel, TopLeft, new Vector2(30, -98), new Vector2(560, 120),
@@ -117,6 +118,7 @@ sealed class ShowcaseUi : Behaviour
     public Image? Lamp, Radial, Bar;
     public UIText? Clicks, VolumeText;
     public AudioSource? Sound;
+    public Transform? Walker;
     int clicks;
     float fps;
     string fpsText = "";
@@ -139,6 +141,9 @@ sealed class ShowcaseUi : Behaviour
 
     public override void Update()
     {
+        // Escape reaches the scene instead of closing the window
+        if (Input.GetKeyDown(KeyCode.Escape) && Walker != null)
+            Log.Info(string.Create(CultureInfo.InvariantCulture, $"showcase: escape; the cow is at x {Walker.Position.X:0.0}, z {Walker.Position.Z:0.0}"));
         float t = Time.TimeSinceLevelLoad;
         if (Radial != null) Radial.FillAmount = 0.15f + 0.85f * (0.5f + 0.5f * MathF.Sin(t * 0.9f));
         if (Bar != null) Bar.FillAmount = t * 0.25f % 1f;
