@@ -11,8 +11,11 @@ static class Program
             case "headless":
                 HeadlessFrameBench.Run();
                 return 0;
+            case "gameplay":
+                GameplaySceneBench.Run();
+                return 0;
             default:
-                Console.Error.WriteLine($"bench: unknown benchmark \"{which}\"; try: headless");
+                Console.Error.WriteLine($"bench: unknown benchmark \"{which}\"; try: headless, gameplay");
                 return 2;
         }
     }

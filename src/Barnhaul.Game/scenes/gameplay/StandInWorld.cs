@@ -12,6 +12,9 @@ public static class StandInWorld
 {
     const float Size = 700f, FlatRadius = 110f;
 
+    // the ground never changes, so every load of the scene shares one mesh
+    static readonly Lazy<Mesh> Ground = new(() => Meshes.Terrain(Size, 56, Height, 40f));
+
     public static void Build()
     {
         var sun = new GameObject("Sun");
@@ -28,7 +31,7 @@ public static class StandInWorld
         var grass = new Material("grass", Color.Rgb(104, 158, 72));
         var dirt = new Material("dirt", Color.Rgb(160, 128, 88));
         var road = new Material("road", Color.Rgb(78, 80, 84));
-        Piece(world.Transform, "Ground", Meshes.Terrain(Size, 70, Height, 40f), grass, Vector3.Zero, Vector3.One);
+        Piece(world.Transform, "Ground", Ground.Value, grass, Vector3.Zero, Vector3.One);
         Piece(world.Transform, "Yard", Meshes.CylinderWith(32), dirt, new Vector3(0f, 0.02f, 12f), new Vector3(60f, 0.06f, 60f));
         Piece(world.Transform, "RoadNS", Meshes.Box, road, new Vector3(0f, 0.04f, 0f), new Vector3(9f, 0.08f, 2f * FlatRadius));
         Piece(world.Transform, "RoadEW", Meshes.Box, road, new Vector3(0f, 0.05f, -30f), new Vector3(2f * FlatRadius, 0.08f, 9f));
