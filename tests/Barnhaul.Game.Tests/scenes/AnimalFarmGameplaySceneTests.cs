@@ -51,6 +51,20 @@ public sealed class AnimalFarmGameplaySceneTests
     }
 
     [Fact]
+    public void The_dialog_bar_shows_only_once_a_line_is_typed()
+    {
+        using var game = new GameplayScene().Start();
+        var dialog = game.Rig.Farm.Dialog;
+        var backing = dialog.GetComponent<Image>()!;
+        Assert.False(backing.Enabled);
+        dialog.ShowDlgBar("Go to farm and bring the Rhino.");
+        game.Host.Frame();
+        Assert.True(backing.Enabled);
+        Assert.True(dialog.Transform.Find("Tab")!.GameObject.ActiveSelf);
+        Assert.True(game.Rig.Heli.Statement.Text.Length > 0);
+    }
+
+    [Fact]
     public void Resume_restores_full_volume_even_below_the_settings_volume()
     {
         using var game = new GameplayScene().Start();
@@ -170,7 +184,13 @@ public sealed class AnimalFarmGameplaySceneTests
     public void The_HUD_fits_a_1280x720_window_without_overlaps_and_with_readable_text(int modeSet)
     {
         using var game = new GameplayScene().Start((PrefKeys.ModeSet, modeSet));
-        if (modeSet == 0) game.Rig.Farm.HorseControls.Root.SetActive(true);
+        if (modeSet == 0)
+        {
+            game.Rig.Farm.HorseControls.Root.SetActive(true);
+            game.Rig.Farm.ParkingFrame.SetActive(true);
+            game.Rig.Farm.Dialog.ShowDlgBar("Welcome To The Farm Land Lord want his Rhino to transport to city from farm. Go to farm and bring the Rhino.");
+            game.Host.Seconds(3);
+        }
         var ui = game.Host.Runtime.Ui;
         var window = new Vector2(1280, 720);
         ui.Layout(window);
@@ -187,7 +207,7 @@ public sealed class AnimalFarmGameplaySceneTests
             if (parent?.GetComponent<Canvas>() != null || parent?.Name.EndsWith("Controls") == true)
                 widgets.Add((item.Graphic.GameObject.Name, item.Rect));
         }
-        Assert.True(widgets.Count >= (modeSet == 0 ? 7 : 2), string.Join(", ", widgets.Select(w => w.Name)));
+        Assert.True(widgets.Count >= (modeSet == 0 ? 8 : 2), string.Join(", ", widgets.Select(w => w.Name)));
         for (int i = 0; i < widgets.Count; i++)
             for (int j = i + 1; j < widgets.Count; j++)
             {

@@ -35,6 +35,10 @@ public static class HudWidgets
         var label = GameUi.FillLabel(bar.Transform, "Text", text, 40f, 0f, TextAnchor.MiddleLeft);
         label.Rect.SizeDelta = new Vector2(-64f, -56f);
         label.Rect.AnchoredPosition = new Vector2(0f, -8f);
+        var visibility = bar.AddComponent<DialogBarVisibility>();
+        visibility.Background = image;
+        visibility.Tab = tab.GameObject;
+        visibility.Label = label;
         return label;
     }
 }
