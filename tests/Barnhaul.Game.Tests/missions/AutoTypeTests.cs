@@ -81,6 +81,16 @@ public sealed class AutoTypeTests : IDisposable
     }
 
     [Fact]
+    public void Disabling_stops_typing()
+    {
+        var t = Make(true, "abcdef");
+        host.Seconds(0.55);
+        t.Enabled = false;
+        host.Seconds(3);
+        Assert.Equal("a", label.Text);
+    }
+
+    [Fact]
     public void statments_show_types_the_chosen_statement_once()
     {
         var t = Make(false, "first", "second");

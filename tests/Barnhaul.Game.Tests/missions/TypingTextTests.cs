@@ -65,6 +65,20 @@ public sealed class TypingTextTests : IDisposable
     }
 
     [Fact]
+    public void Disabling_stops_the_line_where_it_is_and_a_later_line_starts_afresh()
+    {
+        typing.ShowDlgBar("abcdef");
+        host.Frames(2);
+        typing.Enabled = false;
+        host.Frames(10);
+        Assert.Equal("abc", label.Text);
+        typing.Enabled = true;
+        typing.ShowDlgBar("xy");
+        host.Frames(3);
+        Assert.Equal("xy", label.Text);
+    }
+
+    [Fact]
     public void A_new_line_replaces_one_still_typing()
     {
         typing.ShowDlgBar("first line here");
