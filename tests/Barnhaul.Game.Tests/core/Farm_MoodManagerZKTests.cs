@@ -95,3 +95,51 @@ public sealed class Farm_MoodManagerZKTests : IDisposable
         }
     }
 }
+
+[Collection(GameStatics.Name)]
+public sealed class GameplayAdCallTests : IDisposable
+{
+    readonly GameplayScene game = new();
+    readonly RecordingAds ads;
+
+    public GameplayAdCallTests()
+    {
+        // the ad manager lives from the first scene on and survives every load
+        using (game.Host.Runtime.DeferAwake())
+        {
+            var go = new GameObject("ads");
+            ads = go.AddComponent<RecordingAds>();
+            GameObject.DontDestroyOnLoad(go);
+        }
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Gameplay_asks_for_an_interstitial_and_the_top_right_banner_pause_shows_and_resume_reloads(int modeSet)
+    {
+        game.Start((PrefKeys.ModeSet, modeSet));
+        Assert.Equal(["LoadInterstitial", "ShowSmallBanner:TopRight"], ads.Calls.Distinct());
+        ads.Calls.Clear();
+        var pause = modeSet == 0 ? game.Rig.Farm.Pause : game.Rig.Heli.Pause;
+        var panel = modeSet == 0 ? game.Rig.Farm.PausePanel : game.Rig.Heli.PausePanel;
+        pause.Press();
+        panel.Transform.Find("Card/Resume")!.GameObject.GetComponent<Button>()!.Press();
+        Assert.Equal(["ShowInterstitial", "LoadInterstitial"], ads.Calls);
+    }
+
+    [Fact]
+    public void A_failing_ad_manager_never_stops_the_panels()
+    {
+        ads.Throw = true;
+        game.Start();
+        game.Rig.Farm.Pause.Press();
+        Assert.True(game.Rig.Farm.PausePanel.ActiveSelf);
+        Assert.Equal((0f, 0f), (Time.TimeScale, AudioListener.Volume));
+        game.Rig.FarmPanels._resume();
+        Assert.False(game.Rig.Farm.PausePanel.ActiveSelf);
+        Assert.Empty(game.Log.Errors);
+    }
+}
