@@ -73,7 +73,7 @@ public static class AnimalFarmGameplayScene
     {
         var group = new GameObject(TimeCounter.SoundGroupName, farmRoot);
         var ambience = group.AddComponent<AudioSource>();
-        ambience.Clip = GameSounds.FarmAmbience;
+        ambience.Clip = FarmAmbience.Clip;
         ambience.Loop = true;
         ambience.Volume = 0.5f;
         ambience.PlayOnAwake = true;
