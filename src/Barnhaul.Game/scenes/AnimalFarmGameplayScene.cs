@@ -66,7 +66,7 @@ public static class AnimalFarmGameplayScene
         go.Transform.LookAt(new Vector3(0f, 0f, 40f));
         var cam = go.AddComponent<Camera>();
         cam.Depth = 1f;
-        cam.FarClip = 1200f;
+        cam.FarClip = 5000f;
     }
 
     static GameObject SoundGroup(Transform farmRoot)

@@ -29,9 +29,12 @@ public static class StandInWorld
 
         var world = new GameObject("World");
         var grass = new Material("grass", Color.White); // the ground carries its own shades
+        var grassFar = new Material("far grass", Color.Rgb(104, 156, 70));
         var dirt = new Material("dirt", Color.Rgb(150, 126, 92));
         var road = new Material("road", Color.Rgb(78, 80, 84));
         Piece(world.Transform, "Ground", Ground.Value, grass, Vector3.Zero, Vector3.One);
+        // a far plain under the fog, so no view ever reaches the edge of the ground
+        Piece(world.Transform, "Plain", Meshes.CylinderWith(32), grassFar, new Vector3(0f, -1.5f, 0f), new Vector3(8000f, 0.1f, 8000f));
         Piece(world.Transform, "Yard", Meshes.CylinderWith(32), dirt, new Vector3(0f, 0.02f, 22f), new Vector3(64f, 0.06f, 48f));
         Piece(world.Transform, "RoadNS", Meshes.Box, road, new Vector3(0f, 0.04f, 0f), new Vector3(9f, 0.08f, 2f * FlatRadius));
         Piece(world.Transform, "RoadEW", Meshes.Box, road, new Vector3(0f, 0.05f, -30f), new Vector3(2f * FlatRadius, 0.08f, 9f));
