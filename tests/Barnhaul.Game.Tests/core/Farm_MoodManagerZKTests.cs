@@ -3,7 +3,6 @@ using Barnhaul.Kit;
 
 namespace Barnhaul.Game.Tests;
 
-[Collection(GameStatics.Name)]
 public sealed class Farm_MoodManagerZKTests : IDisposable
 {
     readonly GameplayScene game = new();
@@ -96,7 +95,6 @@ public sealed class Farm_MoodManagerZKTests : IDisposable
     }
 }
 
-[Collection(GameStatics.Name)]
 public sealed class GameplayAdCallTests : IDisposable
 {
     readonly GameplayScene game = new();

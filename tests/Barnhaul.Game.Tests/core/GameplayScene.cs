@@ -46,9 +46,3 @@ public sealed class GameplayScene : IDisposable
     }
 }
 
-/// <summary>Tests that touch the game's process-wide statics run one at a time.</summary>
-[CollectionDefinition(Name)]
-public sealed class GameStatics
-{
-    public const string Name = "game statics";
-}

@@ -2,7 +2,6 @@ using Barnhaul.Engine;
 
 namespace Barnhaul.Game.Tests;
 
-[Collection(GameStatics.Name)]
 public sealed class TIMERsadTests : IDisposable
 {
     readonly HeadlessHost host = new() { FrameSeconds = 0.1 };

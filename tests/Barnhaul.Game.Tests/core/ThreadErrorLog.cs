@@ -2,7 +2,7 @@ using Barnhaul.Engine;
 
 namespace Barnhaul.Game.Tests;
 
-/// <summary>Collects the error and warning lines logged on the test's own thread (tests run side by side).</summary>
+/// <summary>Collects the error and warning lines logged on the test's own thread (worker threads log too).</summary>
 public sealed class ThreadErrorLog : IDisposable
 {
     readonly int thread = Environment.CurrentManagedThreadId;

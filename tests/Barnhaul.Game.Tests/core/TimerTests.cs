@@ -3,7 +3,6 @@ using Barnhaul.Kit;
 
 namespace Barnhaul.Game.Tests;
 
-[Collection(GameStatics.Name)]
 public sealed class TimerTests : IDisposable
 {
     readonly HeadlessHost host = new() { FrameSeconds = 0.1 };

@@ -3,7 +3,6 @@ using Barnhaul.Kit;
 
 namespace Barnhaul.Game.Tests;
 
-[Collection(GameStatics.Name)]
 public sealed class playerscriptZKTests : IDisposable
 {
     readonly GameplayScene game = new();

@@ -4,7 +4,6 @@ using Barnhaul.Kit;
 
 namespace Barnhaul.Game.Tests;
 
-[Collection(GameStatics.Name)]
 public sealed class AnimalFarmGameplaySceneTests
 {
     static Button ButtonIn(GameObject panel, string name) =>
