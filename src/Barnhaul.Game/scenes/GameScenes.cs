@@ -11,6 +11,7 @@ public static class GameScenes
     public static SceneList Create()
     {
         var list = new SceneList();
+        list.Add(AnimalFarmGameplayScene.Name, AnimalFarmGameplayScene.Build);
         list.Add("DevCore", DevCoreScene.Build);
         return list;
     }
