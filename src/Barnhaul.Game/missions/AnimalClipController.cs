@@ -79,7 +79,8 @@ public abstract class AnimalClipController : Behaviour
             turned = true;
             Blend(AnimalClips.Walk);
         }
-        if (moved) AnimalMotion.MoveTo(rb, Transform, position);
+        // a turn alone would swing a dynamic body about its centre of mass; placing it too keeps it turning on the spot
+        if (moved || turned) AnimalMotion.MoveTo(rb, Transform, position);
         if (turned) AnimalMotion.TurnTo(rb, Transform, rotation);
     }
 
