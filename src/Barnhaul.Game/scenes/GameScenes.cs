@@ -12,6 +12,8 @@ public static class GameScenes
     {
         var list = new SceneList();
         list.Add("DevCore", DevCoreScene.Build);
+        list.Add(DevShowcase.SceneName, DevShowcase.Build);
+        list.Add(DevAxes.SceneName, DevAxes.Build);
         return list;
     }
 }
