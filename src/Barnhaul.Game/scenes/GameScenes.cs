@@ -14,6 +14,7 @@ public static class GameScenes
         list.Add("DevCore", DevCoreScene.Build);
         list.Add(DevShowcase.SceneName, DevShowcase.Build);
         list.Add(DevAxes.SceneName, DevAxes.Build);
+        list.Add(DevAnimals.SceneName, DevAnimals.Build);
         return list;
     }
 }
