@@ -11,8 +11,11 @@ static class Program
             case "headless":
                 HeadlessFrameBench.Run();
                 return 0;
+            case "animals":
+                AnimalHerdBench.Run();
+                return 0;
             default:
-                Console.Error.WriteLine($"bench: unknown benchmark \"{which}\"; try: headless");
+                Console.Error.WriteLine($"bench: unknown benchmark \"{which}\"; try: headless, animals");
                 return 2;
         }
     }
