@@ -32,7 +32,12 @@ public abstract class AnimalClipController : Behaviour
     public AudioClip? _up;
     public AudioClip? kick;
 
-    public override void Start()
+    // Taken on creation as well, so the action buttons work on an animal whose controller was never enabled.
+    public override void Awake() => TakeParts();
+
+    public override void Start() => TakeParts();
+
+    void TakeParts()
     {
         Person = GetComponent<Animation>();
         rb = GetComponent<Rigidbody>();

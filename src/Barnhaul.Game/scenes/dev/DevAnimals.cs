@@ -1,5 +1,6 @@
 using System.Numerics;
 using Barnhaul.Engine;
+using Barnhaul.Kit;
 
 namespace Barnhaul.Game;
 
@@ -7,7 +8,8 @@ namespace Barnhaul.Game;
 /// Development scene: every built animal (each cow coat too) standing on a meadow, each running its
 /// motions in turn ("Walk", "Kick", "Up", and the lion's "Attack"). The camera overlooks the herd, or
 /// frames one animal from the front quarter when the environment variable BARNHAUL_DEV_ANIMAL names it
-/// ("Lion", "Cow:Highland"). Not part of the game's flow.
+/// ("Lion", "Cow:Highland"); with "/walk" after the name ("Dog/walk") that animal is walked with the keys,
+/// a gamepad or the joystick under the follow camera instead. Not part of the game's flow.
 /// </summary>
 public static class DevAnimals
 {
@@ -58,6 +60,8 @@ public static class DevAnimals
         floor.Center = new Vector3(0f, -0.5f, 0f);
 
         string? focus = Environment.GetEnvironmentVariable(FocusVariable);
+        bool walk = focus?.EndsWith("/walk", StringComparison.OrdinalIgnoreCase) == true;
+        if (walk) focus = focus![..^"/walk".Length];
         Transform? focused = null;
         for (int i = 0; i < Entries.Count; i++)
         {
@@ -66,15 +70,26 @@ public static class DevAnimals
             animal.Name = EntryName(entry);
             animal.Transform.Position = new Vector3(i % Columns * Spacing, 0f, i / Columns * Spacing);
             animal.Transform.Rotation = Mathf.Euler(0f, 200f, 0f);
-            animal.AddComponent<DevMotionCycle>();
-            if (string.Equals(animal.Name, focus, StringComparison.OrdinalIgnoreCase)) focused = animal.Transform;
+            bool isFocus = string.Equals(animal.Name, focus, StringComparison.OrdinalIgnoreCase);
+            if (isFocus) focused = animal.Transform;
+            if (isFocus && walk) animal.GetComponent<Farm_Human_Controller1>()!.Enabled = true;
+            else animal.AddComponent<DevMotionCycle>();
         }
 
         var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = focused == null ? 50f : 32f;
         cameraObject.AddComponent<AudioListener>();
-        if (focused != null)
+        if (focused != null && walk)
+        {
+            var follow = cameraObject.AddComponent<FollowCamera>();
+            var plan = BodyPlan.For(Enum.Parse<AnimalKind>(focused.Name.Split(':')[0]));
+            follow.Target = focused;
+            follow.Distance = 3f + plan.Length * 2f;
+            follow.Height = 1.2f + plan.BackHeight;
+            follow.LookHeight = plan.BackHeight * 0.7f;
+        }
+        else if (focused != null)
         {
             var plan = BodyPlan.For(Enum.Parse<AnimalKind>(focused.Name.Split(':')[0]));
             float size = MathF.Max(plan.Length + plan.HeadLength + plan.NeckLength * 0.5f + plan.TailLength * 0.3f, plan.BackHeight * 1.6f);
