@@ -17,12 +17,13 @@ static class WindowFrameBench
         public override void Update() => Transform.Rotate(0f, 20f * Time.DeltaTime, 0f);
     }
 
-    public static int Run()
+    public static void Run()
     {
         if (!WindowHost.DisplayAvailable())
         {
             Console.Error.WriteLine("bench window: no display; run it under xvfb-run -a");
-            return 3;
+            Environment.ExitCode = 3;
+            return;
         }
         double firstFrame = 0;
         var stats = new StringWriter();
@@ -40,7 +41,7 @@ static class WindowFrameBench
         if (File.Exists("/proc/loadavg")) Console.WriteLine($"machine load average (1 min) at the end: {File.ReadAllText("/proc/loadavg").Split(' ')[0]}");
         Console.WriteLine($"window start to first drawn frame: {firstFrame * 1000:0} ms");
         Console.WriteLine($"window frame 1280x720, 500 lit meshes + UI overlay: {stats.ToString().Trim()}");
-        return code;
+        Environment.ExitCode = code;
     }
 
     static void Build(Scene scene)

@@ -418,7 +418,13 @@ public sealed class Rigidbody : Component
         }
         else
         {
-            if (moveRotationPending) Body.Orientation = JitterMath.ToJitter(moveRotation);
+            if (moveRotationPending)
+            {
+                // turn about the object's origin, not the centre of mass, so the object stays in place
+                var origin = (Vector3)Body.Position - Vector3.Transform(Com, JitterMath.ToNumerics(Body.Orientation));
+                Body.Orientation = JitterMath.ToJitter(moveRotation);
+                if (!movePositionPending) Body.Position = origin + Vector3.Transform(Com, moveRotation);
+            }
             if (movePositionPending)
                 Body.Position = movePosition + Vector3.Transform(Com, JitterMath.ToNumerics(Body.Orientation));
             if (forcesPending)

@@ -298,4 +298,19 @@ public class RigidbodyTests
 
     static void AssertClose(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void Move_rotation_of_a_dynamic_body_turns_it_about_its_origin_not_its_centre_of_mass()
+    {
+        using var scene = new PhysicsScene();
+        var go = new GameObject("animal");
+        go.Transform.Position = new Vector3(3f, 5f, 0f);
+        go.AddComponent<BoxCollider>(b => b.Center = new Vector3(0f, 0f, 1f));
+        var rb = PhysicsScene.Body(go.GetComponent<BoxCollider>()!, gravity: false);
+        scene.Steps(1);
+        rb.MoveRotation(Mathf.Euler(0f, 90f, 0f));
+        scene.Steps(1);
+        Assert.True(Vector3.Distance(new Vector3(3f, 5f, 0f), go.Transform.Position) < 0.01f, $"origin drifted to {go.Transform.Position}");
+        Assert.True(Mathf.Angle(Mathf.Euler(0f, 90f, 0f), go.Transform.Rotation) < 0.5f);
+    }
 }
