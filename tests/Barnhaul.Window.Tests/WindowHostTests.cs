@@ -27,7 +27,7 @@ public sealed class WindowHostTests : IDisposable
     }
 
     [WindowFact]
-    public void A_cube_at_plus_X_appears_right_of_a_camera_looking_along_plus_Z()
+    public void A_cube_at_plus_X_appears_right_of_a_camera_looking_along_plus_Z_and_back_faces_are_culled()
     {
         var r = Tools.OnVirtualScreen($"game --data-dir {Data} --scene DevAxes --frames 5 --screenshot {Tools.Quote(Shot)}");
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}\n{r.Error}");
@@ -42,6 +42,10 @@ public sealed class WindowHostTests : IDisposable
         Assert.True(s.Count(0, 0, half, s.Height, Blue) > 5000, "blue (−X) is not on the left");
         Assert.True(s.Count(0, 0, s.Width, mid, Green) > 1000, "green (+Y) is not in the upper half");
         Assert.Equal(0, s.Count(0, mid, s.Width, s.Height, Green));
+        static bool Yellow(Raylib_cs.Color c) => c.R > 200 && c.G > 200 && c.B < 60;
+        static bool Magenta(Raylib_cs.Color c) => c.R > 200 && c.B > 200 && c.G < 60;
+        Assert.True(s.Count(0, mid, s.Width, s.Height, Yellow) > 2000, "the floor facing the camera is missing");
+        Assert.Equal(0, s.Count(0, 0, s.Width, s.Height, Magenta));
     }
 
     [WindowFact(needsXdotool: true)]

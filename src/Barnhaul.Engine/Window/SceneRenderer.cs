@@ -92,7 +92,7 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
 
         batches.Begin();
         foreach (var r in state.Renderers)
-            if (r.Mesh != null && r.Material != null && r.IsActiveAndEnabled && Visible(r, frustum))
+            if (r.Mesh is { Vertices.Length: > 0 } && r.Material != null && r.IsActiveAndEnabled && Visible(r, frustum))
                 batches.Add(r.Mesh, r.Material, r.Transform.LocalToWorld);
 
         // Faces wind clockwise seen from outside; after the mirror OpenGL calls those back faces.
