@@ -28,12 +28,14 @@ sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     public static RaylibAudio? TryOpen()
     {
         bool ready = false;
+        // without a device the sound library and Raylib say so at length; one line of ours is enough
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         StandardErrorMute.While(() =>
         {
             Raylib.InitAudioDevice();
             ready = Raylib.IsAudioDeviceReady();
-            if (!ready) Raylib.CloseAudioDevice();
         });
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (ready) return new RaylibAudio();
         Log.Info("audio: no sound device; the game runs silently");
         return null;

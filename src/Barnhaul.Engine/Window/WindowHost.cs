@@ -32,7 +32,7 @@ public static class WindowHost
             return 2;
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        RaylibLog.Route();
         var flags = ConfigFlags.ResizableWindow;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
