@@ -1,0 +1,28 @@
+using Barnhaul.Engine;
+
+namespace Barnhaul;
+
+/// <summary>Plays with no window at a fixed frame time until a limit or a quit request.</summary>
+static class HeadlessRun
+{
+    public static int Run(RunOptions o)
+    {
+        if (o.ScreenshotPath != null)
+        {
+            Console.Error.WriteLine("barnhaul: --screenshot needs a window; drop --headless");
+            return 2;
+        }
+        using var host = new HeadlessHost(o.Scenes, o.Store, bindToProcess: true);
+        host.Start(o.FirstScene);
+        long limit = o.Frames ?? (o.Seconds is { } s ? (long)Math.Ceiling(s / host.FrameSeconds - 1e-9) : long.MaxValue);
+        var stats = new FrameStats(warmupFrames: (int)Math.Min(60, limit / 4));
+        for (long i = 0; i < limit && !Application.QuitRequested; i++)
+        {
+            stats.BeginFrame();
+            host.Frame();
+            stats.EndFrame();
+        }
+        if (o.Stats) Console.WriteLine(stats.Summary());
+        return 0;
+    }
+}
