@@ -12,6 +12,7 @@ public static class GameScenes
     {
         var list = new SceneList();
         list.Add("DevCore", DevCoreScene.Build);
+        list.Add("DevDrive", Barnhaul.Kit.DevDriveScene.Build);
         return list;
     }
 }
