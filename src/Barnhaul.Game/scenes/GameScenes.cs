@@ -12,7 +12,6 @@ public static class GameScenes
     {
         var list = new SceneList();
         list.Add("DevCore", DevCoreScene.Build);
-        list.Add("DevDrive", Barnhaul.Kit.DevDriveScene.Build);
         return list;
     }
 }

@@ -4,7 +4,7 @@ using Barnhaul.Engine;
 namespace Barnhaul.Kit;
 
 /// <summary>A built truck: its controller and the parts the game and the scenes reach.</summary>
-public sealed record Truck(GameObject Root, TruckController Controller, Rigidbody Body, TruckParts Parts, Material Paint)
+public sealed record Truck(GameObject Root, TruckController Controller, Rigidbody Body, TruckParts Parts, Material Paint, TruckAudio Audio)
 {
     /// <summary>Where riding animals are parented: the middle of the bed floor's top.</summary>
     public Transform Bed => Parts.Bed;
@@ -53,6 +53,12 @@ public static class TruckBuilder
         var controller = root.AddComponent<TruckController>();
         controller.Body = body;
         controller.Wheels = wheels;
-        return new Truck(root, controller, body, parts, paint);
+
+        // the scene gives the sources their clips (the engine hum and the tyre noise)
+        var audio = root.AddComponent<TruckAudio>();
+        audio.Truck = controller;
+        audio.Engine = new GameObject("EngineSound", root.Transform).AddComponent<AudioSource>();
+        audio.Tyres = new GameObject("TyreSound", root.Transform).AddComponent<AudioSource>();
+        return new Truck(root, controller, body, parts, paint, audio);
     }
 }

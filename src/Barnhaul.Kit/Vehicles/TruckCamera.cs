@@ -26,11 +26,11 @@ public sealed class TruckCamera : Behaviour
     public KeyCode ToggleKey { get; set; } = KeyCode.C;
 
     public float Distance { get; set; } = 12f;
-    public float Height { get; set; } = 4.6f;
+    public float Height { get; set; } = 5.4f;
     public float HighDistance { get; set; } = 17f;
     public float HighHeight { get; set; } = 12f;
     /// <summary>Height above the target's origin the camera looks at.</summary>
-    public float LookHeight { get; set; } = 1.8f;
+    public float LookHeight { get; set; } = 2.0f;
     public float PositionSmoothTime { get; set; } = 0.12f;
     public float YawSmoothTime { get; set; } = 0.3f;
     /// <summary>Lowest height of the camera over whatever is below it.</summary>
