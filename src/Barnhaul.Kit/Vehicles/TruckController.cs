@@ -19,6 +19,8 @@ public sealed class TruckController : Behaviour
     float shiftTimer;
     int gear = 1;
     bool reversing;
+    bool holding;
+    Vector3 holdAnchor;
 
     /// <summary>The body the wheels push; found on this object when not set.</summary>
     public Rigidbody? Body { get; set; }
@@ -61,7 +63,9 @@ public sealed class TruckController : Behaviour
     /// <summary>Brake force of the rear wheels together with the handbrake on, N.</summary>
     public float HandbrakeForce { get; set; } = 16000f;
     /// <summary>Brake that holds a stopped truck with no pedal pressed, N (all wheels).</summary>
-    public float HoldBrakeForce { get; set; } = 8000f;
+    public float HoldBrakeForce { get; set; } = 12000f;
+    /// <summary>How hard the holding brake pulls a stopped truck back to where it stopped, N/m (all wheels).</summary>
+    public float HoldStiffness { get; set; } = 200000f;
 
     /// <summary>Steering lock at a standstill, degrees.</summary>
     public float MaxSteerAngle { get; set; } = 34f;
@@ -241,7 +245,11 @@ public sealed class TruckController : Behaviour
 
         var steerRot = rot * Quaternion.CreateFromAxisAngle(Vector3.UnitY, steerAngle * Mathf.Deg2Rad);
         Vector3 force = Vector3.Zero, torque = Vector3.Zero;
-        bool holding = accel <= 0f && brake <= 0f && MathF.Abs(ForwardSpeed) < 0.5f;
+        // a stopped truck with no pedal pressed is held where it stopped, also on a slope
+        bool hold = accel <= 0f && brake <= 0f && MathF.Abs(ForwardSpeed) < 0.5f;
+        if (hold && !holding) holdAnchor = Transform.Position;
+        holding = hold;
+        var drift = holdAnchor - Transform.Position;
 
         for (int i = 0; i < Wheels.Length; i++)
         {
@@ -278,6 +286,11 @@ public sealed class TruckController : Behaviour
             // a brake only stops the wheel, it never pushes it back
             brakeForce = MathF.Min(brakeForce, MathF.Abs(along) * cancelRate);
             longForce -= MathF.Sign(along) * brakeForce;
+            if (holding)
+            {
+                float cap = HoldBrakeForce / Wheels.Length;
+                longForce += Math.Clamp(Vector3.Dot(drift, heading) * HoldStiffness / WheelsOnGround, -cap, cap);
+            }
 
             float grip = Grip * spring;
             float sideGrip = (handbrake && !w.Steers ? HandbrakeGrip : Grip) * spring;

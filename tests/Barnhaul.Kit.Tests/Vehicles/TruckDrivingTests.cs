@@ -1,4 +1,5 @@
 using System.Numerics;
+using Barnhaul.Engine;
 using Barnhaul.Kit;
 
 namespace Barnhaul.Kit.Tests.Vehicles;
@@ -126,5 +127,45 @@ public sealed class TruckDrivingTests
         f.Truck.Body.IsKinematic = false;
         f.Drive(Throttle, 2);
         Assert.True(f.Position.Z > held.Z + 3f);
+    }
+
+    [Theory]
+    [InlineData(8f)]
+    [InlineData(16f)]
+    public void Stands_on_a_slope_with_no_pedal_and_climbs_it_with_the_throttle(float degrees)
+    {
+        using var host = new HeadlessHost();
+        Truck truck;
+        using (host.Runtime.DeferAwake())
+        {
+            var slope = new GameObject("Slope");
+            slope.Transform.Rotation = Mathf.Euler(-degrees, 0f, 0f);
+            var box = slope.AddComponent<BoxCollider>();
+            box.Center = new Vector3(0f, -0.5f, 0f);
+            box.Size = new Vector3(60f, 1f, 200f);
+            truck = TruckBuilder.Build("Truck", new Vector3(0f, 0.1f, 0f), Mathf.Euler(-degrees, 0f, 0f));
+        }
+        host.Seconds(2);
+        var parked = truck.Root.Transform.Position;
+        host.Seconds(3);
+        Assert.True(Vector3.Distance(parked, truck.Root.Transform.Position) < 0.03f, "no rolling back down");
+        truck.Controller.Input = Throttle;
+        host.Seconds(5);
+        Assert.True(truck.Controller.ForwardSpeed > 5f, $"climbs at {truck.Controller.ForwardSpeed:F1} m/s");
+    }
+
+    [Theory]
+    [InlineData(0.02f)]
+    [InlineData(1f / 60f)]
+    public void Drives_the_same_at_either_physics_step(float step)
+    {
+        using var f = new DriveFixture();
+        f.Host.Runtime.Clock.FixedDeltaTime = step;
+        f.Host.Seconds(1);
+        Assert.Equal(6, f.Controller.WheelsOnGround);
+        f.Drive(Throttle, 20);
+        Assert.InRange(f.Controller.SpeedKmh, 60f, 80f);
+        f.Controller.Input = Brake;
+        Assert.True(f.Host.Until(() => f.Controller.ForwardSpeed < 0.3f, 5));
     }
 }
