@@ -140,6 +140,7 @@ public sealed class TruckController : Behaviour
 
         if (body.IsKinematic)
         {
+            holding = false;
             ForwardSpeed = 0f;
             EngineRpm = IdleRpm;
             return;
@@ -230,7 +231,11 @@ public sealed class TruckController : Behaviour
 
     void ApplyWheelForces(Rigidbody body, Quaternion rot, Vector3 up, Vector3 v, float driveForce, float brake, bool handbrake, float accel, float dt)
     {
-        if (WheelsOnGround == 0) return;
+        if (WheelsOnGround == 0)
+        {
+            holding = false;
+            return;
+        }
         var w0 = body.AngularVelocity;
         var com = body.WorldCenterOfMass;
         float massShare = body.Mass / WheelsOnGround;
@@ -247,7 +252,8 @@ public sealed class TruckController : Behaviour
         Vector3 force = Vector3.Zero, torque = Vector3.Zero;
         // a stopped truck with no pedal pressed is held where it stopped, also on a slope
         bool hold = accel <= 0f && brake <= 0f && MathF.Abs(ForwardSpeed) < 0.5f;
-        if (hold && !holding) holdAnchor = Transform.Position;
+        // a truck moved by the game (placed at a spawn, revived) is held where it now stands
+        if (hold && (!holding || Vector3.DistanceSquared(holdAnchor, Transform.Position) > 1f)) holdAnchor = Transform.Position;
         holding = hold;
         var drift = holdAnchor - Transform.Position;
 

@@ -130,6 +130,23 @@ public sealed class TruckDrivingTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_truck_the_game_moves_while_stopped_stays_where_it_was_put(bool frozen)
+    {
+        using var f = new DriveFixture();
+        f.Host.Seconds(1.5);
+        if (frozen) f.Truck.Body.IsKinematic = true;
+        f.Host.Seconds(0.2);
+        var spot = new Vector3(30f, 0f, -40f);
+        f.Truck.Root.Transform.Position = spot;
+        f.Host.Seconds(0.2);
+        f.Truck.Body.IsKinematic = false;
+        f.Host.Seconds(3);
+        Assert.True(Vector2.Distance(new Vector2(spot.X, spot.Z), new Vector2(f.Position.X, f.Position.Z)) < 0.1f, $"at {f.Position}");
+    }
+
+    [Theory]
     [InlineData(8f)]
     [InlineData(16f)]
     public void Stands_on_a_slope_with_no_pedal_and_climbs_it_with_the_throttle(float degrees)
