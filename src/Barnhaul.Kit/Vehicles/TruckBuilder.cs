@@ -53,6 +53,7 @@ public static class TruckBuilder
         var controller = root.AddComponent<TruckController>();
         controller.Body = body;
         controller.Wheels = wheels;
+        controller.Visual = parts.Model;
 
         // the scene gives the sources their clips (the engine hum and the tyre noise)
         var audio = root.AddComponent<TruckAudio>();

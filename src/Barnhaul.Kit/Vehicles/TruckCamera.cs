@@ -19,7 +19,7 @@ public sealed class TruckCamera : Behaviour
 
     public Transform? Target { get; set; }
 
-    /// <summary>The body the camera ignores when it checks what is in the way (the truck's own).</summary>
+    /// <summary>The followed truck's body: the camera's checks for what is in the way ignore it, and the camera follows it where it is drawn between fixed steps.</summary>
     public Rigidbody? IgnoreBody { get; set; }
 
     public TruckView View { get; set; } = TruckView.Chase;
@@ -80,14 +80,20 @@ public sealed class TruckCamera : Behaviour
         Transform.LookAt(look);
     }
 
-    Vector3 LookPoint(Transform target) => target.Position + new Vector3(0f, LookHeight, 0f);
+    Vector3 LookPoint(Transform target) => TargetPosition(target) + new Vector3(0f, LookHeight, 0f);
+
+    // the followed body is drawn carried on by its velocity between fixed steps; follow it there
+    Vector3 TargetPosition(Transform target) =>
+        IgnoreBody is { IsKinematic: false } body && body.Transform == target
+            ? target.Position + body.Velocity * TruckController.SinceFixedStep()
+            : target.Position;
 
     Vector3 Desired(Transform target, float yawDegrees)
     {
         float r = yawDegrees * Mathf.Deg2Rad;
         var back = new Vector3(-MathF.Sin(r), 0f, -MathF.Cos(r));
         bool high = View == TruckView.High;
-        return target.Position + back * (high ? HighDistance : Distance) + new Vector3(0f, high ? HighHeight : Height, 0f);
+        return TargetPosition(target) + back * (high ? HighDistance : Distance) + new Vector3(0f, high ? HighHeight : Height, 0f);
     }
 
     /// <summary>Pulls the camera in front of anything between it and the look point, and lifts it off the ground.</summary>

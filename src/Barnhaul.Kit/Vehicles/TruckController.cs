@@ -31,6 +31,13 @@ public sealed class TruckController : Behaviour
     /// <summary>What the driver asks; applied on every fixed step until changed.</summary>
     public DriveInput Input { get; set; }
 
+    /// <summary>
+    /// The drawn truck (a child of this object). Physics moves the body only on fixed steps; each
+    /// frame this part is carried on by the body's velocity over the time since the last step, so
+    /// the truck moves smoothly whatever the frame rate.
+    /// </summary>
+    public Transform? Visual { get; set; }
+
     /// <summary>Set while something other than the player drives (the autopilot); the on-screen controls then keep off.</summary>
     public bool ExternalDriver { get; set; }
 
@@ -126,6 +133,20 @@ public sealed class TruckController : Behaviour
     public override void Awake() => Body ??= GetComponent<Rigidbody>();
 
     public override void OnDisable() => Input = DriveInput.None;
+
+    public override void LateUpdate()
+    {
+        if (Visual == null) return;
+        var body = Body;
+        Visual.LocalPosition = body == null || body.IsKinematic ? Vector3.Zero : Transform.InverseTransformDirection(body.Velocity * SinceFixedStep());
+    }
+
+    /// <summary>Game time since the last fixed step, at most one step.</summary>
+    public static float SinceFixedStep()
+    {
+        var clock = Runtime.Current.Clock;
+        return Math.Clamp((float)(clock.Time - clock.FixedTime), 0f, clock.FixedDeltaTime);
+    }
 
     public override void FixedUpdate()
     {

@@ -4,7 +4,11 @@ using static Barnhaul.Kit.ModelParts;
 
 namespace Barnhaul.Kit;
 
-/// <summary>The visual parts of a built truck that move or that the game reaches.</summary>
+/// <summary>
+/// The visual parts of a built truck that move or that the game reaches. <see cref="Model"/> and
+/// what hangs below it (the bed included) are drawn a little ahead of the body between fixed steps;
+/// <see cref="LoadingZone"/> stays on the body, for the loading zone's trigger.
+/// </summary>
 public sealed record TruckParts(Transform Model, Transform[] WheelPivots, Transform[] WheelSpins, Transform Bed, Transform LoadingZone, GameObject Tailgate);
 
 /// <summary>Builds the low-poly livestock truck: cab-over cab in the paint, wooden bed with rails, six wheels.</summary>
@@ -76,7 +80,8 @@ public static class TruckModel
             Box(model, "Guard" + i, new(anchors[i].X, 1.12f, anchors[i].Z), new(TruckLayout.WheelWidth + 0.1f, 0.06f, 1.2f), dark);
         }
 
-        var bed = Empty(root, "Bed", TruckLayout.BedCenter).Transform;
+        // riders stand on the drawn bed, so they move as smoothly as it does
+        var bed = Empty(model, "Bed", TruckLayout.BedCenter).Transform;
         var zone = Empty(root, "LoadingZone", TruckLayout.LoadingZoneCenter).Transform;
         return new TruckParts(model, pivots, spins, bed, zone, tailgate);
     }

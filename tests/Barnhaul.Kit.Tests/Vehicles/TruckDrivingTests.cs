@@ -129,6 +129,32 @@ public sealed class TruckDrivingTests
         Assert.True(f.Position.Z > held.Z + 3f);
     }
 
+    [Fact]
+    public void The_drawn_truck_moves_every_frame_though_the_body_moves_only_on_fixed_steps()
+    {
+        using var f = new DriveFixture();
+        f.Host.Seconds(1);
+        f.Drive(Throttle, 4);
+        var model = f.Truck.Parts.Model;
+        var lastBody = f.Position;
+        var lastDrawn = model.Position;
+        int bodyStill = 0;
+        float least = float.MaxValue, most = 0f;
+        for (int i = 0; i < 60; i++)
+        {
+            f.Host.Frame();
+            if (Vector3.Distance(lastBody, f.Position) < 1e-4f) bodyStill++;
+            float moved = Vector3.Distance(lastDrawn, model.Position);
+            least = MathF.Min(least, moved);
+            most = MathF.Max(most, moved);
+            lastBody = f.Position;
+            lastDrawn = model.Position;
+        }
+        Assert.True(bodyStill >= 8, $"50 steps in 60 frames leave the body still in some frames ({bodyStill})");
+        Assert.True(least > most * 0.8f, $"the drawn truck moves {least:F3}..{most:F3} m per frame");
+        Assert.True(Vector3.Distance(f.Truck.Bed.Position, model.TransformPoint(TruckLayout.BedCenter)) < 1e-3f, "the bed rides with the drawn truck");
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
