@@ -11,6 +11,9 @@ public sealed record Truck(GameObject Root, TruckController Controller, Rigidbod
 
     /// <summary>Empty slot behind the tailgate where the game places the loading zone's trigger (see <see cref="TruckLayout.LoadingZoneSize"/>).</summary>
     public Transform LoadingZone => Parts.LoadingZone;
+
+    /// <summary>The same place on the drawn truck, for drawn extras at the back (a ramp, a lowered tailgate).</summary>
+    public Transform Rear => Parts.Rear;
 }
 
 /// <summary>Assembles the livestock truck: body, colliders, model and controller.</summary>
