@@ -77,7 +77,7 @@ public sealed class TruckController : Behaviour
     /// <summary>Steering lock at a standstill, degrees.</summary>
     public float MaxSteerAngle { get; set; } = 34f;
     /// <summary>Steering lock at <see cref="SteerFalloffSpeed"/> and beyond, degrees.</summary>
-    public float HighSpeedSteerAngle { get; set; } = 6.5f;
+    public float HighSpeedSteerAngle { get; set; } = 5f;
     public float SteerFalloffSpeed { get; set; } = 20f;
     /// <summary>How fast the front wheels turn, degrees per second.</summary>
     public float SteerSpeed { get; set; } = 110f;
