@@ -9,9 +9,11 @@ public sealed class DevDriveSceneTests
     public void Builds_headless_and_the_autopilot_drives_round_the_obstacles_without_an_error()
     {
         var errors = new List<string>();
+        int thread = Environment.CurrentManagedThreadId;
+        // other tests run beside this one: count only what this scene's thread logs
         void OnLog(LogLevel level, string message)
         {
-            if (level == LogLevel.Error) lock (errors) errors.Add(message);
+            if (level == LogLevel.Error && Environment.CurrentManagedThreadId == thread) lock (errors) errors.Add(message);
         }
         Log.Written += OnLog;
         try
