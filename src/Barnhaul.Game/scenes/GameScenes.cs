@@ -11,7 +11,11 @@ public static class GameScenes
     public static SceneList Create()
     {
         var list = new SceneList();
+        list.Add(AnimalFarmGameplayScene.Name, AnimalFarmGameplayScene.Build);
         list.Add("DevCore", DevCoreScene.Build);
+        list.Add(DevShowcase.SceneName, DevShowcase.Build);
+        list.Add(DevAxes.SceneName, DevAxes.Build);
+        list.Add(DevAnimals.SceneName, DevAnimals.Build);
         return list;
     }
 }
