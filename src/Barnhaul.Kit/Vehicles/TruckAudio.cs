@@ -4,7 +4,7 @@ namespace Barnhaul.Kit;
 
 /// <summary>
 /// The truck's sound: a looping engine hum whose pitch follows the engine speed and whose
-/// loudness follows the throttle, and a tyre noise that swells when the tyres slide. A source
+/// loudness follows the throttle, and a tyre rumble that grows with speed and swells when the tyres slide. A source
 /// whose clip arrives later starts looping then.
 /// </summary>
 public sealed class TruckAudio : Behaviour
@@ -44,7 +44,8 @@ public sealed class TruckAudio : Behaviour
             float slide = 0f;
             foreach (var w in truck.Wheels)
                 if (w.Grounded) slide = MathF.Max(slide, MathF.Abs(w.SideSlip));
-            Tyres.Volume = Mathf.InverseLerp(SlideStart, SlideFull, slide) * 0.8f;
+            float rolling = truck.WheelsOnGround > 0 ? Mathf.InverseLerp(0f, 20f, MathF.Abs(truck.ForwardSpeed)) * 0.3f : 0f;
+            Tyres.Volume = MathF.Max(rolling, Mathf.InverseLerp(SlideStart, SlideFull, slide) * 0.8f);
         }
     }
 

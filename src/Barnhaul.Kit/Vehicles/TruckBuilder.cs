@@ -58,11 +58,12 @@ public static class TruckBuilder
         controller.Wheels = wheels;
         controller.Visual = parts.Model;
 
-        // the scene gives the sources their clips (the engine hum and the tyre noise)
         var audio = root.AddComponent<TruckAudio>();
         audio.Truck = controller;
         audio.Engine = new GameObject("EngineSound", root.Transform).AddComponent<AudioSource>();
+        audio.Engine.Clip = GameSounds.EngineHum;
         audio.Tyres = new GameObject("TyreSound", root.Transform).AddComponent<AudioSource>();
+        audio.Tyres.Clip = GameSounds.Tyres;
         return new Truck(root, controller, body, parts, paint, audio);
     }
 }
