@@ -183,9 +183,9 @@ public sealed class TruckController : Behaviour
 
     void ChooseDirection(in DriveInput input)
     {
-        const float Standstill = 1f;
-        if (!reversing && input.Brake > 0.05f && input.Throttle < 0.05f && ForwardSpeed < Standstill * 0.5f) reversing = true;
-        else if (reversing && input.Throttle > 0.05f && input.Brake < 0.05f && ForwardSpeed > -Standstill * 0.5f) reversing = false;
+        const float Standstill = 0.5f, Pressed = 0.05f;
+        if (!reversing && input.Brake > Pressed && input.Throttle < Pressed && ForwardSpeed < Standstill) reversing = true;
+        else if (reversing && input.Throttle > Pressed && input.Brake < Pressed && ForwardSpeed > -Standstill) reversing = false;
     }
 
     float EngineForce(float pedal, float dt)
