@@ -85,7 +85,7 @@ public sealed class WindowHostTests : IDisposable
     {
         var r = Tools.Run("dotnet", [Tools.GameDll, "--data-dir", Path.Combine(dir, "data"), "--scene", "DevShowcase", "--frames", "2"],
             environment: new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
-        Assert.NotEqual(0, r.ExitCode);
+        Assert.Equal(4, r.ExitCode);
         var lines = r.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Single(lines, l => l.Contains("no display", StringComparison.Ordinal));
         Assert.Equal("", r.Output.Trim());

@@ -25,26 +25,29 @@ public static class Meshes
         }
     }
 
-    public static Mesh Box => Cached("box", () => BuildBox(Vector3.One, Vector2.One, "box"));
+    static Mesh? box, cylinder, cone, sphere, capsule, plane;
+
+    // The plain shapes are read often (every renderer built uses one); keep them a field away.
+    public static Mesh Box => box ??= Cached("box", () => BuildBox(Vector3.One, Vector2.One, "box"));
 
     /// <summary>A box whose texture coordinates repeat once per <paramref name="uvUnit"/> metres (for walls and roads).</summary>
     public static Mesh TiledBox(Vector3 size, float uvUnit) =>
         Cached($"tbox{size}{uvUnit}", () => BuildBox(size, new Vector2(1f / uvUnit), "tiledbox"));
 
-    public static Mesh Cylinder => CylinderWith(12);
+    public static Mesh Cylinder => cylinder ??= CylinderWith(12);
     public static Mesh CylinderWith(int sides) => Cached($"cyl{sides}", () => BuildCylinder(sides, 0.5f, 0.5f, "cylinder"));
-    public static Mesh Cone => Cached("cone", () => BuildCylinder(10, 0.5f, 0f, "cone"));
+    public static Mesh Cone => cone ??= Cached("cone", () => BuildCylinder(10, 0.5f, 0f, "cone"));
 
     /// <summary>A cylinder narrowing from radius 0.5 at the bottom to <paramref name="topRadius"/> at the top.</summary>
     public static Mesh Frustum(float topRadius, int sides = 10) =>
         Cached($"fr{topRadius}{sides}", () => BuildCylinder(sides, 0.5f, topRadius, "frustum"));
 
-    public static Mesh Sphere => SphereWith(12, 8);
+    public static Mesh Sphere => sphere ??= SphereWith(12, 8);
     public static Mesh SphereWith(int segments, int rings) => Cached($"sph{segments}/{rings}", () => BuildSphere(segments, rings));
-    public static Mesh Capsule => Cached("capsule", BuildCapsule);
+    public static Mesh Capsule => capsule ??= Cached("capsule", BuildCapsule);
 
     /// <summary>A flat square of 1×1 in the XZ plane facing up.</summary>
-    public static Mesh Plane => Cached("plane", () =>
+    public static Mesh Plane => plane ??= Cached("plane", () =>
     {
         var b = new MeshBuilder();
         b.Quad(new(-0.5f, 0, -0.5f), new(-0.5f, 0, 0.5f), new(0.5f, 0, 0.5f), new(0.5f, 0, -0.5f));

@@ -10,7 +10,7 @@ namespace Barnhaul.Engine;
 public static class WindowHost
 {
     /// <summary>Exit code when no display can be opened.</summary>
-    public const int NoDisplayExitCode = 3;
+    public const int NoDisplayExitCode = 4;
 
     const int ScreenshotFramesWithoutLimit = 60;
 
