@@ -24,6 +24,11 @@ public sealed class UiSystem
     Rect pressedRect;
     Selectable? hovered;
 
+    /// <summary>Raised after any button's listeners ran (a click sound listens here).</summary>
+    public event Action<Button>? ButtonClicked;
+
+    internal void RaiseButtonClicked(Button b) => ButtonClicked?.Invoke(b);
+
     /// <summary>True when the last pointer position was over an interactable element (the 3D view should ignore it).</summary>
     public bool PointerOverUi { get; private set; }
 

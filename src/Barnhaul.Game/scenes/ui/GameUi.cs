@@ -22,6 +22,7 @@ public static class GameUi
     {
         var go = new GameObject(name, parent);
         go.AddComponent<Canvas>().SortOrder = sortOrder;
+        go.AddComponent<Kit.UiClickSound>();
         return go;
     }
 
