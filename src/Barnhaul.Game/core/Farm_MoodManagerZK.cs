@@ -1,0 +1,105 @@
+using Barnhaul.Engine;
+using Barnhaul.Kit;
+
+namespace Barnhaul.Game;
+
+/// <summary>
+/// Gameplay panel controller of the truck and farm levels: resets the star score, runs the root
+/// the stored <c>ModeSet</c> names, switches on the mode object of <c>SelectMODE</c> and carries
+/// the pause, resume, restart, home and next buttons.
+/// </summary>
+public sealed class Farm_MoodManagerZK : Behaviour
+{
+    public GameObject? _HorseMode, _LionMode, _dogMode, _DeerMode, _CowMode;
+    public GameObject? _CowMode1, _CowMode2, _CowMode3, _CowMode4, _CowMode5, _CowMode6;
+    public GameObject? _SheepMode;
+    public GameObject? _pausepannel;
+
+    /// <summary>Root of the truck and farm set-up.</summary>
+    public GameObject? ModeSet;
+
+    /// <summary>Root of the helicopter set-up.</summary>
+    public GameObject? ModeSet1;
+
+    public override void Awake()
+    {
+        Prefs.SetInt(PrefKeys.star, 0);
+        PanelActions.SelectRoot(ModeSet, ModeSet1);
+        PanelActions.LoadInterstitial();
+        PanelActions.ShowTopRightBanner();
+    }
+
+    public override void Start()
+    {
+        Time.TimeScale = 1f;
+        ModeObject(Prefs.GetInt(PrefKeys.SelectMODE))?.SetActive(true);
+    }
+
+    /// <summary>The mode object of a <c>SelectMODE</c> value; null for a value outside 0..11.</summary>
+    public GameObject? ModeObject(int selectMode) => selectMode switch
+    {
+        0 => _HorseMode,
+        1 => _LionMode,
+        2 => _dogMode,
+        3 => _DeerMode,
+        4 => _CowMode,
+        5 => _CowMode1,
+        6 => _CowMode2,
+        7 => _CowMode3,
+        8 => _CowMode4,
+        9 => _CowMode5,
+        10 => _CowMode6,
+        11 => _SheepMode,
+        _ => null,
+    };
+
+    public void _pause()
+    {
+        PanelActions.Freeze();
+        _pausepannel?.SetActive(true);
+        PanelActions.ShowInterstitial();
+    }
+
+    public void _resume()
+    {
+        PanelActions.Play();
+        _pausepannel?.SetActive(false);
+        PanelActions.LoadInterstitial();
+    }
+
+    public void _restart()
+    {
+        PanelActions.Play();
+        SceneManager.LoadScene(SceneNames.AnimalFarmGameplay);
+    }
+
+    public void _home()
+    {
+        PanelActions.Play();
+        SceneManager.LoadScene(SceneNames.NEWMAINMENU);
+        AnalyticsService.LogEvent("Success_Mode_" + Prefs.GetInt(PrefKeys.MODE) + "_Level_" + Prefs.GetInt(PrefKeys.CurrLevelIndex));
+    }
+
+    /// <summary>Chapter progress: the next level of the chapter, or after its fifth level one more chapter and back to the level list.</summary>
+    public void _Next()
+    {
+        PanelActions.Play();
+        FirebaseHandler.instance?.logLevelCompleted(
+            "ModeTruck" + Prefs.GetInt(PrefKeys.MODE), "_Level_" + Prefs.GetInt(PrefKeys.CurrLevelIndex));
+        if (Prefs.GetInt(PrefKeys.ModeSet) != 0) return;
+
+        int i = Prefs.GetInt(PrefKeys.CurrLevelIndex);
+        if (i <= 3)
+        {
+            Prefs.SetInt(PrefKeys.CurrLevelIndex, i + 1);
+            SceneManager.LoadScene(SceneNames.AnimalFarmGameplay);
+        }
+        else if (i == 4)
+        {
+            Prefs.SetInt(PrefKeys.MODE, Prefs.GetInt(PrefKeys.MODE) + 1);
+            Prefs.SetInt(PrefKeys.ModeSet, 1);
+            Prefs.SetInt(PrefKeys.CurrLevelIndex, 0);
+            SceneManager.LoadScene(SceneNames.AnimalFarmLevelSelection);
+        }
+    }
+}

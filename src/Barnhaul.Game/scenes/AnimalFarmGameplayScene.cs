@@ -1,0 +1,82 @@
+using System.Numerics;
+using Barnhaul.Engine;
+
+namespace Barnhaul.Game;
+
+/// <summary>
+/// The gameplay scene "AnimalFarmGameplay": the truck and farm set-up and the helicopter set-up
+/// side by side, the two panel controllers that choose between them, their HUDs and panels, the
+/// twelve mode objects and the ten helicopter set-ups.
+/// </summary>
+public static class AnimalFarmGameplayScene
+{
+    public const string Name = SceneNames.AnimalFarmGameplay;
+
+    /// <summary>The scene builder for the build list.</summary>
+    public static void Build(Scene scene) => BuildRig();
+
+    /// <summary>Builds the scene and returns its parts for level content to wire into.</summary>
+    public static GameplayRig BuildRig()
+    {
+        StandInWorld.Build();
+        var overview = OverviewCamera();
+
+        // Both roots start active; the controllers' creation switches one off by the stored ModeSet.
+        var farmRoot = new GameObject("TruckAndFarm");
+        var heliRoot = new GameObject("Helicopter");
+
+        var farmPanels = new GameObject("FarmModePanel", farmRoot.Transform).AddComponent<Farm_MoodManagerZK>();
+        farmPanels.ModeSet = farmRoot;
+        farmPanels.ModeSet1 = heliRoot;
+        var modes = ModeObjects.Build(farmRoot.Transform, farmPanels);
+        var farmHud = FarmHud.Build(farmRoot.Transform, farmPanels);
+        var sounds = SoundGroup(farmRoot.Transform);
+        var arrow = new GameObject("GuideArrow", farmRoot.Transform); // the guide arrow component sits here
+
+        var heliPanels = new GameObject("HeliModePanel", heliRoot.Transform).AddComponent<playerscriptZK>();
+        heliPanels.ModeSet = farmRoot;
+        heliPanels.ModeSet1 = heliRoot;
+        HeliSetups.Build(heliRoot.Transform, heliPanels);
+        var heliHud = HeliHud.Build(heliRoot.Transform, heliPanels);
+        HeliCamera(heliRoot.Transform);
+
+        return new GameplayRig
+        {
+            FarmRoot = farmRoot, HeliRoot = heliRoot, FarmPanels = farmPanels, HeliPanels = heliPanels,
+            ModeObjects = modes, SoundGroup = sounds, GuideArrow = arrow, Farm = farmHud, Heli = heliHud, OverviewCamera = overview,
+        };
+    }
+
+    static Camera OverviewCamera()
+    {
+        var go = new GameObject("Camera");
+        go.Transform.LocalPosition = new Vector3(-6f, 11f, -30f);
+        go.Transform.LookAt(new Vector3(2f, 2f, 22f));
+        var cam = go.AddComponent<Camera>();
+        cam.FieldOfView = 55f;
+        go.AddComponent<AudioListener>();
+        return cam;
+    }
+
+    // Until the helicopter's own chase camera is in, the set-up looks over its marker ring.
+    static void HeliCamera(Transform heliRoot)
+    {
+        var go = new GameObject("HeliCamera", heliRoot);
+        go.Transform.LocalPosition = new Vector3(0f, 70f, -HeliSetups.MarkerRing - 60f);
+        go.Transform.LookAt(new Vector3(0f, 0f, 0f));
+        var cam = go.AddComponent<Camera>();
+        cam.Depth = 1f;
+        cam.FarClip = 1200f;
+    }
+
+    static GameObject SoundGroup(Transform farmRoot)
+    {
+        var group = new GameObject(TimeCounter.SoundGroupName, farmRoot);
+        var ambience = group.AddComponent<AudioSource>();
+        ambience.Clip = GameSounds.FarmAmbience;
+        ambience.Loop = true;
+        ambience.Volume = 0.5f;
+        ambience.PlayOnAwake = true;
+        return group;
+    }
+}

@@ -1,0 +1,34 @@
+using Barnhaul.Engine;
+
+namespace Barnhaul.Game;
+
+/// <summary>
+/// The parts of the gameplay scene that level, vehicle and helicopter content is wired to. The
+/// scene builder makes them; later builders fill the mode objects and helicopter set-ups.
+/// </summary>
+public sealed class GameplayRig
+{
+    /// <summary>Root of the truck and farm set-up.</summary>
+    public required GameObject FarmRoot { get; init; }
+
+    /// <summary>Root of the helicopter set-up.</summary>
+    public required GameObject HeliRoot { get; init; }
+
+    public required Farm_MoodManagerZK FarmPanels { get; init; }
+    public required playerscriptZK HeliPanels { get; init; }
+
+    /// <summary>The twelve mode objects by <c>SelectMODE</c> value (0..11); each takes its mission script and level group.</summary>
+    public required GameObject[] ModeObjects { get; init; }
+
+    /// <summary>The level's sound group, switched off when the countdown runs out.</summary>
+    public required GameObject SoundGroup { get; init; }
+
+    /// <summary>Where the guide arrow floating above the truck goes.</summary>
+    public required GameObject GuideArrow { get; init; }
+
+    public required FarmHud Farm { get; init; }
+    public required HeliHud Heli { get; init; }
+
+    /// <summary>The overview camera named "Camera" (the helicopter set-up switches it off).</summary>
+    public required Camera OverviewCamera { get; init; }
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Barnhaul.Engine;
+
+namespace Barnhaul.Game;
+
+/// <summary>HUD pieces both set-ups share, placed per the HUD layout (1920×1080 reference).</summary>
+public static class HudWidgets
+{
+    /// <summary>The round pause button, top left.</summary>
+    public static Button PauseButton(Transform hud, Action onClick) =>
+        GameUi.RoundButton(hud, "Pause", "II", UiPalette.HudFill, GameUi.TopLeft, new Vector2(40f, -40f), 124f, onClick, 54f);
+
+    /// <summary>The countdown box, top centre; returns the label the countdown writes.</summary>
+    public static UIText CountdownBox(Transform hud, out GameObject box)
+    {
+        var image = GameUi.Box(hud, "Countdown", GameUi.TopCenter, new Vector2(0f, -30f), new Vector2(320f, 140f), UiPalette.HudFill, 34f);
+        image.Outline = 5f;
+        image.OutlineColor = UiPalette.CardEdge;
+        box = image.GameObject;
+        GameUi.Label(box.Transform, "Caption", "TIME LEFT", 26f, GameUi.TopCenter, new Vector2(0f, -10f), new Vector2(300f, 34f),
+            color: UiPalette.Muted, bold: true);
+        return GameUi.Label(box.Transform, "TimerText", "0:00", 68f, GameUi.BottomCenter, new Vector2(0f, 10f), new Vector2(300f, 86f),
+            color: UiPalette.Text, bold: true);
+    }
+
+    /// <summary>The dialog bar across the bottom between the corner controls; returns its text label.</summary>
+    public static UIText DialogBar(Transform hud, string name, string tag, string text, out GameObject bar)
+    {
+        var image = GameUi.Box(hud, name, GameUi.BottomCenter, new Vector2(0f, 30f), new Vector2(1000f, 180f), UiPalette.HudFill, 26f);
+        image.Outline = 4f;
+        image.OutlineColor = UiPalette.CardEdge;
+        bar = image.GameObject;
+        var tab = GameUi.Box(bar.Transform, "Tab", GameUi.TopLeft, new Vector2(30f, 24f), new Vector2(190f, 48f), UiPalette.CardEdge, 14f);
+        GameUi.FillLabel(tab.Transform, "TabText", tag, 28f, 0f, TextAnchor.MiddleCenter, UiPalette.CardFill, bold: true).Shadow = false;
+        var label = GameUi.FillLabel(bar.Transform, "Text", text, 40f, 0f, TextAnchor.MiddleLeft);
+        label.Rect.SizeDelta = new Vector2(-64f, -56f);
+        label.Rect.AnchoredPosition = new Vector2(0f, -8f);
+        return label;
+    }
+}

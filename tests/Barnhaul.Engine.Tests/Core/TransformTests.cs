@@ -1,0 +1,82 @@
+using System.Numerics;
+using Barnhaul.Engine;
+
+namespace Barnhaul.Engine.Tests;
+
+public sealed class TransformTests : IDisposable
+{
+    readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    static void Near(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void Positive_yaw_turns_forward_towards_right()
+    {
+        var t = new GameObject("t").Transform;
+        t.Rotate(0, 90, 0);
+        Near(Vector3.UnitX, t.Forward);
+        Near(-Vector3.UnitZ, t.Right);
+    }
+
+    [Fact]
+    public void World_placement_goes_through_parents_and_set_parent_keeps_it()
+    {
+        var parent = new GameObject("p").Transform;
+        parent.Position = new Vector3(10, 0, 0);
+        parent.Rotation = Mathf.Euler(0, 90, 0);
+        parent.LocalScale = new Vector3(2, 2, 2);
+        var child = new GameObject("c").Transform;
+        child.Position = new Vector3(10, 0, 4);
+
+        child.SetParent(parent);
+        Near(new Vector3(10, 0, 4), child.Position);
+        Near(new Vector3(-2, 0, 0), child.LocalPosition);
+
+        parent.Position = new Vector3(0, 5, 0);
+        Near(new Vector3(0, 5, 4), child.Position);
+        Near(child.Position, parent.TransformPoint(child.LocalPosition));
+        Near(child.LocalPosition, parent.InverseTransformPoint(child.Position));
+
+        child.SetParent(null, worldPositionStays: false);
+        Near(new Vector3(-2, 0, 0), child.Position);
+    }
+
+    [Fact]
+    public void Look_at_points_forward_at_the_target_with_the_given_up()
+    {
+        var t = new GameObject("t").Transform;
+        t.Position = new Vector3(1, 2, 3);
+        t.LookAt(new Vector3(1, 2, 13), Vector3.UnitY);
+        Near(Vector3.UnitZ, t.Forward);
+        t.LookAt(new Vector3(-9, 2, 3), Vector3.UnitY);
+        Near(-Vector3.UnitX, t.Forward);
+        Near(Vector3.UnitY, t.Up);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(30, 45, 10)]
+    [InlineData(350, 200, 90)]
+    [InlineData(89, 120, 0)]
+    public void Euler_angles_round_trip(float x, float y, float z)
+    {
+        var q = Mathf.Euler(x, y, z);
+        var e = Mathf.ToEuler(q);
+        Assert.True(Mathf.Angle(q, Mathf.Euler(e)) < 0.05f, $"{e}");
+    }
+
+    [Fact]
+    public void Reparenting_under_an_inactive_parent_deactivates_and_a_cycle_is_refused()
+    {
+        var parent = new GameObject("p");
+        parent.SetActive(false);
+        var child = new GameObject("c");
+        child.Transform.SetParent(parent.Transform);
+        Assert.False(child.ActiveInHierarchy);
+        Assert.Throws<InvalidOperationException>(() => parent.Transform.SetParent(child.Transform));
+        Assert.Same(child.Transform, parent.Transform.Find("c"));
+    }
+}
