@@ -1,0 +1,39 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+
+namespace Barnhaul.Engine;
+
+/// <summary>A box collider: <see cref="Size"/> edge lengths around <see cref="Center"/>, in the object's space.</summary>
+public sealed class BoxCollider : Collider
+{
+    Vector3 center;
+    Vector3 size = Vector3.One;
+
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            if (center == value || !Valid(value, nameof(Center), this, allowNegative: true)) return;
+            center = value;
+            MarkShapeDirty();
+        }
+    }
+
+    public Vector3 Size
+    {
+        get => size;
+        set
+        {
+            if (size == value || !Valid(value, nameof(Size), this, allowNegative: false)) return;
+            size = value;
+            MarkShapeDirty();
+        }
+    }
+
+    internal override Vector3 LocalCenter => center;
+
+    internal override RigidBodyShape CreateConvexShape() => new BoxShape(Vector3.Max(size, new Vector3(MinimumExtent)));
+
+    internal const float MinimumExtent = 1e-3f;
+}

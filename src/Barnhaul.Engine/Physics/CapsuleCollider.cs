@@ -1,0 +1,58 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+
+namespace Barnhaul.Engine;
+
+/// <summary>
+/// A capsule collider standing along the object's Y axis: <see cref="Height"/> from end to end
+/// (the rounded caps included) and <see cref="Radius"/>, around <see cref="Center"/>.
+/// </summary>
+public sealed class CapsuleCollider : Collider
+{
+    Vector3 center;
+    float radius = 0.5f;
+    float height = 2f;
+
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            if (center == value || !Valid(value, nameof(Center), this, allowNegative: true)) return;
+            center = value;
+            MarkShapeDirty();
+        }
+    }
+
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            if (radius == value || !Valid(value, nameof(Radius), this)) return;
+            radius = value;
+            MarkShapeDirty();
+        }
+    }
+
+    /// <summary>Total height; a height under twice the radius makes a sphere.</summary>
+    public float Height
+    {
+        get => height;
+        set
+        {
+            if (height == value || !Valid(value, nameof(Height), this)) return;
+            height = value;
+            MarkShapeDirty();
+        }
+    }
+
+    internal override Vector3 LocalCenter => center;
+
+    internal override RigidBodyShape CreateConvexShape()
+    {
+        float r = MathF.Max(radius, BoxCollider.MinimumExtent);
+        float straight = height - 2f * r;
+        return straight > BoxCollider.MinimumExtent ? new CapsuleShape(r, straight) : new SphereShape(r);
+    }
+}

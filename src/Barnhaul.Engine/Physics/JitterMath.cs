@@ -1,0 +1,32 @@
+using System.Numerics;
+using Jitter2.LinearMath;
+
+namespace Barnhaul.Engine;
+
+/// <summary>Conversions between the engine's maths types and Jitter's.</summary>
+internal static class JitterMath
+{
+    public static JQuaternion ToJitter(Quaternion q) => new(q.X, q.Y, q.Z, q.W);
+    public static Quaternion ToNumerics(JQuaternion q) => new(q.X, q.Y, q.Z, q.W);
+
+    /// <summary>The linear part of a row-vector matrix as Jitter's column-vector matrix.</summary>
+    public static JMatrix Linear(in Matrix4x4 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, m.M13, m.M23, m.M33);
+
+    /// <summary>A transform's local placement (scale, rotation, translation) as a row-vector matrix.</summary>
+    public static Matrix4x4 Local(Transform t) =>
+        Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition);
+
+    /// <summary>World-space inverse inertia applied to a vector, from the body-space inverse inertia.</summary>
+    public static Vector3 ApplyInverseInertia(in JSymmetricMatrix localInverse, Quaternion orientation, Vector3 v)
+    {
+        var local = Vector3.Transform(v, Quaternion.Conjugate(orientation));
+        var m = localInverse;
+        var r = new Vector3(
+            m.M11 * local.X + m.M12 * local.Y + m.M13 * local.Z,
+            m.M12 * local.X + m.M22 * local.Y + m.M23 * local.Z,
+            m.M13 * local.X + m.M23 * local.Y + m.M33 * local.Z);
+        return Vector3.Transform(r, orientation);
+    }
+
+    public static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+
+namespace Barnhaul.Engine.Tests;
+
+public class CollisionTests
+{
+    [Fact]
+    public void A_body_landing_on_the_ground_collides_once_and_parts_once_when_lifted_away()
+    {
+        using var scene = new PhysicsScene();
+        var ground = PhysicsScene.Ground();
+        ground.GameObject.Tag = "Fail";
+        var groundLog = ground.GameObject.AddComponent<ContactLog>();
+        var crate = PhysicsScene.Box("Crate", new Vector3(0f, 2f, 0f));
+        var rb = PhysicsScene.Body(crate);
+        var log = crate.GameObject.AddComponent<ContactLog>();
+        var collisions = new List<Collision>();
+        crate.GameObject.AddComponent<CollisionRecorder>(r => r.Seen = collisions);
+
+        scene.Steps(150);
+        Assert.Equal(new[] { "hit" }, log.Entries.Select(e => e.What));
+        Assert.Same(ground, log.Entries[0].Other);
+        Assert.Equal("Fail", collisions[0].GameObject.Tag);
+        Assert.Null(collisions[0].Rigidbody);
+        Assert.True(collisions[0].RelativeVelocity.Y < -3f, $"landing speed {collisions[0].RelativeVelocity}");
+        Assert.Equal(new[] { "hit" }, groundLog.Entries.Select(e => e.What));
+        Assert.Same(crate, groundLog.Entries[0].Other);
+
+        rb.Transform.Position = new Vector3(0f, 10f, 0f);
+        scene.Steps(3);
+        Assert.Equal(new[] { "hit", "part" }, log.Entries.Select(e => e.What));
+        Assert.Equal(new[] { "hit", "part" }, groundLog.Entries.Select(e => e.What));
+    }
+
+    sealed class CollisionRecorder : Behaviour
+    {
+        public List<Collision> Seen = null!;
+        public override void OnCollisionEnter(Collision collision) => Seen.Add(collision);
+    }
+
+    public static TheoryData<string> Endings => new() { "disable collider", "destroy body", "deactivate object", "make kinematic" };
+
+    [Theory]
+    [MemberData(nameof(Endings))]
+    public void A_contact_ended_by_leaving_the_world_or_freezing_reports_a_part_on_the_next_step(string how)
+    {
+        using var scene = new PhysicsScene();
+        var ground = PhysicsScene.Ground();
+        var groundLog = ground.GameObject.AddComponent<ContactLog>();
+        var crate = PhysicsScene.Box("Crate", new Vector3(0f, 0.6f, 0f));
+        var rb = PhysicsScene.Body(crate);
+        scene.Steps(60);
+        Assert.Equal(1, groundLog.Count("hit"));
+
+        switch (how)
+        {
+            case "disable collider": crate.Enabled = false; break;
+            case "destroy body": GameObject.Destroy(rb); break;
+            case "deactivate object": crate.GameObject.SetActive(false); break;
+            default: rb.IsKinematic = true; break;
+        }
+        scene.Steps(3);
+
+        Assert.Equal(new[] { "hit", "part" }, groundLog.Entries.Select(e => e.What));
+    }
+
+    [Fact]
+    public void A_body_with_two_colliders_touching_the_same_ground_collides_with_it_once()
+    {
+        using var scene = new PhysicsScene();
+        var ground = PhysicsScene.Ground();
+        var groundLog = ground.GameObject.AddComponent<ContactLog>();
+        var truck = PhysicsScene.Box("Truck", new Vector3(0f, 1f, 0f));
+        PhysicsScene.Box("Trailer", new Vector3(0f, 1f, 2f), parent: truck.Transform);
+        PhysicsScene.Body(truck);
+        var truckLog = truck.GameObject.AddComponent<ContactLog>();
+
+        scene.Steps(100);
+
+        Assert.Equal(1, truckLog.Count("hit"));
+        Assert.Equal(2, groundLog.Count("hit"));
+        Assert.Equal(new[] { "Trailer", "Truck" }, groundLog.Entries.Select(e => e.Other.Name).OrderBy(n => n, StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void Kinematic_and_static_colliders_do_not_collide_with_each_other()
+    {
+        using var scene = new PhysicsScene();
+        var ground = PhysicsScene.Ground();
+        var groundLog = ground.GameObject.AddComponent<ContactLog>();
+        var platform = PhysicsScene.Body(PhysicsScene.Box("Platform", new Vector3(0f, 0.4f, 0f)), kinematic: true);
+        var platformLog = platform.GameObject.AddComponent<ContactLog>();
+
+        scene.Steps(20);
+
+        Assert.Empty(groundLog.Entries);
+        Assert.Empty(platformLog.Entries);
+    }
+}
