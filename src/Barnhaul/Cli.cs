@@ -96,8 +96,8 @@ static class Cli
         var list = new Command("list", "Print every stored key with its type and value");
         list.SetAction(p => WithStore(p, store =>
         {
-            foreach (var e in store.Entries.OrderBy(e => e.Key, StringComparer.Ordinal))
-                Console.WriteLine($"{e.Key}\t{TypeName(e.Value)}\t{Format(e.Value)}");
+            foreach (var e in store.GetEntries())
+                Console.WriteLine($"{e.Key}\t{e.Value.Type.ToString().ToLowerInvariant()}\t{e.Value}");
             return 0;
         }));
 
@@ -109,7 +109,7 @@ static class Cli
             if (type == null) return UnknownKey(k);
             Console.WriteLine(type switch
             {
-                PrefType.Float => Format(store.GetFloat(k)),
+                PrefType.Float => PrefValue.FromFloat(store.GetFloat(k)).ToString(),
                 PrefType.String => store.GetString(k),
                 _ => store.GetInt(k).ToString(CultureInfo.InvariantCulture),
             });
@@ -133,8 +133,7 @@ static class Cli
         {
             string k = p.GetValue(key)!;
             if (PrefKeys.TypeOf(k) == null && !store.HasKey(k)) return UnknownKey(k);
-            store.DeleteKey(k);
-            return 0;
+            return store.TryDeleteKey(k) ? 0 : 4;
         }));
 
         prefs.Subcommands.Add(list);
@@ -191,22 +190,11 @@ static class Cli
             case PrefType.Int:
                 return store.TrySetInt(key, int.Parse(value, CultureInfo.InvariantCulture));
             case PrefType.Float:
-                store.SetFloat(key, float.Parse(value, CultureInfo.InvariantCulture));
-                return true;
+                return store.TrySetFloat(key, float.Parse(value, CultureInfo.InvariantCulture));
             default:
-                store.SetString(key, value);
-                return true;
+                return store.TrySetString(key, value);
         }
     }
-
-    static string TypeName(object v) => v switch { int => "int", float => "float", _ => "string" };
-
-    static string Format(object v) => v switch
-    {
-        float f => f.ToString("0.0###", CultureInfo.InvariantCulture),
-        int i => i.ToString(CultureInfo.InvariantCulture),
-        _ => v.ToString() ?? "",
-    };
 
     /// <summary>Resolves and creates the data folder and proves it writable.</summary>
     static bool OpenDataFolder(ParseResult p, out string dir)

@@ -1,22 +1,233 @@
+using System.Data.Common;
+
 namespace Barnhaul.Engine;
 
-/// <summary>Placeholder in-memory store; replaced by the SQLite store.</summary>
+/// <summary>
+/// The game's save store: case-sensitive string keys to 32-bit integers, floats or strings.
+/// A missing key, or a key that holds another type than the one asked for, reads as the default
+/// (0, 0.0, "" or the default given). Reads come from memory and never touch the disk; every
+/// write changes memory at once and is written through to the file in its own transaction
+/// before it returns. Use a store from the game's main thread only.
+/// </summary>
+/// <remarks>
+/// <para>Save data never crashes the game. A file that is not a sound store (garbage, truncated,
+/// another schema) is moved aside as <c>NAME.corrupt-yyyyMMdd-HHmmss</c> and the game starts from
+/// defaults. A file that cannot be reached (a folder in the way, no permission, locked) is left
+/// untouched and the run keeps its values in memory only. A write that fails while running is
+/// logged, keeps its value in memory and is tried again with the next write.</para>
+/// <para>Several processes may share one file. Each reads the file once, when it opens it, and does
+/// not see later writes of the others. A write waits up to five seconds for another process's
+/// write to finish; per key the last write wins, and keys written by different processes all survive.</para>
+/// </remarks>
 public sealed class PrefStore : IDisposable
 {
-    readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
+    static readonly TimeSpan BusyTimeout = TimeSpan.FromSeconds(5);
 
-    public static PrefStore InMemory() => new();
-    public static PrefStore Open(string path) => new();
-    public IEnumerable<KeyValuePair<string, object>> Entries => values;
+    readonly Dictionary<string, PrefValue> values;
+    // Keys whose current value (or removal) is not yet on disk because a write failed.
+    readonly HashSet<string> unsaved = new(StringComparer.Ordinal);
+    readonly string? path;
+    PrefDatabase? database;
+    bool writesFailing;
 
-    public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
-    public float GetFloat(string key, float defaultValue = 0f) => values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
-    public string GetString(string key, string defaultValue = "") => values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
-    public void SetInt(string key, int value) => values[key] = value;
-    public bool TrySetInt(string key, int value) { values[key] = value; return true; }
-    public void SetFloat(string key, float value) => values[key] = value;
-    public void SetString(string key, string value) => values[key] = value;
+    PrefStore(string? path, PrefDatabase? database, Dictionary<string, PrefValue> values)
+    {
+        this.path = path;
+        this.database = database;
+        this.values = values;
+        // A file that could not be opened was already reported; its writes fail quietly.
+        writesFailing = path != null && database == null;
+    }
+
+    /// <summary>A store that lives in memory only, for tests and tools; its writes always succeed.</summary>
+    public static PrefStore InMemory() => new(null, null, NewMap());
+
+    /// <summary>
+    /// Opens the store file at <paramref name="path"/>, creating it and its folder when missing.
+    /// Never throws for a bad or unreachable file: see the remarks of <see cref="PrefStore"/>.
+    /// </summary>
+    public static PrefStore Open(string path) => Open(path, BusyTimeout);
+
+    internal static PrefStore Open(string path, TimeSpan busyTimeout)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        path = System.IO.Path.GetFullPath(path);
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
+            return Load(path, busyTimeout);
+        }
+        catch (Exception e) when (PrefDatabase.IsDamage(e))
+        {
+            string aside;
+            try
+            {
+                aside = PrefDatabase.MoveAside(path);
+            }
+            catch (Exception moveError) when (IsStoreFailure(moveError))
+            {
+                return Unsaved(path, $"it is damaged ({e.Message}) and could not be moved aside ({moveError.Message})");
+            }
+            Log.Warning($"Save store \"{path}\" is damaged ({e.Message}); moved it to \"{aside}\" and starting from defaults.");
+            try
+            {
+                return Load(path, busyTimeout);
+            }
+            catch (Exception again) when (IsStoreFailure(again))
+            {
+                return Unsaved(path, again.Message);
+            }
+        }
+        catch (Exception e) when (IsStoreFailure(e))
+        {
+            return Unsaved(path, e.Message);
+        }
+    }
+
+    /// <summary>Whether writes reach a file: false for <see cref="InMemory"/>, for a file that could not be opened, and after <see cref="Dispose"/>.</summary>
+    public bool IsPersistent => database != null;
+
+    /// <summary>The number of keys.</summary>
+    public int Count => values.Count;
+
+    /// <summary>The stored integer, or <paramref name="defaultValue"/> when the key is missing or holds another type.</summary>
+    public int GetInt(string key, int defaultValue = 0) =>
+        values.TryGetValue(key, out var v) && v.Type == PrefType.Int ? v.Int : defaultValue;
+
+    /// <summary>The stored float, or <paramref name="defaultValue"/> when the key is missing or holds another type.</summary>
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        values.TryGetValue(key, out var v) && v.Type == PrefType.Float ? v.Float : defaultValue;
+
+    /// <summary>The stored string, or <paramref name="defaultValue"/> when the key is missing or holds another type.</summary>
+    public string GetString(string key, string defaultValue = "") =>
+        values.TryGetValue(key, out var v) && v.Type == PrefType.String ? v.String : defaultValue;
+
+    /// <summary>Whether the key holds a value of any type.</summary>
     public bool HasKey(string key) => values.ContainsKey(key);
-    public void DeleteKey(string key) => values.Remove(key);
-    public void Dispose() { }
+
+    /// <summary>The key's value and type; false when the key is missing.</summary>
+    public bool TryGet(string key, out PrefValue value) => values.TryGetValue(key, out value);
+
+    /// <summary>A snapshot of every key with its value, in ordinal order of the keys.</summary>
+    public PrefEntry[] GetEntries()
+    {
+        var entries = new PrefEntry[values.Count];
+        int i = 0;
+        foreach (var (key, value) in values) entries[i++] = new PrefEntry(key, value);
+        Array.Sort(entries, static (a, b) => string.CompareOrdinal(a.Key, b.Key));
+        return entries;
+    }
+
+    /// <summary>Stores an integer (replacing a value of any type).</summary>
+    public void SetInt(string key, int value) => Write(key, PrefValue.FromInt(value));
+
+    /// <summary>Stores a float (replacing a value of any type).</summary>
+    public void SetFloat(string key, float value) => Write(key, PrefValue.FromFloat(value));
+
+    /// <summary>Stores a string (replacing a value of any type).</summary>
+    public void SetString(string key, string value) => Write(key, PrefValue.FromString(value));
+
+    /// <summary>Removes the key; nothing happens when it is missing.</summary>
+    public void DeleteKey(string key) => TryDeleteKey(key);
+
+    /// <summary>Stores an integer; false when it could not be written to the file (it is kept in memory).</summary>
+    public bool TrySetInt(string key, int value) => Write(key, PrefValue.FromInt(value));
+
+    /// <summary>Stores a float; false when it could not be written to the file (it is kept in memory).</summary>
+    public bool TrySetFloat(string key, float value) => Write(key, PrefValue.FromFloat(value));
+
+    /// <summary>Stores a string; false when it could not be written to the file (it is kept in memory).</summary>
+    public bool TrySetString(string key, string value) => Write(key, PrefValue.FromString(value));
+
+    /// <summary>Removes the key; false when the removal could not be written to the file (it is removed from memory).</summary>
+    public bool TryDeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        values.Remove(key);
+        return Persist(key);
+    }
+
+    /// <summary>Writes what earlier failed writes held back, then closes the file. Reads still work; writes then fail.</summary>
+    public void Dispose()
+    {
+        if (database == null) return;
+        if (unsaved.Count > 0) TrySave();
+        database.Dispose();
+        database = null;
+    }
+
+    bool Write(string key, PrefValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        values[key] = value;
+        return Persist(key);
+    }
+
+    bool Persist(string key)
+    {
+        if (path == null) return true;
+        unsaved.Add(key);
+        if (database == null)
+        {
+            ReportFailure(key, "the store is closed");
+            return false;
+        }
+        return TrySave(key);
+    }
+
+    bool TrySave(string? key = null)
+    {
+        try
+        {
+            database!.Save(unsaved, values);
+        }
+        catch (Exception e) when (IsStoreFailure(e))
+        {
+            ReportFailure(key, e.Message);
+            return false;
+        }
+        if (writesFailing)
+        {
+            writesFailing = false;
+            Log.Info($"Save store \"{path}\" is writable again; saved {unsaved.Count} held-back change(s).");
+        }
+        unsaved.Clear();
+        return true;
+    }
+
+    void ReportFailure(string? key, string reason)
+    {
+        if (writesFailing) return;
+        writesFailing = true;
+        string what = key == null ? "held-back changes" : $"\"{key}\"";
+        Log.Error($"Save store \"{path}\" could not save {what} ({reason}); kept in memory, retried with the next write; further failures are not logged until a write succeeds.");
+    }
+
+    static PrefStore Load(string path, TimeSpan busyTimeout)
+    {
+        var database = PrefDatabase.Open(path, busyTimeout);
+        try
+        {
+            var values = NewMap();
+            int skipped = database.Load(values);
+            if (skipped > 0) Log.Warning($"Save store \"{path}\": skipped {skipped} unreadable entr{(skipped == 1 ? "y" : "ies")}.");
+            return new PrefStore(path, database, values);
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
+    }
+
+    static PrefStore Unsaved(string path, string reason)
+    {
+        Log.Error($"Save store \"{path}\" cannot be opened ({reason}); starting from defaults, and nothing of this run will be saved.");
+        return new PrefStore(path, null, NewMap());
+    }
+
+    static Dictionary<string, PrefValue> NewMap() => new(StringComparer.Ordinal);
+
+    static bool IsStoreFailure(Exception e) =>
+        e is DbException or IOException or UnauthorizedAccessException or InvalidOperationException or DamagedStoreException;
 }

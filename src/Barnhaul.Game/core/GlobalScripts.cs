@@ -1,8 +1,11 @@
 namespace Barnhaul.Game;
 
-/// <summary>Process memory that is deliberately not saved.</summary>
+/// <summary>State that lives in memory only and starts afresh with every process.</summary>
 public static class GlobalScripts
 {
-    /// <summary>The helicopter levels' current index; starts at 0 in every process.</summary>
+    /// <summary>
+    /// Current helicopter level. Not the stored key of the same name: it is never saved, so after a
+    /// restart only the first helicopter level is open until levels are played again.
+    /// </summary>
     public static int CurrLevelIndex;
 }
