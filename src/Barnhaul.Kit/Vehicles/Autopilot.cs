@@ -1,0 +1,165 @@
+using System.Numerics;
+using Barnhaul.Engine;
+
+namespace Barnhaul.Kit;
+
+/// <summary>
+/// Drives a truck along a polyline to its last point and stops there, for bots and tests. It steers
+/// by pure pursuit of a point ahead on the path, slows for bends (the sharper, the slower) and for
+/// the end, and holds the truck with the handbrake once it has arrived. While enabled the player's
+/// controls keep off the truck.
+/// </summary>
+public sealed class Autopilot : Behaviour
+{
+    readonly List<Vector3> path = new(16);
+    readonly List<float> along = new(16);
+    int segment;
+
+    public TruckController? Truck { get; set; }
+
+    /// <summary>Speed on straights, m/s.</summary>
+    public float CruiseSpeed { get; set; } = 15f;
+    /// <summary>Slowest speed planned for a bend, m/s.</summary>
+    public float MinCornerSpeed { get; set; } = 4f;
+    /// <summary>Sideways acceleration allowed in bends, m/s².</summary>
+    public float CornerAcceleration { get; set; } = 3f;
+    /// <summary>Deceleration planned ahead of bends and of the end, m/s².</summary>
+    public float PlannedDeceleration { get; set; } = 3f;
+    /// <summary>Distance from the last point at which the truck counts as arrived.</summary>
+    public float ArriveDistance { get; set; } = 1.5f;
+
+    public bool Arrived { get; private set; }
+
+    /// <summary>Path length still to drive, metres.</summary>
+    public float RemainingDistance { get; private set; }
+
+    public IReadOnlyList<Vector3> Path => path;
+
+    /// <summary>Sets the path to drive (at least one point) and starts from its nearest part.</summary>
+    public void Drive(IReadOnlyList<Vector3> points)
+    {
+        path.Clear();
+        along.Clear();
+        for (int i = 0; i < points.Count; i++)
+        {
+            var p = points[i];
+            p.Y = 0f;
+            if (path.Count > 0 && Vector3.DistanceSquared(path[^1], p) < 1e-4f) continue;
+            along.Add(path.Count == 0 ? 0f : along[^1] + Vector3.Distance(path[^1], p));
+            path.Add(p);
+        }
+        segment = 0;
+        Arrived = false;
+        RemainingDistance = along.Count > 0 ? along[^1] : 0f;
+    }
+
+    public override void OnEnable()
+    {
+        if (Truck != null) Truck.ExternalDriver = true;
+    }
+
+    public override void OnDisable()
+    {
+        if (Truck == null) return;
+        Truck.ExternalDriver = false;
+        Truck.Input = DriveInput.None;
+    }
+
+    public override void FixedUpdate()
+    {
+        var truck = Truck;
+        if (truck == null || path.Count == 0) return;
+        var pos = truck.Transform.Position;
+        pos.Y = 0f;
+        if (path.Count == 1 || Arrived)
+        {
+            if (!Arrived && Vector3.Distance(pos, path[^1]) <= ArriveDistance) Arrived = true;
+            if (Arrived) { truck.Input = new DriveInput(0f, 0f, 0f, true); return; }
+        }
+
+        float s = Progress(pos);
+        float total = along[^1];
+        RemainingDistance = MathF.Max(0f, total - s);
+        if (RemainingDistance <= ArriveDistance || Vector3.Distance(pos, path[^1]) <= ArriveDistance)
+        {
+            Arrived = true;
+            truck.Input = new DriveInput(0f, 0f, 0f, true);
+            return;
+        }
+
+        float speed = truck.ForwardSpeed;
+        float lookAhead = Math.Clamp(4f + 0.5f * MathF.Abs(speed), 5f, 14f);
+        var aim = PointAt(MathF.Min(s + lookAhead, total));
+        aim.Y = truck.Transform.Position.Y;
+        var local = truck.Transform.InverseTransformDirection(aim - truck.Transform.Position);
+        float alpha = MathF.Atan2(local.X, local.Z);
+        float ld = MathF.Max(1f, MathF.Sqrt(local.X * local.X + local.Z * local.Z));
+        float wheelAngle = MathF.Atan(2f * truck.Wheelbase * MathF.Sin(alpha) / ld) * Mathf.Rad2Deg;
+        float steer = truck.CurrentSteerLock > 0f ? Math.Clamp(wheelAngle / truck.CurrentSteerLock, -1f, 1f) : 0f;
+
+        float target = MathF.Min(CruiseSpeed, SpeedFor(s, total));
+        if (MathF.Abs(alpha) > 1f) target = MathF.Min(target, MinCornerSpeed);
+        float error = target - speed;
+        float throttle = Math.Clamp(error * 0.6f, 0f, 1f);
+        // braking below walking pace would engage reverse: let the holding brake finish the stop
+        float brake = speed > 0.8f ? Math.Clamp(-error * 0.5f, 0f, 1f) : 0f;
+        truck.Input = new DriveInput(throttle, brake, steer, false);
+    }
+
+    /// <summary>Highest speed from which the bends ahead and the end can be met at the planned deceleration.</summary>
+    float SpeedFor(float s, float total)
+    {
+        float limit = MathF.Sqrt(2f * PlannedDeceleration * MathF.Max(0f, total - s - ArriveDistance * 0.5f));
+        for (int i = segment + 1; i < path.Count - 1; i++)
+        {
+            float distance = along[i] - s;
+            if (distance > 80f) break;
+            var a = path[i] - path[i - 1];
+            var b = path[i + 1] - path[i];
+            float turn = Mathf.Angle(a, b) * Mathf.Deg2Rad;
+            if (turn < 0.05f) continue;
+            // the truck rounds a corner on roughly a 10 m fillet
+            float radius = 10f / MathF.Tan(MathF.Min(turn, 2.8f) / 2f);
+            float corner = MathF.Max(MinCornerSpeed, MathF.Sqrt(CornerAcceleration * radius));
+            limit = MathF.Min(limit, MathF.Sqrt(corner * corner + 2f * PlannedDeceleration * MathF.Max(0f, distance)));
+        }
+        return limit;
+    }
+
+    /// <summary>Distance along the path of the point nearest the truck, moving only forward.</summary>
+    float Progress(Vector3 pos)
+    {
+        float best = float.MaxValue, bestS = along[segment];
+        int bestSegment = segment;
+        for (int i = segment; i < path.Count - 1 && i <= segment + 3; i++)
+        {
+            var a = path[i];
+            var ab = path[i + 1] - a;
+            float len2 = ab.LengthSquared();
+            float t = len2 > 0f ? Math.Clamp(Vector3.Dot(pos - a, ab) / len2, 0f, 1f) : 0f;
+            float d = Vector3.DistanceSquared(pos, a + ab * t);
+            if (d < best)
+            {
+                best = d;
+                bestSegment = i;
+                bestS = along[i] + t * (along[i + 1] - along[i]);
+            }
+        }
+        segment = bestSegment;
+        return bestS;
+    }
+
+    Vector3 PointAt(float s)
+    {
+        for (int i = Math.Max(segment, 0); i < path.Count - 1; i++)
+        {
+            if (s <= along[i + 1])
+            {
+                float len = along[i + 1] - along[i];
+                float t = len > 0f ? (s - along[i]) / len : 0f;
+                return Vector3.Lerp(path[i], path[i + 1], t);
+            }
+        }
+        return path[^1];
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Barnhaul.Engine;
+
+namespace Barnhaul.Kit;
+
+/// <summary>A built truck: its controller and the parts the game and the scenes reach.</summary>
+public sealed record Truck(GameObject Root, TruckController Controller, Rigidbody Body, TruckParts Parts, Material Paint)
+{
+    /// <summary>Where riding animals are parented: the middle of the bed floor's top.</summary>
+    public Transform Bed => Parts.Bed;
+
+    /// <summary>Empty slot behind the tailgate where the game places the loading zone's trigger (see <see cref="TruckLayout.LoadingZoneSize"/>).</summary>
+    public Transform LoadingZone => Parts.LoadingZone;
+}
+
+/// <summary>Assembles the livestock truck: body, colliders, model and controller.</summary>
+public static class TruckBuilder
+{
+    /// <summary>Mass of the truck in kilograms.</summary>
+    public const float Mass = 3200f;
+
+    /// <summary>Centre of mass in the truck's space.</summary>
+    public static readonly Vector3 CenterOfMass = new(0f, 0.85f, 0.15f);
+
+    /// <summary>
+    /// Builds a truck standing on the ground at <paramref name="position"/>; <paramref name="paint"/>
+    /// is the shared body paint (orange when none is given).
+    /// </summary>
+    public static Truck Build(string name, Vector3 position, Quaternion rotation, Material? paint = null, Transform? parent = null)
+    {
+        paint ??= TruckPaint.CreateOrange();
+        var root = new GameObject(name, parent);
+        root.Transform.Position = position;
+        root.Transform.Rotation = rotation;
+
+        var body = root.AddComponent<Rigidbody>();
+        body.Mass = Mass;
+        // lower than the boxes' own centre: a laden truck sits low and should not tip in bends
+        body.CenterOfMass = CenterOfMass;
+        foreach (var (center, size) in TruckLayout.Colliders)
+        {
+            var box = root.AddComponent<BoxCollider>();
+            box.Center = center;
+            box.Size = size;
+        }
+
+        var parts = TruckModel.Build(root.Transform, paint);
+        var anchors = TruckLayout.WheelAnchors;
+        var wheels = new TruckWheel[anchors.Length];
+        for (int i = 0; i < anchors.Length; i++)
+            wheels[i] = new TruckWheel(anchors[i], steers: i < 2, driven: i >= 2) { Pivot = parts.WheelPivots[i], Spin = parts.WheelSpins[i] };
+
+        var controller = root.AddComponent<TruckController>();
+        controller.Body = body;
+        controller.Wheels = wheels;
+        return new Truck(root, controller, body, parts, paint);
+    }
+}

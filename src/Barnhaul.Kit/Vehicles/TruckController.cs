@@ -1,0 +1,319 @@
+using System.Numerics;
+using Barnhaul.Engine;
+
+namespace Barnhaul.Kit;
+
+/// <summary>
+/// Drives a rigid body on ray-cast wheels: each wheel is a spring and damper along the truck's up
+/// axis with a tyre that grips along and across its heading (within a friction circle), an engine
+/// with a torque curve and an automatic four-speed gearbox on the rear wheels, brakes on all
+/// wheels, a handbrake on the rear ones, steering that tightens with speed, and anti-roll bars.
+/// Holding the brake at a standstill engages reverse. A kinematic (frozen) body is left alone.
+/// </summary>
+public sealed class TruckController : Behaviour
+{
+    static readonly float[] DefaultGears = [3.6f, 2.2f, 1.45f, 1.0f];
+    const float RpmPerRadPerSecond = 60f / (2f * MathF.PI);
+
+    float steerAngle;
+    float shiftTimer;
+    int gear = 1;
+    bool reversing;
+
+    /// <summary>The body the wheels push; found on this object when not set.</summary>
+    public Rigidbody? Body { get; set; }
+
+    /// <summary>Wheels in pairs (left, right) from the front axle back; the first pair steers.</summary>
+    public TruckWheel[] Wheels { get; set; } = [];
+
+    /// <summary>What the driver asks; applied on every fixed step until changed.</summary>
+    public DriveInput Input { get; set; }
+
+    /// <summary>Set while something other than the player drives (the autopilot); the on-screen controls then keep off.</summary>
+    public bool ExternalDriver { get; set; }
+
+    // ---- tuning ---------------------------------------------------------------------------
+
+    public float WheelRadius { get; set; } = TruckLayout.WheelRadius;
+    public float SuspensionTravel { get; set; } = 0.4f;
+    /// <summary>Spring rate per wheel, N/m.</summary>
+    public float SpringStiffness { get; set; } = 45000f;
+    /// <summary>Damper rate per wheel, N·s/m.</summary>
+    public float SpringDamping { get; set; } = 5200f;
+    /// <summary>Anti-roll bar rate per axle, N/m of difference in compression.</summary>
+    public float AntiRoll { get; set; } = 40000f;
+
+    public float[] GearRatios { get; set; } = DefaultGears;
+    public float ReverseRatio { get; set; } = 3.6f;
+    public float FinalDrive { get; set; } = 7f;
+    /// <summary>Peak engine torque in N·m.</summary>
+    public float MaxTorque { get; set; } = 400f;
+    public float IdleRpm { get; set; } = 700f;
+    public float PeakTorqueRpm { get; set; } = 1500f;
+    /// <summary>Governed speed of the engine: no drive above it (sets the top speed in top gear, about 73 km/h).</summary>
+    public float MaxRpm { get; set; } = 2700f;
+    public float ShiftUpRpm { get; set; } = 2450f;
+    public float ShiftDownRpm { get; set; } = 1100f;
+    public float ShiftTime { get; set; } = 0.25f;
+
+    /// <summary>Brake force of all wheels together at full pedal, N.</summary>
+    public float BrakeForce { get; set; } = 24000f;
+    /// <summary>Brake force of the rear wheels together with the handbrake on, N.</summary>
+    public float HandbrakeForce { get; set; } = 16000f;
+    /// <summary>Brake that holds a stopped truck with no pedal pressed, N (all wheels).</summary>
+    public float HoldBrakeForce { get; set; } = 8000f;
+
+    /// <summary>Steering lock at a standstill, degrees.</summary>
+    public float MaxSteerAngle { get; set; } = 34f;
+    /// <summary>Steering lock at <see cref="SteerFalloffSpeed"/> and beyond, degrees.</summary>
+    public float HighSpeedSteerAngle { get; set; } = 6.5f;
+    public float SteerFalloffSpeed { get; set; } = 20f;
+    /// <summary>How fast the front wheels turn, degrees per second.</summary>
+    public float SteerSpeed { get; set; } = 110f;
+
+    /// <summary>Tyre friction coefficient.</summary>
+    public float Grip { get; set; } = 1.0f;
+    /// <summary>Sideways friction coefficient of the rear tyres with the handbrake on.</summary>
+    public float HandbrakeGrip { get; set; } = 0.45f;
+    /// <summary>Share of a tyre's sideways sliding cancelled per step (before the friction limit).</summary>
+    public float LateralGain { get; set; } = 0.55f;
+
+    /// <summary>Air drag, N per (m/s)².</summary>
+    public float Drag { get; set; } = 3f;
+    public float RollingResistance { get; set; } = 0.015f;
+
+    /// <summary>Tyre forces act this share of the way from the contact up to the centre of mass (less lean and dive).</summary>
+    public float ForceLift { get; set; } = 0.5f;
+
+    // ---- readouts -------------------------------------------------------------------------
+
+    /// <summary>Speed along the truck's heading, m/s (negative when reversing).</summary>
+    public float ForwardSpeed { get; private set; }
+
+    /// <summary>Speed for the HUD, km/h (never negative).</summary>
+    public float SpeedKmh => MathF.Abs(ForwardSpeed) * 3.6f;
+
+    /// <summary>−1 reverse, 1 to the number of gears forward.</summary>
+    public int Gear => reversing ? -1 : gear;
+
+    public float EngineRpm { get; private set; }
+
+    /// <summary>Current angle of the front wheels, degrees, positive to the right.</summary>
+    public float SteerAngle => steerAngle;
+
+    public int WheelsOnGround { get; private set; }
+
+    /// <summary>Steering lock at the current speed, degrees.</summary>
+    public float CurrentSteerLock => Mathf.Lerp(MaxSteerAngle, HighSpeedSteerAngle, MathF.Abs(ForwardSpeed) / SteerFalloffSpeed);
+
+    /// <summary>Distance from the front axle to the middle of the rear axles, metres.</summary>
+    public float Wheelbase
+    {
+        get
+        {
+            if (Wheels.Length < 4) return 1f;
+            float rear = 0f;
+            int n = 0;
+            for (int i = 2; i < Wheels.Length; i++) { rear += Wheels[i].Anchor.Z; n++; }
+            return MathF.Max(0.5f, Wheels[0].Anchor.Z - rear / n);
+        }
+    }
+
+    public override void Awake() => Body ??= GetComponent<Rigidbody>();
+
+    public override void OnDisable() => Input = DriveInput.None;
+
+    public override void FixedUpdate()
+    {
+        var body = Body;
+        if (body == null || Wheels.Length == 0) return;
+        float dt = Time.FixedDeltaTime;
+        var rot = Transform.Rotation;
+        var up = Vector3.Transform(Vector3.UnitY, rot);
+        var forward = Vector3.Transform(Vector3.UnitZ, rot);
+        var v = body.Velocity;
+        ForwardSpeed = Vector3.Dot(v, forward);
+
+        if (body.IsKinematic)
+        {
+            ForwardSpeed = 0f;
+            EngineRpm = IdleRpm;
+            return;
+        }
+
+        var input = Input.Clamped();
+        ChooseDirection(input);
+        float accel = reversing ? input.Brake : input.Throttle;
+        float brake = reversing ? input.Throttle : input.Brake;
+
+        float targetSteer = input.Steer * CurrentSteerLock;
+        steerAngle = Mathf.MoveTowards(steerAngle, targetSteer, SteerSpeed * dt);
+
+        float driveForce = EngineForce(accel, dt) * (reversing ? -1f : 1f);
+        ProbeGround(up);
+        ApplyWheelForces(body, rot, up, v, driveForce, brake, input.Handbrake, accel, dt);
+        UpdateVisuals(dt);
+    }
+
+    void ChooseDirection(in DriveInput input)
+    {
+        const float Standstill = 1f;
+        if (!reversing && input.Brake > 0.05f && input.Throttle < 0.05f && ForwardSpeed < Standstill * 0.5f) reversing = true;
+        else if (reversing && input.Throttle > 0.05f && input.Brake < 0.05f && ForwardSpeed > -Standstill * 0.5f) reversing = false;
+    }
+
+    float EngineForce(float pedal, float dt)
+    {
+        float wheelRate = MathF.Abs(ForwardSpeed) / WheelRadius;
+        if (!reversing && GearRatios.Length > 0)
+        {
+            gear = Math.Clamp(gear, 1, GearRatios.Length);
+            if (shiftTimer > 0f) shiftTimer -= dt;
+            else
+            {
+                float rpmNow = wheelRate * GearRatios[gear - 1] * FinalDrive * RpmPerRadPerSecond;
+                if (rpmNow > ShiftUpRpm && gear < GearRatios.Length) { gear++; shiftTimer = ShiftTime; }
+                else if (rpmNow < ShiftDownRpm && gear > 1) { gear--; shiftTimer = ShiftTime; }
+            }
+        }
+        else gear = 1;
+
+        float ratio = (reversing ? ReverseRatio : GearRatios.Length > 0 ? GearRatios[gear - 1] : 1f) * FinalDrive;
+        float rpm = wheelRate * ratio * RpmPerRadPerSecond;
+        EngineRpm = MathF.Max(IdleRpm, rpm) * 0.3f + EngineRpm * 0.7f;
+        if (pedal <= 0f || shiftTimer > 0f) return 0f;
+        return pedal * MaxTorque * TorqueShare(MathF.Max(rpm, IdleRpm)) * ratio / WheelRadius;
+    }
+
+    /// <summary>Share of peak torque at an engine speed: rising to the peak, falling after it, cut at the governor.</summary>
+    public float TorqueShare(float rpm)
+    {
+        if (rpm >= MaxRpm) return 0f;
+        float shape = rpm <= PeakTorqueRpm
+            ? Mathf.Lerp(0.75f, 1f, Mathf.InverseLerp(IdleRpm, PeakTorqueRpm, rpm))
+            : Mathf.Lerp(1f, 0.75f, Mathf.InverseLerp(PeakTorqueRpm, MaxRpm, rpm));
+        float governor = Mathf.InverseLerp(MaxRpm, MaxRpm - 150f, rpm);
+        return shape * governor;
+    }
+
+    void ProbeGround(Vector3 up)
+    {
+        float reach = SuspensionTravel + WheelRadius;
+        int grounded = 0;
+        foreach (var w in Wheels)
+        {
+            var strut = Transform.TransformPoint(w.Anchor);
+            w.StrutPoint = strut;
+            if (Physics.Raycast(strut, -up, out var hit, reach, ignore: Body))
+            {
+                w.Grounded = true;
+                w.SpringLength = Math.Clamp(hit.Distance - WheelRadius, 0f, SuspensionTravel);
+                w.Compression = SuspensionTravel - w.SpringLength;
+                w.ContactPoint = hit.Point;
+                w.ContactNormal = hit.Normal;
+                grounded++;
+            }
+            else
+            {
+                w.Grounded = false;
+                w.Compression = 0f;
+                w.SpringLength = SuspensionTravel;
+                w.Load = 0f;
+            }
+        }
+        WheelsOnGround = grounded;
+    }
+
+    void ApplyWheelForces(Rigidbody body, Quaternion rot, Vector3 up, Vector3 v, float driveForce, float brake, bool handbrake, float accel, float dt)
+    {
+        if (WheelsOnGround == 0) return;
+        var w0 = body.AngularVelocity;
+        var com = body.WorldCenterOfMass;
+        float massShare = body.Mass / WheelsOnGround;
+        float cancelRate = massShare / dt;
+
+        int driven = 0, rear = 0;
+        foreach (var w in Wheels)
+        {
+            if (w.Driven && w.Grounded) driven++;
+            if (!w.Steers) rear++;
+        }
+
+        var steerRot = rot * Quaternion.CreateFromAxisAngle(Vector3.UnitY, steerAngle * Mathf.Deg2Rad);
+        Vector3 force = Vector3.Zero, torque = Vector3.Zero;
+        bool holding = accel <= 0f && brake <= 0f && MathF.Abs(ForwardSpeed) < 0.5f;
+
+        for (int i = 0; i < Wheels.Length; i++)
+        {
+            var w = Wheels[i];
+            if (!w.Grounded) { w.RollRate *= 0.98f; continue; }
+
+            // spring and damper along the truck's up, plus this axle's anti-roll share
+            var strutVelocity = v + Vector3.Cross(w0, w.StrutPoint - com);
+            float spring = SpringStiffness * w.Compression - SpringDamping * Vector3.Dot(strutVelocity, up);
+            int pair = i ^ 1;
+            var partner = pair < Wheels.Length ? Wheels[pair] : w;
+            spring += AntiRoll * (w.Compression - partner.Compression);
+            spring = MathF.Max(0f, spring);
+            w.Load = spring;
+            force += up * spring;
+            torque += Vector3.Cross(w.StrutPoint - com, up * spring);
+
+            // tyre axes in the ground plane
+            var n = w.ContactNormal;
+            var heading = Vector3.Transform(Vector3.UnitZ, w.Steers ? steerRot : rot);
+            var side = Vector3.Transform(Vector3.UnitX, w.Steers ? steerRot : rot);
+            heading = Vector3.Normalize(heading - n * Vector3.Dot(heading, n));
+            side = Vector3.Normalize(side - n * Vector3.Dot(side, n));
+            var contactVelocity = v + Vector3.Cross(w0, w.ContactPoint - com);
+            float along = Vector3.Dot(contactVelocity, heading);
+            float across = Vector3.Dot(contactVelocity, side);
+            w.SideSlip = across;
+            w.RollRate = along / WheelRadius;
+
+            float longForce = w.Driven && driven > 0 ? driveForce / driven : 0f;
+            float brakeForce = brake * BrakeForce / Wheels.Length + RollingResistance * spring;
+            if (handbrake && !w.Steers) brakeForce += HandbrakeForce / MathF.Max(1, rear);
+            if (holding) brakeForce += HoldBrakeForce / Wheels.Length;
+            // a brake only stops the wheel, it never pushes it back
+            brakeForce = MathF.Min(brakeForce, MathF.Abs(along) * cancelRate);
+            longForce -= MathF.Sign(along) * brakeForce;
+
+            float grip = Grip * spring;
+            float sideGrip = (handbrake && !w.Steers ? HandbrakeGrip : Grip) * spring;
+            float latForce = Math.Clamp(-across * cancelRate * LateralGain, -sideGrip, sideGrip);
+            longForce = Math.Clamp(longForce, -grip, grip);
+            float total = MathF.Sqrt(longForce * longForce + latForce * latForce);
+            if (total > grip && total > 0f)
+            {
+                float k = grip / total;
+                longForce *= k;
+                latForce *= k;
+            }
+
+            var tyre = heading * longForce + side * latForce;
+            var at = w.ContactPoint + up * (Vector3.Dot(com - w.ContactPoint, up) * ForceLift);
+            force += tyre;
+            torque += Vector3.Cross(at - com, tyre);
+        }
+
+        var flat = v - up * Vector3.Dot(v, up);
+        force -= flat * (flat.Length() * Drag);
+        body.AddForce(force, ForceMode.Force);
+        body.AddTorque(torque, ForceMode.Force);
+    }
+
+    void UpdateVisuals(float dt)
+    {
+        foreach (var w in Wheels)
+        {
+            w.SpinAngle = (w.SpinAngle + w.RollRate * dt * Mathf.Rad2Deg) % 360f;
+            if (w.Pivot != null)
+            {
+                w.Pivot.LocalPosition = w.Anchor - new Vector3(0f, w.SpringLength, 0f);
+                if (w.Steers) w.Pivot.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, steerAngle * Mathf.Deg2Rad);
+            }
+            if (w.Spin != null) w.Spin.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, w.SpinAngle * Mathf.Deg2Rad);
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Barnhaul.Kit;
+
+namespace Barnhaul.Kit.Tests.Vehicles;
+
+public sealed class AutopilotTests
+{
+    static float DistanceToPath(Vector3 p, IReadOnlyList<Vector3> path)
+    {
+        p.Y = 0f;
+        float best = float.MaxValue;
+        for (int i = 0; i + 1 < path.Count; i++)
+        {
+            var a = path[i];
+            var ab = path[i + 1] - a;
+            float t = Math.Clamp(Vector3.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
+            best = MathF.Min(best, Vector3.Distance(p, a + ab * t));
+        }
+        return best;
+    }
+
+    public static TheoryData<string, Vector3[]> Paths => new()
+    {
+        { "L turning right", [new(0, 0, 0), new(0, 0, 90), new(70, 0, 90)] },
+        { "L turning left", [new(0, 0, 0), new(0, 0, 60), new(-50, 0, 60)] },
+        { "zigzag", [new(0, 0, 0), new(0, 0, 40), new(30, 0, 70), new(30, 0, 120), new(0, 0, 150)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Paths))]
+    public void Drives_the_path_and_stops_at_its_end(string name, Vector3[] path)
+    {
+        using var f = new DriveFixture();
+        var pilot = f.Truck.Root.AddComponent<Autopilot>(a => a.Truck = f.Controller);
+        pilot.Drive(path);
+        f.Host.Seconds(0.5);
+
+        float worst = 0f, fastest = 0f;
+        bool arrived = f.Host.Until(() =>
+        {
+            worst = MathF.Max(worst, DistanceToPath(f.Position, path));
+            fastest = MathF.Max(fastest, f.Controller.SpeedKmh);
+            return pilot.Arrived;
+        }, 60);
+        Assert.True(arrived, $"{name}: arrived (remaining {pilot.RemainingDistance:F1} m at {f.Position})");
+        f.Host.Seconds(3);
+        var end = path[^1];
+        float miss = Vector2.Distance(new Vector2(f.Position.X, f.Position.Z), new Vector2(end.X, end.Z));
+        Assert.True(miss < 4f, $"{name}: stopped {miss:F1} m from the end");
+        Assert.True(f.Speed < 0.3f, $"{name}: still moving at {f.Speed:F2} m/s");
+        Assert.True(worst < 6f, $"{name}: strayed {worst:F1} m from the path");
+        Assert.True(fastest > 30f, $"{name}: drove at {fastest:F0} km/h at best");
+    }
+
+    [Fact]
+    public void Takes_over_from_the_player_while_enabled_and_hands_back_when_disabled()
+    {
+        using var f = new DriveFixture();
+        var pilot = f.Truck.Root.AddComponent<Autopilot>(a => a.Truck = f.Controller);
+        Assert.True(f.Controller.ExternalDriver);
+        pilot.Enabled = false;
+        Assert.False(f.Controller.ExternalDriver);
+        Assert.Equal(DriveInput.None, f.Controller.Input);
+    }
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Barnhaul.Engine;
+using Barnhaul.Kit;
+
+namespace Barnhaul.Kit.Tests.Vehicles;
+
+public sealed class TruckCameraTests
+{
+    static TruckCamera CameraOn(DriveFixture f)
+    {
+        var cam = new GameObject("TruckCamera");
+        cam.AddComponent<Camera>();
+        return cam.AddComponent<TruckCamera>(c =>
+        {
+            c.Target = f.Truck.Root.Transform;
+            c.IgnoreBody = f.Truck.Body;
+        });
+    }
+
+    static Vector3 Offset(DriveFixture f, TruckCamera cam) =>
+        f.Truck.Root.Transform.InverseTransformDirection(cam.Transform.Position - f.Position);
+
+    [Fact]
+    public void Follows_behind_and_above_through_a_turn_and_looks_at_the_truck()
+    {
+        using var f = new DriveFixture();
+        var cam = CameraOn(f);
+        f.Host.Seconds(1);
+        f.Drive(new DriveInput(0.6f, 0f, 0f, false), 3);
+        f.Drive(new DriveInput(0.4f, 0f, 1f, false), 3);
+        f.Drive(new DriveInput(0.4f, 0f, 0f, false), 2);
+        var local = Offset(f, cam);
+        Assert.True(local.Z < -8f, $"behind: {local}");
+        Assert.True(local.Y > 3f, $"above: {local}");
+        Assert.True(MathF.Abs(local.X) < 3f, $"not off to the side: {local}");
+        var toTruck = Vector3.Normalize(f.Position - cam.Transform.Position);
+        Assert.True(Vector3.Dot(cam.Transform.Forward, toTruck) > 0.95f, "looks at the truck");
+    }
+
+    [Fact]
+    public void Pulls_in_front_of_a_wall_behind_the_truck_and_stays_above_the_ground()
+    {
+        using var f = new DriveFixture();
+        var wall = new GameObject("Wall");
+        wall.Transform.Position = new Vector3(0f, 5f, -9f);
+        var box = wall.AddComponent<BoxCollider>();
+        box.Size = new Vector3(30f, 10f, 1f);
+        var cam = CameraOn(f);
+        f.Host.Seconds(1);
+        var p = cam.Transform.Position;
+        Assert.True(p.Z > -8.5f, $"in front of the wall: {p}");
+        Assert.True(p.Y > 0.5f, $"above the ground: {p}");
+    }
+
+    [Fact]
+    public void Keeps_its_clearance_over_a_bank_right_under_it()
+    {
+        using var f = new DriveFixture();
+        var bank = new GameObject("Bank");
+        bank.Transform.Position = new Vector3(0f, 2.1f, -16f);
+        var box = bank.AddComponent<BoxCollider>();
+        box.Size = new Vector3(30f, 4.2f, 9f); // top at 4.2 m from 11.5 m to 20.5 m behind: just under the chase place
+        var cam = CameraOn(f);
+        f.Host.Seconds(1);
+        var p = cam.Transform.Position;
+        Assert.True(p.Z < -11.5f, $"still over the bank: {p}");
+        Assert.True(p.Y >= 4.2f + cam.GroundClearance - 0.01f, $"camera at {p} is closer to the bank than its clearance");
+    }
+
+    [Fact]
+    public void The_view_key_switches_to_the_high_view_and_back()
+    {
+        using var f = new DriveFixture();
+        var cam = CameraOn(f);
+        f.Host.Seconds(1);
+        float chase = cam.Transform.Position.Y;
+        f.Host.Runtime.Input.SetDeviceKey(KeyCode.C, true);
+        f.Host.Frame();
+        f.Host.Runtime.Input.SetDeviceKey(KeyCode.C, false);
+        f.Host.Seconds(2);
+        Assert.Equal(TruckView.High, cam.View);
+        Assert.True(cam.Transform.Position.Y > chase + 5f);
+        f.Host.Runtime.Input.SetDeviceKey(KeyCode.C, true);
+        f.Host.Frame();
+        Assert.Equal(TruckView.Chase, cam.View);
+    }
+}

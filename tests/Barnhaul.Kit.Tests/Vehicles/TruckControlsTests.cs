@@ -1,0 +1,180 @@
+using System.Numerics;
+using Barnhaul.Engine;
+using Barnhaul.Kit;
+
+namespace Barnhaul.Kit.Tests.Vehicles;
+
+public sealed class TruckControlsTests : IDisposable
+{
+    static readonly Vector2 Screen = new(1920f, 1080f);
+    readonly DriveFixture f = new();
+    readonly TruckControls controls;
+
+    public TruckControlsTests()
+    {
+        using (f.Host.Runtime.DeferAwake())
+        {
+            var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+            controls = TruckControlsBuilder.Build(canvas.Transform, f.Controller);
+        }
+        Frame();
+    }
+
+    public void Dispose() => f.Dispose();
+
+    UiSystem Ui => f.Host.Runtime.Ui;
+
+    void Frame()
+    {
+        f.Host.Frame();
+        Ui.Layout(Screen);
+    }
+
+    Vector2 CenterOf(Graphic g)
+    {
+        foreach (var item in Ui.Items)
+            if (item.Graphic == g) return item.Rect.Center;
+        throw new InvalidOperationException($"{g.Name} is not laid out");
+    }
+
+    void Press(Vector2 pixel) => Ui.Pointer(pixel, true, true, false);
+    void Drag(Vector2 pixel) => Ui.Pointer(pixel, true, false, false);
+    void Release(Vector2 pixel) => Ui.Pointer(pixel, false, false, true);
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Switching_the_scheme_shows_that_schemes_steering_and_keeps_the_pedals(int scheme)
+    {
+        Assert.True(VehicleSettings.SetMobileController(scheme));
+        Frame();
+        Assert.Equal((MobileControlScheme)scheme, controls.ShownScheme);
+        Assert.Equal(scheme == 0, controls.ButtonsPanel!.ActiveSelf);
+        Assert.Equal(scheme == 1, controls.TiltPanel!.ActiveSelf);
+        Assert.Equal(scheme == 2, controls.WheelPanel!.ActiveSelf);
+        Assert.True(controls.Accelerate!.IsActiveAndEnabled && controls.Brake!.IsActiveAndEnabled && controls.Handbrake!.IsActiveAndEnabled);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(-1)]
+    public void A_scheme_number_outside_0_to_2_changes_nothing(int bad)
+    {
+        VehicleSettings.SetMobileController(2);
+        Assert.False(VehicleSettings.SetMobileController(bad));
+        Frame();
+        Assert.Equal(MobileControlScheme.SteeringWheel, VehicleSettings.MobileController);
+        Assert.True(controls.WheelPanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_held_pedal_keeps_driving_until_released()
+    {
+        var gas = CenterOf(controls.Accelerate!.Image!);
+        Press(gas);
+        for (int i = 0; i < 30; i++)
+        {
+            Frame();
+            Drag(gas);
+        }
+        Assert.True(controls.Accelerate.IsHeld);
+        Assert.Equal(1f, f.Controller.Input.Throttle);
+        Assert.True(f.Controller.ForwardSpeed > 0.5f, "the truck moved off");
+        Release(gas);
+        Frame();
+        Assert.Equal(0f, f.Controller.Input.Throttle);
+
+        var hand = CenterOf(controls.Handbrake!.Image!);
+        Press(hand);
+        Frame();
+        Assert.True(f.Controller.Input.Handbrake);
+        Release(hand);
+    }
+
+    [Fact]
+    public void The_arrow_buttons_steer_in_the_button_scheme()
+    {
+        VehicleSettings.SetMobileController(0);
+        Frame();
+        var right = CenterOf(controls.Right!.Image!);
+        Press(right);
+        for (int i = 0; i < 30; i++) Frame();
+        Assert.Equal(1f, f.Controller.Input.Steer);
+        Release(right);
+        Frame();
+        Assert.Equal(0f, f.Controller.Input.Steer);
+    }
+
+    [Fact]
+    public void The_steering_wheel_turns_with_the_drag_and_springs_back()
+    {
+        VehicleSettings.SetMobileController(2);
+        Frame();
+        var rim = controls.Wheel!.GetComponent<Image>()!;
+        var c = CenterOf(rim);
+        Press(c + new Vector2(0f, -150f)); // top of the wheel (pixel Y points down)
+        Drag(c + new Vector2(106f, -106f));
+        Drag(c + new Vector2(150f, 0f));  // a quarter turn clockwise
+        Frame();
+        Assert.InRange(controls.Wheel.Angle, 85f, 95f);
+        Assert.InRange(f.Controller.Input.Steer, 0.45f, 0.55f);
+        Release(c + new Vector2(150f, 0f));
+        f.Host.Seconds(1);
+        Assert.Equal(0f, controls.Wheel.Angle);
+    }
+
+    [Theory]
+    [InlineData(0.85f, 1f)]
+    [InlineData(0.15f, -1f)]
+    [InlineData(0.5f, 0f)]
+    public void Tilt_steers_by_the_mouse_across_the_screen(float across, float sign)
+    {
+        VehicleSettings.SetMobileController(1);
+        Frame();
+        f.Host.Runtime.Input.MousePosition = new Vector2(Screen.X * across, 300f);
+        Frame();
+        Frame();
+        float steer = f.Controller.Input.Steer;
+        if (sign == 0f) Assert.Equal(0f, steer);
+        else Assert.True(steer * sign > 0.5f, $"steer {steer:F2} with the mouse at {across:P0}");
+    }
+
+    [Fact]
+    public void The_keyboard_drives_in_every_scheme_and_hiding_the_controls_lets_go()
+    {
+        var input = f.Host.Runtime.Input;
+        VehicleSettings.SetMobileController(2);
+        input.SetDeviceKey(KeyCode.W, true);
+        input.SetDeviceKey(KeyCode.Space, true);
+        f.Host.Seconds(0.5);
+        Assert.Equal(1f, f.Controller.Input.Throttle);
+        Assert.True(f.Controller.Input.Handbrake);
+
+        controls.GameObject.SetActive(false);
+        f.Host.Seconds(0.5);
+        Assert.Equal(DriveInput.None, f.Controller.Input);
+        input.SetDeviceKey(KeyCode.W, false);
+        input.SetDeviceKey(KeyCode.Space, false);
+    }
+
+    [Fact]
+    public void The_autopilot_keeps_the_controls_off_the_truck()
+    {
+        f.Truck.Root.AddComponent<Autopilot>(a => a.Truck = f.Controller);
+        f.Host.Runtime.Input.SetDeviceKey(KeyCode.S, true);
+        f.Host.Seconds(0.5);
+        Assert.Equal(0f, f.Controller.Input.Brake);
+        Assert.Equal(1f, controls.Current.Brake);
+    }
+
+    [Fact]
+    public void The_readout_shows_the_speed_in_whole_kmh()
+    {
+        f.Controller.Input = new DriveInput(1f, 0f, 0f, false);
+        f.Controller.ExternalDriver = true; // the pedal set here stays
+        f.Host.Seconds(4);
+        Assert.Equal(((int)MathF.Round(f.Controller.SpeedKmh)).ToString(System.Globalization.CultureInfo.InvariantCulture), controls.SpeedText!.Text);
+        Assert.NotEqual("0", controls.SpeedText.Text);
+    }
+}
