@@ -50,6 +50,7 @@ public sealed class GameManager : Behaviour
         {
             // Nothing stores a level number yet on a fresh game: start no level rather than address a missing one.
             Log.Warning($"GameManager: LeveNo {n} names no level of this layout (1 to {Math.Min(LevelCount, roots)}); no level started.");
+            if (_time != null) _time.check = false;
         }
         else
         {

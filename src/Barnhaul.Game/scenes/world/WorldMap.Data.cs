@@ -85,6 +85,7 @@ public static partial class WorldMap
         new("j_nw", "j_n", -200, 300),
         new("j_n", "j_ne", 220, 220),
         new("j_ne", "city"),
+        new("j_c", "j_ne", 240, 60),
         new("j_c", "j_e", 220, -40),
         new("j_e", "landlord_farm", 385, -250),
         new("j_e", "landlord_farm_city", 480, -20),
@@ -140,19 +141,19 @@ public static partial class WorldMap
         new(PropKind.Pen, -94, -496, 12, 10, 1.2f, 0, "friend_house"),
 
         new(PropKind.Barn, 392, -424, 16, 12, 8, 0, "landlord_farm"),
-        new(PropKind.Pen, 328, -422, 16, 12, 1.2f, 0, "landlord_farm"),
+        new(PropKind.Pen, 328, -422, 16, 12, 1.2f, 180, "landlord_farm"),
         new(PropKind.House, 400, -380, 10, 9, 6, 90, "landlord_farm"),
 
         new(PropKind.Barn, 536, 104, 16, 12, 8, 90, "landlord_farm_city"),
         new(PropKind.Pen, 532, 58, 16, 12, 1.2f, 0, "landlord_farm_city"),
 
         new(PropKind.Hospital, 226, -88, 30, 16, 9, 0, "hospital"),
-        new(PropKind.Pen, 180, -88, 14, 10, 1.2f, 0, "hospital"),
+        new(PropKind.Pen, 180, -88, 14, 10, 1.2f, 180, "hospital"),
 
         new(PropKind.Stall, -452, 146, 8, 6, 3.5f, 90, "animal_market"),
         new(PropKind.Stall, -452, 94, 8, 6, 3.5f, 90, "animal_market"),
         new(PropKind.Stall, -386, 150, 8, 6, 3.5f, 270, "animal_market"),
-        new(PropKind.Pen, -456, 120, 14, 12, 1.2f, 0, "animal_market"),
+        new(PropKind.Pen, -456, 120, 14, 12, 1.2f, 180, "animal_market"),
         new(PropKind.ParkingBay, -400, 126, 6, 12, 0.1f, 0, "animal_market"),
 
         new(PropKind.ParkingBay, -400, 432, 6, 12, 0.1f, 0, "jungle"),
@@ -170,22 +171,22 @@ public static partial class WorldMap
         new(PropKind.Building, 414, 240, 24, 20, 26, 0, "city"),
         new(PropKind.Building, 342, 372, 24, 24, 18, 0, "city"),
         new(PropKind.Building, 418, 372, 24, 24, 24, 0, "city"),
-        new(PropKind.Pen, 380, 352, 16, 12, 1.2f, 0, "city"),
+        new(PropKind.Pen, 380, 352, 16, 12, 1.2f, 270, "city"),
 
         // rocks and water along the roads: the crash obstacles
         new(PropKind.Rock, -384, -290, 5, 4, 3, 20, "j_sw"),
-        new(PropKind.Rock, -418, -120, 4, 4, 2.5f, 0, "j_sw"),
+        new(PropKind.Rock, -404, -120, 4, 4, 2.5f, 0, "j_sw"),
         new(PropKind.Rock, -190, -300, 6, 5, 3.5f, 40, "j_s"),
         new(PropKind.Rock, -70, -220, 4, 4, 2.5f, 0, "j_s"),
         new(PropKind.Rock, 78, 120, 5, 4, 3, 10, "j_c"),
-        new(PropKind.Rock, 140, 240, 5, 5, 3, 60, "j_n"),
+        new(PropKind.Rock, 140, 256, 5, 5, 3, 60, "j_n"),
         new(PropKind.Rock, 300, 196, 4, 4, 2.5f, 0, "j_ne"),
-        new(PropKind.Rock, 140, -34, 5, 4, 3, 30, "j_c"),
-        new(PropKind.Rock, 378, -180, 4, 4, 2.5f, 0, "j_e"),
+        new(PropKind.Rock, 140, -2, 5, 4, 3, 30, "j_c"),
+        new(PropKind.Rock, 395, -180, 4, 4, 2.5f, 0, "j_e"),
         new(PropKind.Rock, -300, 306, 5, 4, 3, 0, "j_nw"),
         new(PropKind.Pond, -260, -160, 36, 28, 0.5f, 0, "j_s"),
         new(PropKind.Pond, 210, 130, 44, 32, 0.5f, 20, "j_c"),
         new(PropKind.Pond, -200, 440, 30, 24, 0.5f, 0, "jungle"),
-        new(PropKind.Wall, 100, 22, 1, 40, 2, 0, "j_c"),
+        new(PropKind.Wall, 100, -62, 1, 40, 2, 0, "j_c"),
     ];
 }

@@ -13,13 +13,15 @@ public static partial class WorldMap
     /// <summary>Half the side of the square world in metres.</summary>
     public const float HalfSize = 620f;
 
-    static readonly Dictionary<string, WorldPlace> byName = Index();
+    // built on first use: the tables live in another part of this class and are initialised in file order
+    static Dictionary<string, WorldPlace>? byName;
+    static Dictionary<string, WorldPlace> ByName => byName ??= Index();
 
     /// <summary>The named point, or a clear error naming what is missing.</summary>
     public static WorldPlace Place(string name) =>
-        byName.TryGetValue(name, out var p) ? p : throw new KeyNotFoundException($"The world map has no place \"{name}\".");
+        ByName.TryGetValue(name, out var p) ? p : throw new KeyNotFoundException($"The world map has no place \"{name}\".");
 
-    public static bool TryPlace(string name, out WorldPlace place) => byName.TryGetValue(name, out place!);
+    public static bool TryPlace(string name, out WorldPlace place) => ByName.TryGetValue(name, out place!);
 
     public static IReadOnlyList<WorldPlace> All => Places;
 
@@ -75,7 +77,14 @@ public static partial class WorldMap
         return path.ToArray();
     }
 
-    /// <summary>The closed centre line of a traffic loop, driving on the right-hand lane.</summary>
+    /// <summary>The way along the roads between two road ends on the right-hand lane, as traffic drives; null when no road joins them.</summary>
+    public static Vector3[]? LanePath(string from, string to)
+    {
+        var centre = RoadPath(from, to);
+        return centre == null ? null : RightLane(centre, closed: false);
+    }
+
+    /// <summary>The closed line of a traffic loop, driving on the right-hand lane.</summary>
     public static Vector3[] TrafficPath(string[] loop)
     {
         var pts = new List<Vector3>();
@@ -85,10 +94,21 @@ public static partial class WorldMap
             for (int k = pts.Count == 0 ? 0 : 1; k < leg.Length; k++) pts.Add(leg[k]);
         }
         if (pts.Count > 1 && Vector3.Distance(pts[0], pts[^1]) < 0.01f) pts.RemoveAt(pts.Count - 1);
-        var lane = new Vector3[pts.Count];
-        for (int i = 0; i < pts.Count; i++)
+        return RightLane(pts.ToArray(), closed: true);
+    }
+
+    /// <summary>Shifts a centre line to the middle of its right-hand lane.</summary>
+    static Vector3[] RightLane(Vector3[] pts, bool closed)
+    {
+        int n = pts.Length;
+        var lane = new Vector3[n];
+        for (int i = 0; i < n; i++)
         {
-            var dir = Vector3.Normalize(pts[(i + 1) % pts.Count] - pts[(i - 1 + pts.Count) % pts.Count]);
+            int prev = closed ? (i - 1 + n) % n : Math.Max(i - 1, 0);
+            int next = closed ? (i + 1) % n : Math.Min(i + 1, n - 1);
+            var d = pts[next] - pts[prev];
+            if (d.LengthSquared() < 1e-6f) { lane[i] = pts[i]; continue; }
+            var dir = Vector3.Normalize(d);
             lane[i] = pts[i] + new Vector3(dir.Z, 0f, -dir.X) * (WorldRoad.HalfWidth * 0.5f);
         }
         return lane;

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Barnhaul.Engine;
+using Barnhaul.Kit;
+
+namespace Barnhaul.Game.Tests;
+
+[Collection(SharedStateCollection.Name)]
+public sealed class GameplaySceneTests
+{
+    /// <summary>Records what the truck crashes into.</summary>
+    sealed class CrashLog : Behaviour
+    {
+        public readonly List<string> Hits = new();
+        public override void OnCollisionEnter(Collision collision)
+        {
+            if (collision.GameObject.Tag == WorldBuilder.FailTag) Hits.Add(collision.GameObject.Name + " at " + collision.Transform.Position);
+        }
+    }
+
+    static HeadlessHost Start(int leveNo, out GameplayLayout layout)
+    {
+        GameplayLayout? built = null;
+        var host = new HeadlessHost(new SceneList().Add(GameplayScene.Name, _ => built = GameplayScene.BuildLayout()));
+        Prefs.SetInt(PrefKeys.LeveNo, leveNo);
+        Assert.True(host.Start(GameplayScene.Name));
+        host.Frame();
+        layout = built!;
+        return host;
+    }
+
+    [Fact]
+    public void A_fresh_store_starts_no_level_and_the_scene_runs_without_errors()
+    {
+        var errors = new List<string>();
+        void OnLog(LogLevel level, string message) { if (level == LogLevel.Error) errors.Add(message); }
+        Log.Written += OnLog;
+        try
+        {
+            using var host = Start(0, out var layout);
+            host.Seconds(5);
+            Assert.All(layout.Levels, l => Assert.False(l.ActiveSelf));
+            Assert.Empty(errors);
+            Assert.True(layout.Truck.Root.ActiveInHierarchy);
+        }
+        finally
+        {
+            Log.Written -= OnLog;
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(10)]
+    public void A_level_number_opens_its_level_with_two_animals_on_the_spawn_point(int n)
+    {
+        using var host = Start(n, out var layout);
+        var root = layout.Levels[n - 1];
+        Assert.True(root.ActiveSelf);
+        Assert.Equal(1, layout.Levels.Count(l => l.ActiveSelf));
+        var spawn = root.Transform.GetChild(0).Position;
+        Assert.True(Vector3.Distance(spawn with { Y = 0 }, layout.Truck.Root.Transform.Position with { Y = 0 }) < 1f);
+        var list = GameObject.Find(VehicleMissionScript.AnimalsName)!.GetComponent<LevelAnimals>()!;
+        Assert.Equal(2, list._Animals.Length);
+        Assert.Equal(2, GameManager.totalcount);
+        Assert.NotNull(GameObject.FindWithTag(VehicleMissionScript.ParkingTag));
+        Assert.NotNull(GameObject.FindWithTag(VehicleMissionScript.FinishTag));
+    }
+
+    [Fact]
+    public void The_autopilot_drives_from_the_farm_to_the_city_without_a_crash()
+    {
+        using var host = Start(0, out var layout);
+        // the bot keeps to its lane but does not give way: the test drive is on empty roads
+        foreach (var car in layout.World.Traffic) car.SetActive(false);
+        var crashes = layout.Truck.Root.AddComponent<CrashLog>();
+        var pilot = layout.Truck.Root.AddComponent<Autopilot>(a => { a.Truck = layout.Truck.Controller; a.CruiseSpeed = 14f; });
+        pilot.Drive(WorldMap.LanePath("farm", "city")!);
+        float start = Time.TimeSinceStart;
+        Assert.True(host.Until(() => pilot.Arrived, 240), $"stuck {pilot.RemainingDistance:0} m short, at {layout.Truck.Root.Transform.Position}");
+        float seconds = Time.TimeSinceStart - start;
+        Assert.Empty(crashes.Hits);
+        Assert.InRange(seconds, 40f, 140f);
+        Console.WriteLine($"farm to city: {seconds:0} s of game time over {WorldMap.Length(pilot.Path.ToArray()):0} m");
+    }
+}
