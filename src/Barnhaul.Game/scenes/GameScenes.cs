@@ -12,6 +12,8 @@ public static class GameScenes
     {
         var list = new SceneList();
         list.Add("DevCore", DevCoreScene.Build);
+        list.Add(GameplayScene.Name, GameplayScene.Build);
+        list.Add(DevWorldScene.SceneName, DevWorldScene.Build);
         return list;
     }
 }
