@@ -13,7 +13,7 @@ public static class GameScenes
         var list = new SceneList();
         list.Add("DevCore", DevCoreScene.Build);
         list.Add(GameplayScene.Name, GameplayScene.Build);
-        list.Add(DevWorldScene.SceneName, DevWorldScene.Build);
+        DevWorldScene.Register(list);
         return list;
     }
 }

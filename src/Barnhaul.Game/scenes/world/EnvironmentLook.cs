@@ -5,6 +5,9 @@ namespace Barnhaul.Game;
 /// <summary>Matches fog, ambient light and sunlight to the chosen environment's sky.</summary>
 public sealed class EnvironmentLook : Behaviour
 {
+    public float FogStart = 140f;
+    public float FogEnd = 620f;
+
     public override void OnEnable()
     {
         int env = Prefs.GetInt(PrefKeys.ModeEnv);
@@ -12,8 +15,8 @@ public sealed class EnvironmentLook : Behaviour
         var (fog, ambient, sun) = WorldEnvironments.Looks[env];
         RenderSettings.Fog = true;
         RenderSettings.FogColor = fog;
-        RenderSettings.FogStart = 140f;
-        RenderSettings.FogEnd = 620f;
+        RenderSettings.FogStart = FogStart;
+        RenderSettings.FogEnd = FogEnd;
         RenderSettings.AmbientColor = ambient;
         var light = GameObject.FindObjectOfType<Light>();
         if (light != null) light.Color = sun;

@@ -11,6 +11,7 @@ namespace Barnhaul.Game;
 public static partial class WorldBuilder
 {
     public const string FailTag = "Fail";
+    const float SkirtSize = 5000f;
 
     public static BuiltWorld Build(Transform? parent = null)
     {
@@ -83,6 +84,12 @@ public static partial class WorldBuilder
                 GroundCollider(patch, mesh);
             }
 
+        // ground beyond the border runs on into the fog, so the world has no visible edge
+        var skirt = new GameObject("Skirt", ground);
+        skirt.Transform.LocalPosition = new Vector3(0f, -0.3f, 0f);
+        skirt.Transform.LocalScale = new Vector3(SkirtSize, 1f, SkirtSize);
+        Render(skirt, Meshes.TiledPlane(SkirtSize / 12f), m.Envoirment[0]).CastShadows = false;
+
         var roads = new GameObject("Roads", ground);
         Render(roads, WorldMeshes.Roads, m.Envoirment[3]);
         var verges = new GameObject("Verges", ground);
@@ -116,8 +123,8 @@ public static partial class WorldBuilder
         var o = new GameObject(name, parent);
         o.Transform.LocalPosition = new Vector3(x, y, z);
         o.Transform.LocalRotation = Yaw(yaw);
-        o.Transform.LocalScale = new Vector3(w, round ? 0.01f : 1f, d);
-        Render(o, round ? Meshes.CylinderWith(20) : Meshes.Plane, mat);
+        o.Transform.LocalScale = new Vector3(w, 1f, d);
+        Render(o, round ? WorldMeshes.Disc(Math.Max(1, (int)(w / 10f))) : Meshes.TiledPlane(MathF.Max(1f, MathF.Round(w / 10f))), mat);
         o.GetComponent<MeshRenderer>()!.CastShadows = false;
     }
 

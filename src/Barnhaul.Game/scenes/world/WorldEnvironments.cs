@@ -17,8 +17,8 @@ public static class WorldEnvironments
     /// <summary>Snow: fresh snow, packed snow, snowy road, frozen rock, snowy pine, ice, snowy wall.</summary>
     public static Texture2D[] Snow => snow ??=
     [
-        WorldTextures.Mottled("snow.fresh", Color.Rgb(244, 247, 252), Color.Rgb(214, 226, 240), 16, 1),
-        WorldTextures.Mottled("snow.packed", Color.Rgb(222, 230, 240), Color.Rgb(180, 196, 214), 8, 2),
+        WorldTextures.Mottled("snow.fresh", Color.Rgb(226, 232, 242), Color.Rgb(188, 202, 222), 16, 1),
+        WorldTextures.Mottled("snow.packed", Color.Rgb(200, 210, 224), Color.Rgb(162, 178, 200), 8, 2),
         WorldTextures.Road("snow.road", Color.Rgb(96, 102, 112), Color.Rgb(236, 240, 246)),
         WorldTextures.Mottled("snow.rock", Color.Rgb(120, 128, 140), Color.Rgb(228, 234, 242), 8, 3),
         WorldTextures.Leaves("snow.pine", Color.Rgb(30, 66, 52), Color.Rgb(226, 236, 244)),
@@ -29,11 +29,11 @@ public static class WorldEnvironments
     /// <summary>Forest: grass, dirt, field, asphalt, meadow, rock, leaves, water, brick.</summary>
     public static Texture2D[] Forest => forest ??=
     [
-        WorldTextures.Mottled("forest.grass", Color.Rgb(92, 150, 62), Color.Rgb(62, 118, 46), 16, 4),
+        WorldTextures.Mottled("forest.grass", Color.Rgb(86, 140, 58), Color.Rgb(60, 112, 46), 16, 4),
         WorldTextures.Mottled("forest.dirt", Color.Rgb(132, 98, 64), Color.Rgb(104, 76, 50), 8, 5),
-        WorldTextures.Rows("forest.field", Color.Rgb(120, 88, 56), Color.Rgb(170, 176, 70)),
+        WorldTextures.Rows("forest.field", Color.Rgb(112, 84, 56), Color.Rgb(118, 150, 58)),
         WorldTextures.Road("forest.road", Color.Rgb(70, 72, 76), Color.Rgb(236, 232, 214)),
-        WorldTextures.Mottled("forest.meadow", Color.Rgb(110, 164, 70), Color.Rgb(150, 180, 84), 8, 6),
+        WorldTextures.Mottled("forest.meadow", Color.Rgb(104, 146, 66), Color.Rgb(128, 156, 78), 8, 6),
         WorldTextures.Mottled("forest.rock", Color.Rgb(128, 124, 116), Color.Rgb(92, 90, 86), 8, 7),
         WorldTextures.Leaves("forest.leaves", Color.Rgb(34, 92, 38), Color.Rgb(96, 158, 60)),
         WorldTextures.Water("forest.water", Color.Rgb(40, 96, 130), Color.Rgb(110, 170, 196)),

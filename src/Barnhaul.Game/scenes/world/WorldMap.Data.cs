@@ -122,6 +122,15 @@ public static partial class WorldMap
         (-540, 200, 70, 18, 7, PropKind.Pine),
         (250, 100, 90, 24, 8, PropKind.Tree),
         (-50, -520, 70, 16, 9, PropKind.Bush),
+        (0, -300, 100, 30, 10, PropKind.Tree),
+        (300, -150, 70, 18, 11, PropKind.Bush),
+        (-100, 350, 90, 30, 12, PropKind.Pine),
+        (470, 300, 60, 14, 13, PropKind.Tree),
+        (110, 180, 60, 18, 14, PropKind.Bush),
+        (-500, -260, 60, 16, 15, PropKind.Tree),
+        (330, 530, 70, 20, 16, PropKind.Pine),
+        (-560, 470, 60, 16, 17, PropKind.Pine),
+        (-10, 470, 60, 14, 18, PropKind.Tree),
     ];
 
     static WorldProp Fence(float x, float z, float len, float yaw, string place) => new(PropKind.Fence, x, z, 0.2f, len, 1.2f, yaw, place);

@@ -7,6 +7,7 @@ namespace Barnhaul.Game;
 public static class WorldMeshes
 {
     static Mesh? prism, roads, verges;
+    static readonly Dictionary<int, Mesh> discs = new();
 
     /// <summary>A gable roof 1 wide (X), 1 high and 1 deep (Z) with its ridge along Z, base at y 0.</summary>
     public static Mesh Prism => prism ??= BuildPrism();
@@ -16,6 +17,35 @@ public static class WorldMeshes
 
     /// <summary>Wider verges under the roads.</summary>
     public static Mesh Verges => verges ??= BuildStrips("verges", WorldRoad.HalfWidth + 3f, 0.03f, 8f);
+
+    /// <summary>
+    /// A flat disc of diameter 1 facing up, textured straight across with the texture repeated
+    /// <paramref name="repeats"/> times (yards, ponds); scale it to size.
+    /// </summary>
+    public static Mesh Disc(int repeats)
+    {
+        lock (discs)
+        {
+            if (!discs.TryGetValue(repeats, out var m)) discs[repeats] = m = BuildDisc(24, repeats);
+            return m;
+        }
+    }
+
+    static Mesh BuildDisc(int segments, int repeats)
+    {
+        var b = new MeshBuilder();
+        var n = Vector3.UnitY;
+        int centre = b.Vertex(Vector3.Zero, n, new Vector2(0.5f, 0.5f) * repeats);
+        for (int i = 0; i <= segments; i++)
+        {
+            float a = i * MathF.Tau / segments;
+            float x = MathF.Sin(a) * 0.5f, z = MathF.Cos(a) * 0.5f;
+            b.Vertex(new Vector3(x, 0f, z), n, new Vector2(0.5f + x, 0.5f + z) * repeats);
+        }
+        // clockwise seen from above, as the engine winds outward faces
+        for (int i = 0; i < segments; i++) b.Triangle(centre, centre + 1 + i, centre + 2 + i);
+        return b.Build("disc");
+    }
 
     static Mesh BuildPrism()
     {

@@ -33,6 +33,8 @@ public static class WorldTerrain
             float dx = x - p.X, dz = z - p.Z;
             clear = MathF.Min(clear, MathF.Sqrt(dx * dx + dz * dz) - radius);
         }
+        // and down to the level of the ground beyond at the border
+        clear = MathF.Min(clear, WorldMap.HalfSize - 10f - MathF.Max(MathF.Abs(x), MathF.Abs(z)));
         float t = Math.Clamp(clear / 50f, 0f, 1f);
         return t * t * (3f - 2f * t);
     }
