@@ -19,7 +19,7 @@ public static partial class WorldBuilder
                 Block(t, "door", 0, p.H * 0.22f, p.D / 2f + 0.05f, p.W * 0.35f, p.H * 0.44f, 0.1f, m.White);
                 break;
             case PropKind.House:
-                Block(t, "walls", 0, p.H * 0.3f, 0, p.W, p.H * 0.6f, p.D, m.Envoirment[13], solid: true);
+                Masonry(t, "walls", 0, p.H * 0.3f, 0, p.W, p.H * 0.6f, p.D, m.Envoirment[13]);
                 Roof(t, p.W + 1f, p.H * 0.4f, p.D + 1f, p.H * 0.6f, m.Roof);
                 Block(t, "door", 0, 1.1f, p.D / 2f + 0.05f, 1.2f, 2.2f, 0.1f, m.Wood);
                 break;
@@ -28,7 +28,7 @@ public static partial class WorldBuilder
                 Roof(t, p.W + 0.6f, p.H * 0.3f, p.D + 0.6f, p.H * 0.7f, m.Roof);
                 break;
             case PropKind.Building:
-                Block(t, "block", 0, p.H / 2f, 0, p.W, p.H, p.D, m.Envoirment[13], solid: true);
+                Masonry(t, "block", 0, p.H / 2f, 0, p.W, p.H, p.D, m.Envoirment[13]);
                 for (float y = 3f; y < p.H - 1f; y += 4f)
                     Block(t, "windows", 0, y, 0, p.W + 0.1f, 1.2f, p.D + 0.1f, m.Glass);
                 Block(t, "cap", 0, p.H + 0.25f, 0, p.W + 0.6f, 0.5f, p.D + 0.6f, m.Roof);
@@ -46,8 +46,8 @@ public static partial class WorldBuilder
                 Block(t, "counter", 0, 0.5f, p.D / 2f - 0.5f, p.W - 0.4f, 1f, 0.8f, m.Wood, solid: true);
                 break;
             case PropKind.ZooGate:
-                Block(t, "pillar left", -p.W / 2f, p.H / 2f, 0, 1.6f, p.H, 1.6f, m.Envoirment[13], solid: true);
-                Block(t, "pillar right", p.W / 2f, p.H / 2f, 0, 1.6f, p.H, 1.6f, m.Envoirment[13], solid: true);
+                Masonry(t, "pillar left", -p.W / 2f, p.H / 2f, 0, 1.6f, p.H, 1.6f, m.Envoirment[13]);
+                Masonry(t, "pillar right", p.W / 2f, p.H / 2f, 0, 1.6f, p.H, 1.6f, m.Envoirment[13]);
                 Block(t, "beam", 0, p.H - 0.5f, 0, p.W + 1.6f, 1f, 1.2f, m.Wood);
                 Block(t, "sign", 0, p.H + 0.5f, 0, p.W * 0.5f, 1.2f, 0.3f, m.Canopy);
                 break;
@@ -61,7 +61,7 @@ public static partial class WorldBuilder
                 BuildFence(t, 0, 0, p.D, m);
                 break;
             case PropKind.Wall:
-                Block(t, "wall", 0, p.H / 2f, 0, p.W, p.H, p.D, m.Envoirment[13], solid: true);
+                Masonry(t, "wall", 0, p.H / 2f, 0, p.W, p.H, p.D, m.Envoirment[13]);
                 break;
             case PropKind.Rock:
                 var rock = Block(t, "rock", 0, p.H * 0.35f, 0, p.W, p.H, p.D, m.Envoirment[10], solid: true);
@@ -85,7 +85,7 @@ public static partial class WorldBuilder
     {
         Block(t, "floor", 0, 0.1f, 0, p.W, 0.2f, p.D, m.Envoirment[7]);
         Block(t, "roof", 0, p.H, 0, p.W + 0.4f, 0.3f, p.D + 0.4f, m.Metal);
-        Block(t, "back", 0, p.H / 2f, -p.D / 2f, p.W, p.H, 0.4f, m.Envoirment[13], solid: true);
+        Masonry(t, "back", 0, p.H / 2f, -p.D / 2f, p.W, p.H, 0.4f, m.Envoirment[13]);
         for (float z = -p.D / 2f + 1f; z < p.D / 2f; z += 1f)
         {
             Block(t, "bar", -p.W / 2f, p.H / 2f, z, 0.15f, p.H, 0.15f, m.Metal);
@@ -141,6 +141,17 @@ public static partial class WorldBuilder
         o.Transform.LocalScale = new Vector3(w, h, d);
         Render(o, Meshes.Box, mat);
         if (solid) Solid(o, Vector3.One);
+        return o;
+    }
+
+    /// <summary>A solid wall block whose texture repeats every few metres instead of stretching.</summary>
+    static GameObject Masonry(Transform parent, string name, float x, float y, float z, float w, float h, float d, Material mat)
+    {
+        var o = new GameObject(name, parent);
+        o.Transform.LocalPosition = new Vector3(x, y, z);
+        var size = new Vector3(w, h, d);
+        Render(o, Meshes.TiledBox(size, 3f), mat);
+        Solid(o, size);
         return o;
     }
 

@@ -133,13 +133,14 @@ public static partial class WorldBuilder
         float h = WorldMap.HalfSize - 4f;
         for (int side = 0; side < 4; side++)
         {
-            var wall = new GameObject("border wall", parent);
             bool alongX = side < 2;
             float c = side % 2 == 0 ? -h : h;
-            wall.Transform.LocalPosition = alongX ? new Vector3(0, 1f, c) : new Vector3(c, 1f, 0);
-            wall.Transform.LocalScale = alongX ? new Vector3(2 * h, 2f, 1.5f) : new Vector3(1.5f, 2f, 2 * h);
-            Render(wall, Meshes.Box, m.Envoirment[13]);
-            Solid(wall, Vector3.One);
+            var at = alongX ? new Vector3(0, 1f, c) : new Vector3(c, 1f, 0);
+            var size = alongX ? new Vector3(2 * h, 2f, 1.5f) : new Vector3(1.5f, 2f, 2 * h);
+            var wall = new GameObject("border wall", parent);
+            wall.Transform.LocalPosition = at;
+            Render(wall, Meshes.TiledBox(size, 3f), m.Envoirment[13]);
+            Solid(wall, size);
         }
     }
 

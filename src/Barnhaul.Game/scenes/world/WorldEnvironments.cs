@@ -21,7 +21,7 @@ public static class WorldEnvironments
         WorldTextures.Mottled("snow.packed", Color.Rgb(200, 210, 224), Color.Rgb(162, 178, 200), 8, 2),
         WorldTextures.Road("snow.road", Color.Rgb(96, 102, 112), Color.Rgb(236, 240, 246)),
         WorldTextures.Mottled("snow.rock", Color.Rgb(120, 128, 140), Color.Rgb(228, 234, 242), 8, 3),
-        WorldTextures.Leaves("snow.pine", Color.Rgb(30, 66, 52), Color.Rgb(226, 236, 244)),
+        WorldTextures.Leaves("snow.pine", Color.Rgb(26, 60, 46), Color.Rgb(120, 150, 150)),
         WorldTextures.Water("snow.ice", Color.Rgb(150, 190, 220), Color.Rgb(232, 244, 252)),
         WorldTextures.Bricks("snow.wall", Color.Rgb(170, 160, 150), Color.Rgb(236, 238, 242)),
     ];
@@ -43,9 +43,9 @@ public static class WorldEnvironments
     /// <summary>Desert: sand, dusty road, dunes, cracked earth, sandstone, dry leaves, oasis water, adobe.</summary>
     public static Texture2D[] Desert => desert ??=
     [
-        WorldTextures.Mottled("desert.sand", Color.Rgb(226, 196, 140), Color.Rgb(206, 170, 116), 16, 8),
+        WorldTextures.Mottled("desert.sand", Color.Rgb(214, 188, 146), Color.Rgb(194, 164, 122), 16, 8),
         WorldTextures.Road("desert.road", Color.Rgb(150, 120, 88), Color.Rgb(234, 220, 188)),
-        WorldTextures.Rows("desert.dunes", Color.Rgb(214, 178, 120), Color.Rgb(236, 206, 152)),
+        WorldTextures.Rows("desert.dunes", Color.Rgb(200, 170, 124), Color.Rgb(222, 196, 150)),
         WorldTextures.Cracked("desert.cracked", Color.Rgb(196, 140, 92), Color.Rgb(120, 80, 52)),
         WorldTextures.Mottled("desert.sandstone", Color.Rgb(196, 118, 72), Color.Rgb(160, 92, 58), 8, 9),
         WorldTextures.Leaves("desert.scrub", Color.Rgb(98, 112, 66), Color.Rgb(156, 158, 96)),

@@ -113,8 +113,9 @@ public static partial class WorldMap
     /// <summary>Areas of scattered trees: centre, radius, count, seed and kind. Trees keep clear of roads and places.</summary>
     public static readonly (float X, float Z, float Radius, int Count, int Seed, PropKind Kind)[] Groves =
     [
-        (-400, 480, 110, 120, 1, PropKind.Tree),
-        (-330, 520, 80, 40, 2, PropKind.Bush),
+        (-400, 480, 120, 240, 1, PropKind.Tree),
+        (-330, 520, 80, 70, 2, PropKind.Bush),
+        (-470, 420, 70, 50, 19, PropKind.Pine),
         (-250, -150, 90, 26, 3, PropKind.Pine),
         (180, -200, 110, 30, 4, PropKind.Pine),
         (-200, 400, 90, 28, 5, PropKind.Tree),
