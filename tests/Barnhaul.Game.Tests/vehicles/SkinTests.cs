@@ -89,7 +89,7 @@ public sealed class SkinTests
         using (host.Runtime.DeferAwake()) world = WorldBuilder.Build();
         host.Frame();
         Assert.Equal(WorldEnvironments.Desert[0], world.Materials.Envoirment[0].Texture);
-        Assert.Equal(WorldEnvironments.Forest[0], world.Materials.Envoirment[2].Texture);
+        Assert.Equal(WorldEnvironments.Forest[1], world.Materials.Envoirment[2].Texture); // the desert keeps the field margins as built
         Assert.Equal(3, world.Cages.Count);
         var lion = world.Cages["cage_lion"];
         var hinge = lion.Transform.Find("door hinge")!;

@@ -80,7 +80,7 @@ public static partial class WorldBuilder
                 var patch = new GameObject($"terrain {i},{j}", ground);
                 patch.Transform.LocalPosition = WorldTerrain.PatchCentre(i, j);
                 var mesh = meshes[i * WorldTerrain.Patches + j];
-                Render(patch, mesh, m.Envoirment[0]);
+                Render(patch, mesh, m.Envoirment[1]);
                 GroundCollider(patch, mesh);
             }
 
@@ -93,12 +93,12 @@ public static partial class WorldBuilder
         var roads = new GameObject("Roads", ground);
         Render(roads, WorldMeshes.Roads, m.Envoirment[3]);
         var verges = new GameObject("Verges", ground);
-        Render(verges, WorldMeshes.Verges, m.Envoirment[4]);
+        Render(verges, WorldMeshes.Verges, m.Envoirment[8]);
 
         foreach (var p in WorldMap.Places)
         {
             if (p.Kind != PlaceKind.Place) continue;
-            Flat(ground, "yard " + p.Name, p.X, p.Z, 56f, 56f, 0.015f, p.Yaw, m.Envoirment[1], round: true);
+            Flat(ground, "yard " + p.Name, p.X, p.Z, 56f, 56f, 0.015f, p.Yaw, m.Envoirment[4], round: true);
         }
         // fields, farmyards and tracks around the farms; drifts and dunes on the open land
         Flat(ground, "field farm", -470, -330, 60, 80, 0.02f, 0, m.Envoirment[9]);

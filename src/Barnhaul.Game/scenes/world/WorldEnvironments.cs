@@ -4,9 +4,9 @@ namespace Barnhaul.Game;
 
 /// <summary>
 /// The texture sets and skies of the three environments, in the order the environment switch
-/// indexes them. Scenery material roles by entry: 0 ground, 1 yards under places, 2 fields'
-/// margins, 3 road, 4 verge, 5 drifts and dunes, 6 farmyard, 7 pen floors, 8 tracks, 9 crop
-/// fields, 10 rock, 11 foliage, 12 water, 13 walls, 14 bushes.
+/// indexes them. Scenery material roles by entry: 0 ground beyond the border, 1 the map's ground, 2 fields'
+/// margins, 3 road, 4 yards under places, 5 drifts and dunes, 6 farmyard, 7 pen floors, 8 verges
+/// and tracks, 9 crop fields, 10 rock, 11 foliage, 12 water, 13 walls, 14 bushes.
 /// </summary>
 public static class WorldEnvironments
 {
@@ -40,11 +40,11 @@ public static class WorldEnvironments
         WorldTextures.Bricks("forest.wall", Color.Rgb(168, 84, 60), Color.Rgb(210, 200, 186)),
     ];
 
-    /// <summary>Desert: sand, dusty road, dunes, cracked earth, sandstone, dry leaves, oasis water, adobe.</summary>
+    /// <summary>Desert: sand, packed dust (its roads, verges and yards are dirt), dunes, cracked earth, sandstone, dry leaves, oasis water, adobe.</summary>
     public static Texture2D[] Desert => desert ??=
     [
         WorldTextures.Mottled("desert.sand", Color.Rgb(214, 188, 146), Color.Rgb(194, 164, 122), 16, 8),
-        WorldTextures.Road("desert.road", Color.Rgb(150, 120, 88), Color.Rgb(234, 220, 188)),
+        WorldTextures.Mottled("desert.packed", Color.Rgb(176, 142, 104), Color.Rgb(154, 122, 88), 4, 12),
         WorldTextures.Rows("desert.dunes", Color.Rgb(200, 170, 124), Color.Rgb(222, 196, 150)),
         WorldTextures.Cracked("desert.cracked", Color.Rgb(196, 140, 92), Color.Rgb(120, 80, 52)),
         WorldTextures.Mottled("desert.sandstone", Color.Rgb(196, 118, 72), Color.Rgb(160, 92, 58), 8, 9),

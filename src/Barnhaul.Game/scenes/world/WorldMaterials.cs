@@ -24,12 +24,13 @@ public sealed class WorldMaterials
 
     static readonly string[] Roles =
     [
-        "ground", "yard", "field margin", "road", "verge", "drift", "farmyard", "pen floor",
-        "track", "crops", "rock", "foliage", "water", "wall", "bushes",
+        "outer ground", "ground", "field margin", "road", "yard", "drift", "farmyard", "pen floor",
+        "verge", "crops", "rock", "foliage", "water", "wall", "bushes",
     ];
 
-    // The forest texture each role starts with (entry 5 has no forest texture of its own).
-    static readonly int[] ForestStart = [0, 0, 0, 3, 4, 4, 4, 4, 1, 2, 5, 6, 7, 8, 6];
+    // The forest texture each role starts with. The desert keeps entry 2 and the forest entry 5
+    // as they are, so those start as dirt and meadow, which suit every environment.
+    static readonly int[] ForestStart = [0, 0, 1, 3, 4, 4, 4, 4, 1, 2, 5, 6, 7, 8, 6];
 
     public WorldMaterials()
     {
