@@ -81,7 +81,7 @@ public static partial class WorldBuilder
                 patch.Transform.LocalPosition = WorldTerrain.PatchCentre(i, j);
                 var mesh = meshes[i * WorldTerrain.Patches + j];
                 Render(patch, mesh, m.Envoirment[1]);
-                GroundCollider(patch, mesh);
+                GroundCollider(patch, WorldTerrain.CollisionGround[i * WorldTerrain.Patches + j]);
             }
 
         // ground beyond the border runs on into the fog, so the world has no visible edge

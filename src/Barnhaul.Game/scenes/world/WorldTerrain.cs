@@ -39,10 +39,17 @@ public static class WorldTerrain
         return t * t * (3f - 2f * t);
     }
 
-    static Mesh[]? meshes;
+    static Mesh[]? meshes, collision;
+
+    // The physics gets a coarser grid than the eye: on the flat land by roads and places it is
+    // exact, on the hills within a few decimetres, and it is far fewer shapes to test.
+    const int CollisionCellsPerPatch = 16;
+
+    /// <summary>The ground as the physics sees it, patch by patch as <see cref="Ground"/>.</summary>
+    public static Mesh[] CollisionGround => collision ??= BuildGrid(CollisionCellsPerPatch, visual: false);
 
     /// <summary>The ground meshes, built once: patch (i, j) is centred at <see cref="PatchCentre"/>.</summary>
-    public static Mesh[] Ground => meshes ??= BuildMeshes();
+    public static Mesh[] Ground => meshes ??= BuildGrid(CellsPerPatch, visual: true);
 
     public static Vector3 PatchCentre(int i, int j)
     {
@@ -50,7 +57,7 @@ public static class WorldTerrain
         return new Vector3(-WorldMap.HalfSize + (i + 0.5f) * size, 0f, -WorldMap.HalfSize + (j + 0.5f) * size);
     }
 
-    static Mesh[] BuildMeshes()
+    static Mesh[] BuildGrid(int cells, bool visual)
     {
         float size = 2f * WorldMap.HalfSize / Patches;
         var result = new Mesh[Patches * Patches];
@@ -58,9 +65,9 @@ public static class WorldTerrain
             for (int j = 0; j < Patches; j++)
             {
                 var c = PatchCentre(i, j);
-                result[i * Patches + j] = Meshes.Terrain(size, CellsPerPatch,
+                result[i * Patches + j] = Meshes.Terrain(size, cells,
                     (x, z) => Height(c.X + x, c.Z + z) - 0.05f, size / 12f,
-                    (x, z) => Tint(c.X + x, c.Z + z));
+                    visual ? (x, z) => Tint(c.X + x, c.Z + z) : null);
             }
         return result;
     }
