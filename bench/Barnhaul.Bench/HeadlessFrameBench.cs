@@ -16,9 +16,22 @@ static class HeadlessFrameBench
         }
     }
 
+    /// <summary>Keeps a body awake and moving around its home, as walking animals and traffic do.</summary>
     sealed class Pusher : Behaviour
     {
-        public override void FixedUpdate() => Transform.Position += new Vector3(0, 0, 0.001f);
+        Rigidbody body = null!;
+        Vector3 home;
+        public override void Awake()
+        {
+            body = GetComponent<Rigidbody>()!;
+            home = Transform.Position with { Y = 0.5f };
+        }
+
+        public override void FixedUpdate()
+        {
+            var target = home + new Vector3(MathF.Sin(Time.TimeSinceStart), 0, MathF.Cos(Time.TimeSinceStart));
+            body.AddForce((target - body.Position) * 20f - body.Velocity * 4f, ForceMode.Acceleration);
+        }
     }
 
     public static void Run()
@@ -45,10 +58,13 @@ static class HeadlessFrameBench
         for (int i = 0; i < 200; i++)
         {
             var go = new GameObject("body" + i);
-            go.Transform.Position = new Vector3(i % 20 * 3f, 1f + i / 20 * 3f, 0f);
+            go.Transform.Position = new Vector3(i % 20 * 3f, 0.5f, i / 20 * 3f);
+            go.AddComponent<BoxCollider>();
+            go.AddComponent<Rigidbody>();
             go.AddComponent<Pusher>();
-            BenchBodies.Add(go, i);
         }
-        BenchBodies.Ground();
+        var ground = new GameObject("ground");
+        ground.Transform.Position = new Vector3(30, -0.5f, 0);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(200, 1, 200);
     }
 }

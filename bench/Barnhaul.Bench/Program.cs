@@ -3,17 +3,23 @@ namespace Barnhaul.Bench;
 /// <summary>Benchmarks print figures; nothing here asserts a time.</summary>
 static class Program
 {
+    static readonly (string Name, Action Run)[] Benchmarks =
+    [
+        ("headless", HeadlessFrameBench.Run),
+        ("gameplay", GameplaySceneBench.Run),
+        ("animals", AnimalHerdBench.Run),
+    ];
+
     static int Main(string[] args)
     {
         string which = args.Length > 0 ? args[0] : "headless";
-        switch (which)
-        {
-            case "headless":
-                HeadlessFrameBench.Run();
+        foreach (var (name, run) in Benchmarks)
+            if (name == which)
+            {
+                run();
                 return 0;
-            default:
-                Console.Error.WriteLine($"bench: unknown benchmark \"{which}\"; try: headless");
-                return 2;
-        }
+            }
+        Console.Error.WriteLine($"bench: unknown benchmark \"{which}\"; try: {string.Join(", ", Benchmarks.Select(b => b.Name))}");
+        return 2;
     }
 }

@@ -1,11 +1,18 @@
+using Barnhaul.Engine;
+
 namespace Barnhaul;
 
 /// <summary>Plays in a native window.</summary>
 static class WindowRun
 {
-    public static int Run(RunOptions o)
+    public static int Run(RunOptions o) => WindowHost.Run(new WindowHostOptions
     {
-        Console.Error.WriteLine("barnhaul: the window host is not built yet; use --headless");
-        return 4;
-    }
+        Scenes = o.Scenes,
+        FirstScene = o.FirstScene,
+        Prefs = o.Store,
+        Frames = o.Frames,
+        Seconds = o.Seconds,
+        ScreenshotPath = o.ScreenshotPath,
+        Stats = o.Stats,
+    });
 }

@@ -16,9 +16,10 @@ public sealed class Animation : Behaviour
         public bool Enabled;
     }
 
-    readonly List<State> states = new(6);
-    readonly Dictionary<Transform, (Vector3 pos, Quaternion rot)> rest = new();
-    readonly List<Transform> restOrder = new();
+    List<State> states = new(6);
+    Dictionary<Transform, (Vector3 pos, Quaternion rot)> rest = new();
+    List<Transform> restOrder = new();
+    List<AnimationClip>? clipsToBind;
 
     /// <summary>Speed of every clip (1 = as authored).</summary>
     public float Speed { get; set; } = 1f;
@@ -44,8 +45,28 @@ public sealed class Animation : Behaviour
 
     public bool HasClip(string name) => Find(name) != null;
 
+    // A copy made by Instantiate takes the template's clips and binds them to its own parts.
+    internal override void ResetCloneState()
+    {
+        base.ResetCloneState();
+        clipsToBind = new List<AnimationClip>(states.Count);
+        foreach (var s in states) clipsToBind.Add(s.Clip);
+        states = new List<State>(6);
+        rest = new Dictionary<Transform, (Vector3 pos, Quaternion rot)>();
+        restOrder = new List<Transform>();
+    }
+
+    void BindCopiedClips()
+    {
+        if (clipsToBind == null) return;
+        var clips = clipsToBind;
+        clipsToBind = null;
+        foreach (var clip in clips) AddClip(clip);
+    }
+
     State? Find(string name)
     {
+        BindCopiedClips();
         foreach (var s in states)
             if (s.Clip.Name == name) return s;
         return null;
@@ -115,6 +136,7 @@ public sealed class Animation : Behaviour
 
     public override void LateUpdate()
     {
+        BindCopiedClips();
         float dt = Time.DeltaTime * Speed;
         bool any = false;
         foreach (var s in states)

@@ -31,7 +31,15 @@ public sealed class FrameStats
         ms[count++] = (float)elapsed;
     }
 
-    public double MeanMs => count == 0 ? 0 : ms.AsSpan(0, count).ToArray().Average();
+    public double MeanMs
+    {
+        get
+        {
+            double sum = 0;
+            for (int i = 0; i < count; i++) sum += ms[i];
+            return count == 0 ? 0 : sum / count;
+        }
+    }
 
     public double Percentile99Ms
     {
@@ -55,6 +63,10 @@ public sealed class FrameStats
     }
 
     /// <summary>The one line printed by --stats.</summary>
-    public string Summary() => string.Create(CultureInfo.InvariantCulture,
-        $"frames={count} mean_ms={MeanMs:0.000} p99_ms={Percentile99Ms:0.000} alloc_bytes_per_frame={BytesPerFrame:0}");
+    public string Summary()
+    {
+        double bytes = BytesPerFrame; // first, before the percentile's own allocation
+        return string.Create(CultureInfo.InvariantCulture,
+            $"frames={count} mean_ms={MeanMs:0.000} p99_ms={Percentile99Ms:0.000} alloc_bytes_per_frame={bytes:0}");
+    }
 }

@@ -9,6 +9,7 @@ public sealed class BoxCollider : Collider
     Vector3 center;
     Vector3 size = Vector3.One;
 
+    /// <summary>Offset of the shape from the object's origin, in the object's space.</summary>
     public Vector3 Center
     {
         get => center;
@@ -20,6 +21,7 @@ public sealed class BoxCollider : Collider
         }
     }
 
+    /// <summary>Edge lengths in the object's space, scaled by its transform.</summary>
     public Vector3 Size
     {
         get => size;

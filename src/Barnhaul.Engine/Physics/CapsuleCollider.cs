@@ -13,6 +13,7 @@ public sealed class CapsuleCollider : Collider
     float radius = 0.5f;
     float height = 2f;
 
+    /// <summary>Offset of the shape from the object's origin, in the object's space.</summary>
     public Vector3 Center
     {
         get => center;
@@ -24,6 +25,7 @@ public sealed class CapsuleCollider : Collider
         }
     }
 
+    /// <summary>Radius of the rounded body, in the object's space.</summary>
     public float Radius
     {
         get => radius;

@@ -17,6 +17,7 @@ public sealed class Collision
     /// <summary>The object that carries the other collider.</summary>
     public GameObject GameObject => Collider.GameObject;
 
+    /// <summary>The transform of the other collider's object.</summary>
     public Transform Transform => Collider.Transform;
 
     /// <summary>This side's velocity minus the other side's, when the contact began.</summary>

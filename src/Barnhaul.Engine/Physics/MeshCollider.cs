@@ -18,6 +18,7 @@ public sealed class MeshCollider : Collider
     bool convex;
     int builtVersion = -1;
 
+    /// <summary>The mesh whose vertices and triangles shape the collider; changing the mesh rebuilds it.</summary>
     public Mesh? SharedMesh
     {
         get => sharedMesh;

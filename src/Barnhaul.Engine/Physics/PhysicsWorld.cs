@@ -3,7 +3,6 @@ using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
-using Jitter2.LinearMath;
 
 namespace Barnhaul.Engine;
 
@@ -38,7 +37,6 @@ public sealed class PhysicsWorld : IDisposable
     readonly ContactTracker contacts;
     readonly PhysicsQueries queries;
     readonly Action<Arbiter> onBeginCollide, onEndCollide;
-    readonly List<RigidBodyShape> scratchShapes = new();
     bool structureDirty, reattachAll;
     float substepDt = -1f;
 
@@ -361,6 +359,7 @@ public sealed class PhysicsWorld : IDisposable
         }
     }
 
+    /// <summary>Releases the simulation; the runtime does this when it ends.</summary>
     public void Dispose()
     {
         foreach (var rb in bodies) rb.Unbind();

@@ -23,10 +23,12 @@ public readonly struct RaycastHit
     /// <summary>Distance from the ray's origin to the hit point.</summary>
     public float Distance { get; }
 
+    /// <summary>The collider the ray met.</summary>
     public Collider Collider { get; }
 
     /// <summary>The body of the hit collider; null for a static collider.</summary>
     public Rigidbody? Rigidbody { get; }
 
+    /// <summary>The transform of the hit collider's object.</summary>
     public Transform Transform => Collider.Transform;
 }

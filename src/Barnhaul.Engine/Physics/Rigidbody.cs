@@ -43,6 +43,10 @@ public sealed class Rigidbody : Component
 
     internal int WrittenVersion = -1;
 
+    // Below this speed (m/s, rad/s) for a second a body may fall asleep; Jitter's default lets
+    // slowly sliding bodies doze off.
+    const float SleepSpeed = 0.1f;
+
     /// <summary>Mass in kilograms; more than zero.</summary>
     public float Mass
     {
@@ -72,12 +76,14 @@ public sealed class Rigidbody : Component
             if (Body == null) return;
             // Either way the body starts from rest: a frozen body stands still whatever its speed was.
             Body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
+            Body.AllowedMotion = AllowedMotion(value, constraints);
             Body.Velocity = JVector.Zero;
             Body.AngularVelocity = JVector.Zero;
             Body.SetActivationState(true);
         }
     }
 
+    /// <summary>Whether the world's gravity pulls the body.</summary>
     public bool UseGravity
     {
         get => useGravity;
@@ -112,7 +118,7 @@ public sealed class Rigidbody : Component
         }
     }
 
-    /// <summary>World axes along or about which the body may not move.</summary>
+    /// <summary>World axes along or about which a dynamic body may not move; a kinematic body ignores them.</summary>
     public RigidbodyConstraints Constraints
     {
         get => constraints;
@@ -120,7 +126,7 @@ public sealed class Rigidbody : Component
         {
             if (constraints == value) return;
             constraints = value;
-            if (Body != null) Body.AllowedMotion = AllowedMotion(value);
+            if (Body != null) Body.AllowedMotion = AllowedMotion(isKinematic, value);
         }
     }
 
@@ -131,7 +137,7 @@ public sealed class Rigidbody : Component
         set => Constraints = value ? constraints | RigidbodyConstraints.FreezeRotation : constraints & ~RigidbodyConstraints.FreezeRotation;
     }
 
-    /// <summary>Velocity of the centre of mass in world space; zero for a kinematic body at rest.</summary>
+    /// <summary>Velocity of the centre of mass in world space. A kinematic body moves only by its transform and moves, so setting it has no effect there.</summary>
     public Vector3 Velocity
     {
         get => Body != null ? Body.Velocity : storedVelocity;
@@ -175,6 +181,7 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <summary>Goes back to the centre of mass computed from the solid colliders.</summary>
     public void ResetCenterOfMass()
     {
         centerOfMassSet = false;
@@ -201,8 +208,10 @@ public sealed class Rigidbody : Component
     /// <summary>A resting dynamic body falls asleep; forces, contacts and moves wake it.</summary>
     public bool IsSleeping => Body != null && !isKinematic && !Body.IsActive;
 
+    /// <summary>Wakes a sleeping body.</summary>
     public void WakeUp() => Body?.SetActivationState(true);
 
+    /// <summary>Puts the body to sleep until something wakes it.</summary>
     public void Sleep() => Body?.SetActivationState(false);
 
     /// <summary>Adds a force in world axes, applied in the next fixed step.</summary>
@@ -294,7 +303,8 @@ public sealed class Rigidbody : Component
         body.Tag = this;
         body.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = useGravity;
-        body.AllowedMotion = AllowedMotion(constraints);
+        body.AllowedMotion = AllowedMotion(isKinematic, constraints);
+        body.DeactivationThreshold = (SleepSpeed, SleepSpeed);
         MassDirty = true;
         dampingDt = -1f;
         PlaceBodyFromTransform();
@@ -408,7 +418,13 @@ public sealed class Rigidbody : Component
         }
         else
         {
-            if (moveRotationPending) Body.Orientation = JitterMath.ToJitter(moveRotation);
+            if (moveRotationPending)
+            {
+                // turn about the object's origin, not the centre of mass, so the object stays in place
+                var origin = (Vector3)Body.Position - Vector3.Transform(Com, JitterMath.ToNumerics(Body.Orientation));
+                Body.Orientation = JitterMath.ToJitter(moveRotation);
+                if (!movePositionPending) Body.Position = origin + Vector3.Transform(Com, moveRotation);
+            }
             if (movePositionPending)
                 Body.Position = movePosition + Vector3.Transform(Com, JitterMath.ToNumerics(Body.Orientation));
             if (forcesPending)
@@ -448,9 +464,11 @@ public sealed class Rigidbody : Component
         return false;
     }
 
-    static MotionAxes AllowedMotion(RigidbodyConstraints c)
+    /// <summary>The constraints hold a dynamic body; a kinematic one goes where it is moved.</summary>
+    static MotionAxes AllowedMotion(bool kinematic, RigidbodyConstraints c)
     {
         var axes = MotionAxes.All;
+        if (kinematic) return axes;
         if ((c & RigidbodyConstraints.FreezePositionX) != 0) axes &= ~MotionAxes.LinearX;
         if ((c & RigidbodyConstraints.FreezePositionY) != 0) axes &= ~MotionAxes.LinearY;
         if ((c & RigidbodyConstraints.FreezePositionZ) != 0) axes &= ~MotionAxes.LinearZ;

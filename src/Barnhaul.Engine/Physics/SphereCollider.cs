@@ -9,6 +9,7 @@ public sealed class SphereCollider : Collider
     Vector3 center;
     float radius = 0.5f;
 
+    /// <summary>Offset of the shape from the object's origin, in the object's space.</summary>
     public Vector3 Center
     {
         get => center;
@@ -20,6 +21,7 @@ public sealed class SphereCollider : Collider
         }
     }
 
+    /// <summary>Radius in the object's space, scaled by its transform.</summary>
     public float Radius
     {
         get => radius;

@@ -9,16 +9,7 @@ namespace Barnhaul.Engine;
 /// Finds, after each step, which colliders overlap which triggers, and turns the changes into
 /// trigger callbacks. Overlaps are tested exactly, so sleeping bodies keep reporting.
 /// </summary>
-/// <remarks>
-/// Each overlapping pair of a trigger and another collider, at least one of them moving with a
-/// rigidbody (kinematic or dynamic) and not both with the same one, informs up to four objects:
-/// each collider's object, and the object of each collider's rigidbody where that is another
-/// object. An object hears about one other collider at most once per step however many of its
-/// colliders overlap it: enter on the first step, then stay on that step and every following
-/// one, and exit on the first step the overlap is gone (for whatever reason: the collider moved
-/// out, was disabled, deactivated or destroyed). Within a step, all enters and stays come before
-/// the exits.
-/// </remarks>
+/// <remarks>The counting rules are those stated on <see cref="PhysicsWorld"/>.</remarks>
 internal sealed class TriggerTracker(ContactEvents events)
 {
     sealed class Link

@@ -32,7 +32,12 @@ public abstract class AnimalClipController : Behaviour
     public AudioClip? _up;
     public AudioClip? kick;
 
-    public override void Start()
+    // Taken on creation as well, so the action buttons work on an animal whose controller was never enabled.
+    public override void Awake() => TakeParts();
+
+    public override void Start() => TakeParts();
+
+    void TakeParts()
     {
         Person = GetComponent<Animation>();
         rb = GetComponent<Rigidbody>();
@@ -79,7 +84,8 @@ public abstract class AnimalClipController : Behaviour
             turned = true;
             Blend(AnimalClips.Walk);
         }
-        if (moved) AnimalMotion.MoveTo(rb, Transform, position);
+        // a turn alone would swing a dynamic body about its centre of mass; placing it too keeps it turning on the spot
+        if (moved || turned) AnimalMotion.MoveTo(rb, Transform, position);
         if (turned) AnimalMotion.TurnTo(rb, Transform, rotation);
     }
 

@@ -42,6 +42,8 @@ public sealed class AutoType : Behaviour
         StartCoroutine(nameof(TypeText));
     }
 
+    public override void OnDisable() => StopAllCoroutines();
+
     public void sounoff()
     {
         audiooff = false;

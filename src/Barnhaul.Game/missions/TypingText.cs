@@ -42,6 +42,8 @@ public sealed class TypingText : Behaviour
         typing = StartCoroutine(typeText());
     }
 
+    public override void OnDisable() => StopAllCoroutines();
+
     IEnumerator typeText()
     {
         for (int i = 0; i <= CharText.Length; i++)

@@ -50,8 +50,8 @@ public static class AnimalFarmGameplayScene
     static Camera OverviewCamera()
     {
         var go = new GameObject("Camera");
-        go.Transform.LocalPosition = new Vector3(-6f, 11f, -30f);
-        go.Transform.LookAt(new Vector3(2f, 2f, 22f));
+        go.Transform.LocalPosition = new Vector3(-3f, 7.5f, -52f);
+        go.Transform.LookAt(new Vector3(0f, 1.5f, 10f));
         var cam = go.AddComponent<Camera>();
         cam.FieldOfView = 55f;
         go.AddComponent<AudioListener>();
@@ -62,18 +62,18 @@ public static class AnimalFarmGameplayScene
     static void HeliCamera(Transform heliRoot)
     {
         var go = new GameObject("HeliCamera", heliRoot);
-        go.Transform.LocalPosition = new Vector3(0f, 70f, -HeliSetups.MarkerRing - 60f);
-        go.Transform.LookAt(new Vector3(0f, 0f, 0f));
+        go.Transform.LocalPosition = new Vector3(0f, 45f, -HeliSetups.MarkerRing - 40f);
+        go.Transform.LookAt(new Vector3(0f, 0f, 40f));
         var cam = go.AddComponent<Camera>();
         cam.Depth = 1f;
-        cam.FarClip = 1200f;
+        cam.FarClip = 5000f;
     }
 
     static GameObject SoundGroup(Transform farmRoot)
     {
         var group = new GameObject(TimeCounter.SoundGroupName, farmRoot);
         var ambience = group.AddComponent<AudioSource>();
-        ambience.Clip = GameSounds.FarmAmbience;
+        ambience.Clip = FarmAmbience.Clip;
         ambience.Loop = true;
         ambience.Volume = 0.5f;
         ambience.PlayOnAwake = true;

@@ -11,8 +11,13 @@ public static class GameScenes
     public static SceneList Create()
     {
         var list = new SceneList();
-        list.Add("DevCore", DevCoreScene.Build);
+        list.Add(AnimalFarmGameplayScene.Name, AnimalFarmGameplayScene.Build);
         list.Add(GameplayScene.Name, GameplayScene.Build);
+        list.Add("DevCore", DevCoreScene.Build);
+        list.Add(DevShowcase.SceneName, DevShowcase.Build);
+        list.Add(DevAxes.SceneName, DevAxes.Build);
+        list.Add(DevAnimals.SceneName, DevAnimals.Build);
+        list.Add("DevDrive", Barnhaul.Kit.DevDriveScene.Build);
         DevWorldScene.Register(list);
         return list;
     }

@@ -6,12 +6,14 @@ namespace Barnhaul.Kit;
 /// <summary>
 /// Moves its object along a path of points at a cruising speed, turning to face where it goes.
 /// It loops by default; it can be paused for a time or for good, and resumed. Movement runs on
-/// fixed steps, so it stands still while the game is paused.
+/// fixed steps, so it stands still while the game is paused. A kinematic body on the object is
+/// moved through the physics, so it pushes what is in its way.
 /// </summary>
 public sealed class WaypointFollower : Behaviour
 {
     readonly List<Vector3> points = new(8);
     float pauseLeft;
+    Rigidbody? body;
 
     /// <summary>The path in world space; the follower heads for <see cref="TargetIndex"/>.</summary>
     public List<Vector3> Points => points;
@@ -113,7 +115,7 @@ public sealed class WaypointFollower : Behaviour
         {
             if (!Loop && TargetIndex == points.Count - 1)
             {
-                Transform.Position = target;
+                Place(target, Transform.Rotation);
                 Finished = true;
                 CurrentSpeed = 0f;
                 return;
@@ -129,12 +131,23 @@ public sealed class WaypointFollower : Behaviour
             var want = Vector3.Normalize(flat);
             var face = heading.LengthSquared() > 1e-8f ? Mathf.LookRotation(heading) : Mathf.LookRotation(want);
             var rot = Mathf.RotateTowards(face, Mathf.LookRotation(want), TurnRate * dt);
-            Transform.Rotation = rot;
             var dir = Vector3.Transform(Vector3.UnitZ, rot);
             // follow the path's height directly; the heading carries the car round bends
             float dy = flat.Length() > 1e-4f ? (target.Y - pos.Y) * MathF.Min(1f, travel / flat.Length()) : 0f;
-            Transform.Position = pos + dir * travel + new Vector3(0f, dy, 0f);
+            Place(pos + dir * travel + new Vector3(0f, dy, 0f), rot);
         }
+    }
+
+    public override void Awake() => body = GetComponent<Rigidbody>();
+
+    void Place(Vector3 position, Quaternion rotation)
+    {
+        if (body is { IsKinematic: true })
+        {
+            body.MovePosition(position);
+            body.MoveRotation(rotation);
+        }
+        else Transform.SetPositionAndRotation(position, rotation);
     }
 
     int NextIndex(int i) => i + 1 < points.Count ? i + 1 : Loop ? 0 : i;

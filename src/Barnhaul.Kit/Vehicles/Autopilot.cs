@@ -14,6 +14,8 @@ public sealed class Autopilot : Behaviour
     readonly List<Vector3> path = new(16);
     readonly List<float> along = new(16);
     int segment;
+    float progress;
+    bool relocate;
 
     public TruckController? Truck { get; set; }
 
@@ -27,6 +29,9 @@ public sealed class Autopilot : Behaviour
     public float PlannedDeceleration { get; set; } = 3f;
     /// <summary>Distance from the last point at which the truck counts as arrived.</summary>
     public float ArriveDistance { get; set; } = 1.5f;
+
+    /// <summary>How far ahead along the path the truck's place is looked for each step, metres.</summary>
+    public float SearchAhead { get; set; } = 30f;
 
     public bool Arrived { get; private set; }
 
@@ -49,6 +54,8 @@ public sealed class Autopilot : Behaviour
             path.Add(p);
         }
         segment = 0;
+        progress = 0f;
+        relocate = true;
         Arrived = false;
         RemainingDistance = along.Count > 0 ? along[^1] : 0f;
     }
@@ -131,7 +138,8 @@ public sealed class Autopilot : Behaviour
     {
         float best = float.MaxValue, bestS = along[segment];
         int bestSegment = segment;
-        for (int i = segment; i < path.Count - 1 && i <= segment + 3; i++)
+        // only the stretch just ahead counts, so a path that doubles back is not cut short
+        for (int i = segment; i < path.Count - 1 && (relocate || i == segment || along[i] <= progress + SearchAhead); i++)
         {
             var a = path[i];
             var ab = path[i + 1] - a;
@@ -146,6 +154,8 @@ public sealed class Autopilot : Behaviour
             }
         }
         segment = bestSegment;
+        progress = bestS;
+        relocate = false;
         return bestS;
     }
 

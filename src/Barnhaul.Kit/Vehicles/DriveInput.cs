@@ -14,8 +14,4 @@ public record struct DriveInput(float Throttle, float Brake, float Steer, bool H
 
     static float Unit(float v) => float.IsNaN(v) ? 0f : Math.Clamp(v, 0f, 1f);
     static float Signed(float v) => float.IsNaN(v) ? 0f : Math.Clamp(v, -1f, 1f);
-
-    /// <summary>From one pedal axis: positive accelerates, negative brakes (and reverses when stopped).</summary>
-    public static DriveInput FromAxes(float vertical, float steer, bool handbrake) =>
-        new DriveInput(MathF.Max(vertical, 0f), MathF.Max(-vertical, 0f), steer, handbrake).Clamped();
 }

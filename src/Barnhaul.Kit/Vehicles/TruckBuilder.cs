@@ -4,13 +4,16 @@ using Barnhaul.Engine;
 namespace Barnhaul.Kit;
 
 /// <summary>A built truck: its controller and the parts the game and the scenes reach.</summary>
-public sealed record Truck(GameObject Root, TruckController Controller, Rigidbody Body, TruckParts Parts, Material Paint)
+public sealed record Truck(GameObject Root, TruckController Controller, Rigidbody Body, TruckParts Parts, Material Paint, TruckAudio Audio)
 {
     /// <summary>Where riding animals are parented: the middle of the bed floor's top.</summary>
     public Transform Bed => Parts.Bed;
 
     /// <summary>Empty slot behind the tailgate where the game places the loading zone's trigger (see <see cref="TruckLayout.LoadingZoneSize"/>).</summary>
     public Transform LoadingZone => Parts.LoadingZone;
+
+    /// <summary>The same place on the drawn truck, for drawn extras at the back (a ramp, a lowered tailgate).</summary>
+    public Transform Rear => Parts.Rear;
 }
 
 /// <summary>Assembles the livestock truck: body, colliders, model and controller.</summary>
@@ -53,6 +56,14 @@ public static class TruckBuilder
         var controller = root.AddComponent<TruckController>();
         controller.Body = body;
         controller.Wheels = wheels;
-        return new Truck(root, controller, body, parts, paint);
+        controller.Visual = parts.Model;
+
+        var audio = root.AddComponent<TruckAudio>();
+        audio.Truck = controller;
+        audio.Engine = new GameObject("EngineSound", root.Transform).AddComponent<AudioSource>();
+        audio.Engine.Clip = GameSounds.EngineHum;
+        audio.Tyres = new GameObject("TyreSound", root.Transform).AddComponent<AudioSource>();
+        audio.Tyres.Clip = GameSounds.Tyres;
+        return new Truck(root, controller, body, parts, paint, audio);
     }
 }

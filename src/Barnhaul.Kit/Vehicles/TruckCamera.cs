@@ -19,18 +19,18 @@ public sealed class TruckCamera : Behaviour
 
     public Transform? Target { get; set; }
 
-    /// <summary>The body the camera ignores when it checks what is in the way (the truck's own).</summary>
+    /// <summary>The followed truck's body: the camera's checks for what is in the way ignore it, and the camera follows it where it is drawn between fixed steps.</summary>
     public Rigidbody? IgnoreBody { get; set; }
 
     public TruckView View { get; set; } = TruckView.Chase;
     public KeyCode ToggleKey { get; set; } = KeyCode.C;
 
     public float Distance { get; set; } = 12f;
-    public float Height { get; set; } = 4.6f;
+    public float Height { get; set; } = 5.4f;
     public float HighDistance { get; set; } = 17f;
     public float HighHeight { get; set; } = 12f;
     /// <summary>Height above the target's origin the camera looks at.</summary>
-    public float LookHeight { get; set; } = 1.8f;
+    public float LookHeight { get; set; } = 2.0f;
     public float PositionSmoothTime { get; set; } = 0.12f;
     public float YawSmoothTime { get; set; } = 0.3f;
     /// <summary>Lowest height of the camera over whatever is below it.</summary>
@@ -80,14 +80,20 @@ public sealed class TruckCamera : Behaviour
         Transform.LookAt(look);
     }
 
-    Vector3 LookPoint(Transform target) => target.Position + new Vector3(0f, LookHeight, 0f);
+    Vector3 LookPoint(Transform target) => TargetPosition(target) + new Vector3(0f, LookHeight, 0f);
+
+    // the followed body is drawn carried on by its velocity between fixed steps; follow it there
+    Vector3 TargetPosition(Transform target) =>
+        IgnoreBody is { IsKinematic: false } body && body.Transform == target
+            ? target.Position + body.Velocity * TruckController.SinceFixedStep()
+            : target.Position;
 
     Vector3 Desired(Transform target, float yawDegrees)
     {
         float r = yawDegrees * Mathf.Deg2Rad;
         var back = new Vector3(-MathF.Sin(r), 0f, -MathF.Cos(r));
         bool high = View == TruckView.High;
-        return target.Position + back * (high ? HighDistance : Distance) + new Vector3(0f, high ? HighHeight : Height, 0f);
+        return TargetPosition(target) + back * (high ? HighDistance : Distance) + new Vector3(0f, high ? HighHeight : Height, 0f);
     }
 
     /// <summary>Pulls the camera in front of anything between it and the look point, and lifts it off the ground.</summary>

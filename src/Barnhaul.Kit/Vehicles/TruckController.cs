@@ -19,6 +19,8 @@ public sealed class TruckController : Behaviour
     float shiftTimer;
     int gear = 1;
     bool reversing;
+    bool holding;
+    Vector3 holdAnchor;
 
     /// <summary>The body the wheels push; found on this object when not set.</summary>
     public Rigidbody? Body { get; set; }
@@ -28,6 +30,13 @@ public sealed class TruckController : Behaviour
 
     /// <summary>What the driver asks; applied on every fixed step until changed.</summary>
     public DriveInput Input { get; set; }
+
+    /// <summary>
+    /// The drawn truck (a child of this object). Physics moves the body only on fixed steps; each
+    /// frame this part is carried on by the body's velocity over the time since the last step, so
+    /// the truck moves smoothly whatever the frame rate.
+    /// </summary>
+    public Transform? Visual { get; set; }
 
     /// <summary>Set while something other than the player drives (the autopilot); the on-screen controls then keep off.</summary>
     public bool ExternalDriver { get; set; }
@@ -61,12 +70,14 @@ public sealed class TruckController : Behaviour
     /// <summary>Brake force of the rear wheels together with the handbrake on, N.</summary>
     public float HandbrakeForce { get; set; } = 16000f;
     /// <summary>Brake that holds a stopped truck with no pedal pressed, N (all wheels).</summary>
-    public float HoldBrakeForce { get; set; } = 8000f;
+    public float HoldBrakeForce { get; set; } = 12000f;
+    /// <summary>How hard the holding brake pulls a stopped truck back to where it stopped, N/m (all wheels).</summary>
+    public float HoldStiffness { get; set; } = 200000f;
 
     /// <summary>Steering lock at a standstill, degrees.</summary>
     public float MaxSteerAngle { get; set; } = 34f;
     /// <summary>Steering lock at <see cref="SteerFalloffSpeed"/> and beyond, degrees.</summary>
-    public float HighSpeedSteerAngle { get; set; } = 6.5f;
+    public float HighSpeedSteerAngle { get; set; } = 5f;
     public float SteerFalloffSpeed { get; set; } = 20f;
     /// <summary>How fast the front wheels turn, degrees per second.</summary>
     public float SteerSpeed { get; set; } = 110f;
@@ -123,6 +134,20 @@ public sealed class TruckController : Behaviour
 
     public override void OnDisable() => Input = DriveInput.None;
 
+    public override void LateUpdate()
+    {
+        if (Visual == null) return;
+        var body = Body;
+        Visual.LocalPosition = body == null || body.IsKinematic ? Vector3.Zero : Transform.InverseTransformDirection(body.Velocity * SinceFixedStep());
+    }
+
+    /// <summary>Game time since the last fixed step, at most one step.</summary>
+    public static float SinceFixedStep()
+    {
+        var clock = Runtime.Current.Clock;
+        return Math.Clamp((float)(clock.Time - clock.FixedTime), 0f, clock.FixedDeltaTime);
+    }
+
     public override void FixedUpdate()
     {
         var body = Body;
@@ -136,6 +161,7 @@ public sealed class TruckController : Behaviour
 
         if (body.IsKinematic)
         {
+            holding = false;
             ForwardSpeed = 0f;
             EngineRpm = IdleRpm;
             return;
@@ -157,9 +183,9 @@ public sealed class TruckController : Behaviour
 
     void ChooseDirection(in DriveInput input)
     {
-        const float Standstill = 1f;
-        if (!reversing && input.Brake > 0.05f && input.Throttle < 0.05f && ForwardSpeed < Standstill * 0.5f) reversing = true;
-        else if (reversing && input.Throttle > 0.05f && input.Brake < 0.05f && ForwardSpeed > -Standstill * 0.5f) reversing = false;
+        const float Standstill = 0.5f, Pressed = 0.05f;
+        if (!reversing && input.Brake > Pressed && input.Throttle < Pressed && ForwardSpeed < Standstill) reversing = true;
+        else if (reversing && input.Throttle > Pressed && input.Brake < Pressed && ForwardSpeed > -Standstill) reversing = false;
     }
 
     float EngineForce(float pedal, float dt)
@@ -226,7 +252,11 @@ public sealed class TruckController : Behaviour
 
     void ApplyWheelForces(Rigidbody body, Quaternion rot, Vector3 up, Vector3 v, float driveForce, float brake, bool handbrake, float accel, float dt)
     {
-        if (WheelsOnGround == 0) return;
+        if (WheelsOnGround == 0)
+        {
+            holding = false;
+            return;
+        }
         var w0 = body.AngularVelocity;
         var com = body.WorldCenterOfMass;
         float massShare = body.Mass / WheelsOnGround;
@@ -241,7 +271,12 @@ public sealed class TruckController : Behaviour
 
         var steerRot = rot * Quaternion.CreateFromAxisAngle(Vector3.UnitY, steerAngle * Mathf.Deg2Rad);
         Vector3 force = Vector3.Zero, torque = Vector3.Zero;
-        bool holding = accel <= 0f && brake <= 0f && MathF.Abs(ForwardSpeed) < 0.5f;
+        // a stopped truck with no pedal pressed is held where it stopped, also on a slope
+        bool hold = accel <= 0f && brake <= 0f && MathF.Abs(ForwardSpeed) < 0.5f;
+        // a truck moved by the game (placed at a spawn, revived) is held where it now stands
+        if (hold && (!holding || Vector3.DistanceSquared(holdAnchor, Transform.Position) > 1f)) holdAnchor = Transform.Position;
+        holding = hold;
+        var drift = holdAnchor - Transform.Position;
 
         for (int i = 0; i < Wheels.Length; i++)
         {
@@ -278,6 +313,11 @@ public sealed class TruckController : Behaviour
             // a brake only stops the wheel, it never pushes it back
             brakeForce = MathF.Min(brakeForce, MathF.Abs(along) * cancelRate);
             longForce -= MathF.Sign(along) * brakeForce;
+            if (holding)
+            {
+                float cap = HoldBrakeForce / Wheels.Length;
+                longForce += Math.Clamp(Vector3.Dot(drift, heading) * HoldStiffness / WheelsOnGround, -cap, cap);
+            }
 
             float grip = Grip * spring;
             float sideGrip = (handbrake && !w.Steers ? HandbrakeGrip : Grip) * spring;

@@ -37,7 +37,4 @@ public static class TruckLayout
         (new(0f, 1.05f, 0f), new(Width, 0.5f, Length)),
         (new(0f, 2.15f, 2.92f), new(Width, 1.8f, 2.1f)),
     ];
-
-    /// <summary>Eye point of the driver, for a cockpit view.</summary>
-    public static readonly Vector3 DriverEye = new(-0.55f, 2.55f, 3.3f);
 }

@@ -4,8 +4,13 @@ using static Barnhaul.Kit.ModelParts;
 
 namespace Barnhaul.Kit;
 
-/// <summary>The visual parts of a built truck that move or that the game reaches.</summary>
-public sealed record TruckParts(Transform Model, Transform[] WheelPivots, Transform[] WheelSpins, Transform Bed, Transform LoadingZone, GameObject Tailgate);
+/// <summary>
+/// The visual parts of a built truck that move or that the game reaches. <see cref="Model"/> and
+/// what hangs below it (the bed and <see cref="Rear"/> included) are drawn a little ahead of the body
+/// between fixed steps, so they take drawn things only; <see cref="LoadingZone"/>, at the same place
+/// as <see cref="Rear"/>, stays on the body, for the loading zone's trigger.
+/// </summary>
+public sealed record TruckParts(Transform Model, Transform[] WheelPivots, Transform[] WheelSpins, Transform Bed, Transform Rear, Transform LoadingZone, GameObject Tailgate);
 
 /// <summary>Builds the low-poly livestock truck: cab-over cab in the paint, wooden bed with rails, six wheels.</summary>
 public static class TruckModel
@@ -76,8 +81,10 @@ public static class TruckModel
             Box(model, "Guard" + i, new(anchors[i].X, 1.12f, anchors[i].Z), new(TruckLayout.WheelWidth + 0.1f, 0.06f, 1.2f), dark);
         }
 
-        var bed = Empty(root, "Bed", TruckLayout.BedCenter).Transform;
+        // riders stand on the drawn bed, so they move as smoothly as it does
+        var bed = Empty(model, "Bed", TruckLayout.BedCenter).Transform;
+        var rearSlot = Empty(model, "Rear", TruckLayout.LoadingZoneCenter).Transform;
         var zone = Empty(root, "LoadingZone", TruckLayout.LoadingZoneCenter).Transform;
-        return new TruckParts(model, pivots, spins, bed, zone, tailgate);
+        return new TruckParts(model, pivots, spins, bed, rearSlot, zone, tailgate);
     }
 }

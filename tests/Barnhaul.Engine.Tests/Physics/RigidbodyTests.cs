@@ -165,6 +165,7 @@ public class RigidbodyTests
         using var scene = new PhysicsScene();
         PhysicsScene.Ground();
         var pusher = PhysicsScene.Body(PhysicsScene.Box("Pusher", new Vector3(-2f, 0.5f, 0f)), kinematic: true);
+        pusher.FreezeRotation = true; // holds dynamic bodies only
         var crate = PhysicsScene.Body(PhysicsScene.Box("Crate", new Vector3(0f, 0.5f, 0f)));
         scene.Steps(10);
 
@@ -183,6 +184,54 @@ public class RigidbodyTests
         scene.Steps(1);
         Assert.True(Physics.Raycast(new Vector3(0f, 5f, 20f), -Vector3.UnitY, out var hit));
         Assert.Same(pusher.GetComponent<Collider>(), hit.Collider);
+    }
+
+    [Fact]
+    public void A_kinematic_body_parented_into_a_moving_body_rides_along_in_the_same_step()
+    {
+        using var scene = new PhysicsScene();
+        var truck = PhysicsScene.Body(PhysicsScene.Box("Truck", Vector3.Zero, new Vector3(2f, 1f, 4f)), gravity: false);
+        var cow = PhysicsScene.Body(PhysicsScene.Box("Cow", new Vector3(0f, 1.5f, 0f)), kinematic: true);
+        var cowLog = cow.GameObject.AddComponent<ContactLog>();
+        var zone = PhysicsScene.Box("Zone", new Vector3(0f, 1.5f, 10f), new Vector3(3f), trigger: true);
+        scene.Steps(1);
+
+        cow.Transform.SetParent(truck.Transform);
+        truck.Velocity = new Vector3(0f, 0f, 5f);
+        scene.Steps(40);
+
+        Assert.Equal(4f, cow.Transform.Position.Z, 2);
+        Assert.True(Physics.Raycast(new Vector3(0f, 5f, cow.Transform.Position.Z), -Vector3.UnitY, out var hit));
+        Assert.Same(cow.GetComponent<Collider>(), hit.Collider);
+        Assert.Equal(3f, hit.Distance, 2);
+        // no lag behind the truck's 0.1 m per step: the cow's leading edge is where its transform says
+        Assert.True(Physics.Raycast(new Vector3(0f, 5f, cow.Transform.Position.Z + 0.47f), -Vector3.UnitY, out hit));
+        Assert.Same(cow.GetComponent<Collider>(), hit.Collider);
+
+        scene.Steps(50);
+        Assert.Equal(new[] { "enter", "stay" }, cowLog.Entries.Take(2).Select(e => e.What));
+        Assert.Same(zone, cowLog.Entries[0].Other);
+    }
+
+    [Fact]
+    public void An_instantiated_copy_of_a_body_is_a_body_of_its_own()
+    {
+        using var scene = new PhysicsScene();
+        PhysicsScene.Ground();
+        var template = PhysicsScene.Body(PhysicsScene.Box("Crate", new Vector3(0f, 0.5f, 0f)), mass: 4f);
+        scene.Steps(1);
+
+        var copy = GameObject.Instantiate(template.GameObject, new Vector3(5f, 3f, 0f), Quaternion.Identity);
+        var copyBody = copy.GetComponent<Rigidbody>()!;
+        scene.Steps(100);
+
+        Assert.NotSame(template, copyBody);
+        Assert.Equal(4f, copyBody.Mass);
+        Assert.InRange(copy.Transform.Position.Y, 0.48f, 0.505f);
+        Assert.Equal(5f, copy.Transform.Position.X, 2);
+        Assert.Equal(0f, template.Transform.Position.X, 3);
+        Assert.True(Physics.Raycast(new Vector3(5f, 5f, 0f), -Vector3.UnitY, out var hit));
+        Assert.Same(copy.GetComponent<Collider>(), hit.Collider);
     }
 
     [Fact]
@@ -249,4 +298,19 @@ public class RigidbodyTests
 
     static void AssertClose(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void Move_rotation_of_a_dynamic_body_turns_it_about_its_origin_not_its_centre_of_mass()
+    {
+        using var scene = new PhysicsScene();
+        var go = new GameObject("animal");
+        go.Transform.Position = new Vector3(3f, 5f, 0f);
+        go.AddComponent<BoxCollider>(b => b.Center = new Vector3(0f, 0f, 1f));
+        var rb = PhysicsScene.Body(go.GetComponent<BoxCollider>()!, gravity: false);
+        scene.Steps(1);
+        rb.MoveRotation(Mathf.Euler(0f, 90f, 0f));
+        scene.Steps(1);
+        Assert.True(Vector3.Distance(new Vector3(3f, 5f, 0f), go.Transform.Position) < 0.01f, $"origin drifted to {go.Transform.Position}");
+        Assert.True(Mathf.Angle(Mathf.Euler(0f, 90f, 0f), go.Transform.Rotation) < 0.5f);
+    }
 }

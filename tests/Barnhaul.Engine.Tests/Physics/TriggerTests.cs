@@ -183,6 +183,32 @@ public class TriggerTests
         Assert.Equal(new[] { "1 enter Pen", "1 stay Pen" }, animalLog.Lines);
     }
 
+    [Fact]
+    public void Triggers_moving_with_two_bodies_meet_once_and_a_moving_trigger_sees_static_solids()
+    {
+        using var scene = new PhysicsScene();
+        var truck = new GameObject("Truck");
+        var truckBody = truck.AddComponent<Rigidbody>(r => r.IsKinematic = true);
+        var loading = PhysicsScene.Box("Loading", Vector3.Zero, new Vector3(2f), trigger: true, parent: truck.Transform);
+        var loadingLog = loading.GameObject.AddComponent<ContactLog>();
+        var truckLog = truck.AddComponent<ContactLog>();
+        var animal = new GameObject("Animal");
+        animal.Transform.Position = new Vector3(5f, 0f, 0f);
+        var animalBody = animal.AddComponent<Rigidbody>(r => r.IsKinematic = true);
+        var part = PhysicsScene.Box("Part", new Vector3(5f, 0f, 0f), trigger: true, parent: animal.Transform);
+        PhysicsScene.Box("Wall", new Vector3(-5f, 0f, 0f));
+
+        animalBody.MovePosition(new Vector3(0.5f, 0f, 0f));
+        scene.Steps(1);
+        Assert.Equal(new[] { "1 enter Part", "1 stay Part" }, loadingLog.Lines);
+        Assert.Equal(new[] { "1 enter Part", "1 stay Part" }, truckLog.Lines);
+
+        truckBody.MovePosition(new Vector3(-5f, 0f, 0f));
+        scene.Steps(1);
+        // in a step the exits come after the enters and stays
+        Assert.Equal(new[] { "2 enter Wall", "2 stay Wall", "2 exit Part" }, loadingLog.Lines.Skip(2));
+    }
+
     sealed class TagRecorder : Behaviour
     {
         public List<string> Tags = null!;

@@ -20,9 +20,9 @@ public sealed class GameplaySceneTests
     static HeadlessHost Start(int leveNo, out GameplayLayout layout)
     {
         GameplayLayout? built = null;
-        var host = new HeadlessHost(new SceneList().Add(GameplayScene.Name, _ => built = GameplayScene.BuildLayout()));
+        var host = new HeadlessHost(new SceneList().Add(Game.GameplayScene.Name, _ => built = Game.GameplayScene.BuildLayout()));
         Prefs.SetInt(PrefKeys.LeveNo, leveNo);
-        Assert.True(host.Start(GameplayScene.Name));
+        Assert.True(host.Start(Game.GameplayScene.Name));
         host.Frame();
         layout = built!;
         return host;

@@ -195,7 +195,7 @@ public sealed class FarmplayerscriptTests
         Assert.True(rig.Host.Until(() => s.levelfail!.ActiveSelf, 3), "the truck never reached the wall");
         Assert.Equal(0f, Time.TimeScale);
         Assert.Equal(0f, AudioListener.Volume);
-        Assert.Equal(withAds ? 1 : 0, ads?.Interstitials ?? 0);
+        Assert.Equal(withAds ? 1 : 0, ads?.Calls.Count(c => c == nameof(MediationHandler.ShowInterstitial)) ?? 0);
         Assert.Equal(["Fail_levelSelectMODE_0_Level_2"], AnalyticsService.Recent);
     }
 

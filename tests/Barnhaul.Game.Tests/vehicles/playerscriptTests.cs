@@ -94,7 +94,7 @@ public sealed class playerscriptTests
         wall.AddComponent<BoxCollider>().Size = new Vector3(10, 4, 1);
         rig.Body.Velocity = new Vector3(0, 0, 10);
         Assert.True(rig.Host.Until(() => s.levelfail!.ActiveSelf, 2));
-        Assert.Equal(0, ads.Interstitials);
+        Assert.DoesNotContain(nameof(MediationHandler.ShowInterstitial), ads.Calls);
         Assert.Equal(0f, Time.TimeScale);
     }
 }

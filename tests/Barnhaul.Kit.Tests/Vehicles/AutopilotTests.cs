@@ -24,7 +24,16 @@ public sealed class AutopilotTests
         { "L turning right", [new(0, 0, 0), new(0, 0, 90), new(70, 0, 90)] },
         { "L turning left", [new(0, 0, 0), new(0, 0, 60), new(-50, 0, 60)] },
         { "zigzag", [new(0, 0, 0), new(0, 0, 40), new(30, 0, 70), new(30, 0, 120), new(0, 0, 150)] },
+        { "L of points a metre apart", Dense() },
     };
+
+    static Vector3[] Dense()
+    {
+        var points = new List<Vector3>();
+        for (int i = 0; i <= 90; i++) points.Add(new(0, 0, i));
+        for (int i = 1; i <= 70; i++) points.Add(new(i, 0, 90));
+        return points.ToArray();
+    }
 
     [Theory]
     [MemberData(nameof(Paths))]
@@ -50,6 +59,18 @@ public sealed class AutopilotTests
         Assert.True(f.Speed < 0.3f, $"{name}: still moving at {f.Speed:F2} m/s");
         Assert.True(worst < 6f, $"{name}: strayed {worst:F1} m from the path");
         Assert.True(fastest > 30f, $"{name}: drove at {fastest:F0} km/h at best");
+    }
+
+    [Fact]
+    public void Starting_halfway_along_the_path_it_drives_on_from_there()
+    {
+        using var f = new DriveFixture(new Vector3(0f, 0f, 60f));
+        var pilot = f.Truck.Root.AddComponent<Autopilot>(a => a.Truck = f.Controller);
+        pilot.Drive([new(0, 0, 0), new(0, 0, 100), new(50, 0, 100)]);
+        f.Host.Seconds(1);
+        Assert.True(pilot.RemainingDistance < 95f, $"{pilot.RemainingDistance:F0} m left");
+        Assert.True(f.Host.Until(() => pilot.Arrived, 30));
+        Assert.True(f.Position.Z > 90f);
     }
 
     [Fact]

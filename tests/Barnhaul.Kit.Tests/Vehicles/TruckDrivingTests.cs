@@ -1,4 +1,5 @@
 using System.Numerics;
+using Barnhaul.Engine;
 using Barnhaul.Kit;
 
 namespace Barnhaul.Kit.Tests.Vehicles;
@@ -126,5 +127,88 @@ public sealed class TruckDrivingTests
         f.Truck.Body.IsKinematic = false;
         f.Drive(Throttle, 2);
         Assert.True(f.Position.Z > held.Z + 3f);
+    }
+
+    [Fact]
+    public void The_drawn_truck_moves_every_frame_though_the_body_moves_only_on_fixed_steps()
+    {
+        using var f = new DriveFixture();
+        f.Host.Seconds(1);
+        f.Drive(Throttle, 4);
+        var model = f.Truck.Parts.Model;
+        var lastBody = f.Position;
+        var lastDrawn = model.Position;
+        int bodyStill = 0;
+        float least = float.MaxValue, most = 0f;
+        for (int i = 0; i < 60; i++)
+        {
+            f.Host.Frame();
+            if (Vector3.Distance(lastBody, f.Position) < 1e-4f) bodyStill++;
+            float moved = Vector3.Distance(lastDrawn, model.Position);
+            least = MathF.Min(least, moved);
+            most = MathF.Max(most, moved);
+            lastBody = f.Position;
+            lastDrawn = model.Position;
+        }
+        Assert.True(bodyStill >= 8, $"50 steps in 60 frames leave the body still in some frames ({bodyStill})");
+        Assert.True(least > most * 0.8f, $"the drawn truck moves {least:F3}..{most:F3} m per frame");
+        Assert.True(Vector3.Distance(f.Truck.Bed.Position, model.TransformPoint(TruckLayout.BedCenter)) < 1e-3f, "the bed rides with the drawn truck");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_truck_the_game_moves_while_stopped_stays_where_it_was_put(bool frozen)
+    {
+        using var f = new DriveFixture();
+        f.Host.Seconds(1.5);
+        if (frozen) f.Truck.Body.IsKinematic = true;
+        f.Host.Seconds(0.2);
+        var spot = new Vector3(30f, 0f, -40f);
+        f.Truck.Root.Transform.Position = spot;
+        f.Host.Seconds(0.2);
+        f.Truck.Body.IsKinematic = false;
+        f.Host.Seconds(3);
+        Assert.True(Vector2.Distance(new Vector2(spot.X, spot.Z), new Vector2(f.Position.X, f.Position.Z)) < 0.1f, $"at {f.Position}");
+    }
+
+    [Theory]
+    [InlineData(8f)]
+    [InlineData(16f)]
+    public void Stands_on_a_slope_with_no_pedal_and_climbs_it_with_the_throttle(float degrees)
+    {
+        using var host = new HeadlessHost();
+        Truck truck;
+        using (host.Runtime.DeferAwake())
+        {
+            var slope = new GameObject("Slope");
+            slope.Transform.Rotation = Mathf.Euler(-degrees, 0f, 0f);
+            var box = slope.AddComponent<BoxCollider>();
+            box.Center = new Vector3(0f, -0.5f, 0f);
+            box.Size = new Vector3(60f, 1f, 200f);
+            truck = TruckBuilder.Build("Truck", new Vector3(0f, 0.1f, 0f), Mathf.Euler(-degrees, 0f, 0f));
+        }
+        host.Seconds(2);
+        var parked = truck.Root.Transform.Position;
+        host.Seconds(3);
+        Assert.True(Vector3.Distance(parked, truck.Root.Transform.Position) < 0.03f, "no rolling back down");
+        truck.Controller.Input = Throttle;
+        host.Seconds(5);
+        Assert.True(truck.Controller.ForwardSpeed > 5f, $"climbs at {truck.Controller.ForwardSpeed:F1} m/s");
+    }
+
+    [Theory]
+    [InlineData(0.02f)]
+    [InlineData(1f / 60f)]
+    public void Drives_the_same_at_either_physics_step(float step)
+    {
+        using var f = new DriveFixture();
+        f.Host.Runtime.Clock.FixedDeltaTime = step;
+        f.Host.Seconds(1);
+        Assert.Equal(6, f.Controller.WheelsOnGround);
+        f.Drive(Throttle, 20);
+        Assert.InRange(f.Controller.SpeedKmh, 60f, 80f);
+        f.Controller.Input = Brake;
+        Assert.True(f.Host.Until(() => f.Controller.ForwardSpeed < 0.3f, 5));
     }
 }

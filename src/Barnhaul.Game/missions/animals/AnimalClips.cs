@@ -96,13 +96,13 @@ public static class AnimalClips
     static AnimationClip MakeUp(BodyPlan p)
     {
         // big, heavy bodies rear less
-        float rear = Mathf.Clamp(40f - p.Length * 6f, 14f, 34f);
+        float rear = Mathf.Clamp(34f - p.Length * 6f, 12f, 28f);
         return new AnimationClip(Up, UpSeconds, false,
             new BoneTrack(AnimalRig.BodyPath, t => Pitch(-rear * Hold(t))),
             new BoneTrack(HL, t => Pitch(rear * 0.85f * Hold(t))),
             new BoneTrack(HR, t => Pitch(rear * 0.85f * Hold(t))),
-            new BoneTrack(FL, t => Pitch(-(45f + 20f * Wave(t * 3f)) * Hold(t))),
-            new BoneTrack(FR, t => Pitch(-(45f + 20f * Wave(t * 3f, 0.5f)) * Hold(t))),
+            new BoneTrack(FL, t => Pitch(-(38f + 16f * Wave(t * 3f)) * Hold(t))),
+            new BoneTrack(FR, t => Pitch(-(38f + 16f * Wave(t * 3f, 0.5f)) * Hold(t))),
             new BoneTrack(AnimalRig.NeckPath, t => Pitch(-12f * Hold(t))),
             BoneTrack.Swing(AnimalRig.TailPath, Vector3.UnitY, 20f));
     }

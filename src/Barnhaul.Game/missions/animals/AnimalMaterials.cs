@@ -5,7 +5,7 @@ namespace Barnhaul.Game;
 /// <summary>One shared flat-coloured material per colour, so a herd draws with a handful of materials.</summary>
 public static class AnimalMaterials
 {
-    static readonly Dictionary<Color, Material> Cache = new();
+    static readonly Dictionary<Color, Material> Cache = new(), Glows = new();
     static readonly Lock Gate = new();
 
     public static Material Of(Color color)
@@ -26,11 +26,10 @@ public static class AnimalMaterials
     {
         lock (Gate)
         {
-            var key = color with { A = 0.999f };
-            if (!Cache.TryGetValue(key, out var m))
+            if (!Glows.TryGetValue(color, out var m))
             {
                 m = new Material("animal glow", color, ShaderKind.Unlit) { Emission = color };
-                Cache[key] = m;
+                Glows[color] = m;
             }
             return m;
         }

@@ -107,6 +107,9 @@ public sealed class AnimalRig
     /// <summary>
     /// A plain leg on each joint: a tapering limb down to a hoof or paw of <paramref name="footColor"/>.
     /// </summary>
+    /// <summary>Leg diameter at the joint per unit of the plan's leg thickness.</summary>
+    const float LegWidth = 1.4f;
+
     public void StandardLegs(Color color, Color footColor, float footHeight = 0.08f, float taper = 0.7f)
     {
         for (int i = 0; i < 4; i++)
@@ -117,8 +120,8 @@ public sealed class AnimalRig
             float thick = front ? Plan.FrontLeg : Plan.HindLeg;
             float foot = MathF.Min(footHeight, len * 0.2f);
             // from just inside the body down to the foot, wide end at the joint
-            Rod(Legs[i], "Limb", Meshes.Frustum(taper), color, new Vector3(0f, 0.05f, 0f), new Vector3(0f, -(len - foot), 0f), thick * 2f);
-            Part(Legs[i], "Foot", Meshes.CylinderWith(8), footColor, new Vector3(0f, -len + foot * 0.5f, 0f), new Vector3(thick * 2f * taper * 1.05f, foot, thick * 2f * taper * 1.1f));
+            Rod(Legs[i], "Limb", Meshes.Frustum(taper), color, new Vector3(0f, 0.05f, 0f), new Vector3(0f, -(len - foot), 0f), thick * LegWidth);
+            Part(Legs[i], "Foot", Meshes.CylinderWith(8), footColor, new Vector3(0f, -len + foot * 0.5f, 0f), new Vector3(thick * LegWidth * taper * 1.05f, foot, thick * LegWidth * taper * 1.1f));
         }
     }
 

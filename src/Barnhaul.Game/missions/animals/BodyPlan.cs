@@ -33,7 +33,7 @@ public sealed record BodyPlan(
         AnimalKind.Crocodile => new(1.6f, 0.3f, 0.28f, 0.3f, 0.6f, 0.1f, 0.1f, 0.2f, 0f, 0.95f, 2f, 30f, 1f, Splay: 40f, MoveSpeed: 1.6f, TurnSpeed: 70f),
         AnimalKind.Bear => new(1.4f, 0.72f, 0.78f, 0.85f, 0.8f, 0.24f, 0.26f, 0.25f, 12f, 0.46f, 0.1f, 20f, 1.1f, MoveSpeed: 2.4f, TurnSpeed: 80f),
         AnimalKind.Gorilla => new(0.8f, 0.72f, 1.15f, 0.75f, 0.85f, 0.22f, 0.2f, 0.12f, 0f, 0.36f, 0f, 20f, 1.1f, MoveSpeed: 2.2f, TurnSpeed: 90f),
-        AnimalKind.Dinosaur => new(2.5f, 1.45f, 1.4f, 1.4f, 1.25f, 0.45f, 0.42f, 2.8f, 48f, 0.55f, 3f, 16f, 1.6f, MoveSpeed: 2f, TurnSpeed: 50f),
+        AnimalKind.Dinosaur => new(3.0f, 1.45f, 1.4f, 1.5f, 1.3f, 0.4f, 0.38f, 2.8f, 42f, 0.55f, 3f, 16f, 1.6f, MoveSpeed: 2f, TurnSpeed: 50f),
         _ => throw new ArgumentOutOfRangeException(nameof(kind)),
     };
 }

@@ -15,13 +15,15 @@ public static class CheetahLook
         var c = r.TorsoCentre;
         r.Torso(coat, 1.2f);
         AnimalRig.Part(r.Body, "Belly", Meshes.SphereWith(10, 7), pale, c + new Vector3(0f, -p.Depth * 0.2f, 0f), new Vector3(p.Width * 0.85f, p.Depth * 0.65f, p.Length * 0.85f));
-        // spots scattered over back and flanks in a fixed pattern
-        for (int i = 0; i < 22; i++)
+        // spots scattered over back and flanks in a fixed pattern, each on the torso's egg-shaped surface
+        float halfLength = p.Length * 1.2f * 0.5f;
+        for (int i = 0; i < 30; i++)
         {
-            float a = (i * 0.618f % 1f - 0.5f) * 2.4f;
-            float z = ((i * 0.3819f + 0.13f) % 1f - 0.5f) * p.Length * 1.05f;
-            var at = c + new Vector3(MathF.Sin(a) * p.Width * 0.49f, MathF.Cos(a) * p.Depth * 0.49f, z);
-            AnimalRig.Part(r.Body, "Spot", Meshes.SphereWith(6, 4), spot, at, new Vector3(0.055f));
+            float a = ((0.5f + i * 0.7548777f) % 1f - 0.5f) * 4.2f;
+            float z = ((0.5f + i * 0.5698403f) % 1f - 0.5f) * p.Length * 0.9f;
+            float k = MathF.Sqrt(MathF.Max(0f, 1f - z * z / (halfLength * halfLength)));
+            var at = c + new Vector3(MathF.Sin(a) * p.Width * 0.5f * k, MathF.Cos(a) * p.Depth * 0.5f * k, z);
+            AnimalRig.Part(r.Body, "Spot", Meshes.SphereWith(6, 4), spot, at, new Vector3(0.06f));
         }
         r.StandardLegs(coat, pale, 0.05f, 0.7f);
         r.NeckRod(coat, 0.2f);

@@ -35,7 +35,8 @@ public static class CowLookDress
             AnimalRig.Part(r.Body, "BackPatch", Meshes.SphereWith(10, 6), dark, c + new Vector3(0.05f, p.Depth * 0.42f, -0.15f), new Vector3(0.4f, 0.12f, 0.5f));
         }
         if (look == CowLook.Belted)
-            AnimalRig.Part(r.Body, "Belt", Meshes.CylinderWith(16), Color.Rgb(244, 242, 236), c, new Vector3(p.Width * 0.99f, p.Length * 0.3f, p.Depth * 0.99f), new Vector3(90f - r.BackSlope, 0f, 0f));
+            // a short ellipsoid just wider than the torso shows as a white band round the middle
+            AnimalRig.Part(r.Body, "Belt", Meshes.SphereWith(16, 10), Color.Rgb(244, 242, 236), c, new Vector3(p.Width * 1.04f, p.Depth * 1.04f, p.Length * 0.55f), new Vector3(-r.BackSlope, 0f, 0f));
         if (look == CowLook.Highland) Shag(r, coat);
         if (look != CowLook.Highland)
             AnimalRig.Part(r.Body, "Udder", Meshes.SphereWith(8, 6), Color.Rgb(236, 176, 176), c + new Vector3(0f, -p.Depth * 0.46f, -p.Length * 0.3f), new Vector3(0.3f, 0.2f, 0.3f));
@@ -44,7 +45,7 @@ public static class CowLookDress
         r.NeckRod(coat, p.Depth * 0.62f);
 
         var h = r.Head;
-        AnimalRig.Part(h, "Skull", Meshes.SphereWith(12, 8), face, new Vector3(0f, -0.02f, 0.2f), new Vector3(0.36f, 0.38f, 0.56f), new Vector3(30f, 0f, 0f));
+        AnimalRig.Part(h, "Skull", Meshes.SphereWith(12, 8), face, new Vector3(0f, -0.02f, 0.2f), new Vector3(0.32f, 0.34f, 0.52f), new Vector3(30f, 0f, 0f));
         AnimalRig.Part(h, "Muzzle", Meshes.SphereWith(10, 7), muzzle, new Vector3(0f, -0.17f, 0.42f), new Vector3(0.3f, 0.22f, 0.22f));
         if (look == CowLook.BlackAndWhite)
             AnimalRig.Part(h, "EyePatch", Meshes.SphereWith(8, 6), dark, new Vector3(0.1f, 0.06f, 0.16f), new Vector3(0.2f, 0.2f, 0.24f));

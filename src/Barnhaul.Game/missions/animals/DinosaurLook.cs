@@ -18,7 +18,7 @@ public static class DinosaurLook
         for (int i = 0; i < 5; i++)
             AnimalRig.Part(r.Body, "Spot", Meshes.SphereWith(8, 5), spot, c + new Vector3((i % 2 == 0 ? -1 : 1) * p.Width * 0.2f, p.Depth * 0.46f, (i - 2f) * p.Length * 0.2f), new Vector3(0.35f, 0.12f, 0.35f));
         r.StandardLegs(skin, Color.Rgb(70, 100, 60), 0.12f, 0.9f);
-        r.NeckRod(skin, 0.55f);
+        AnimalRig.Rod(r.Neck, "NeckRod", Meshes.Frustum(0.4f, 10), skin, new Vector3(0f, 0f, -0.3f), new Vector3(0f, 0f, p.NeckLength + 0.1f), 0.85f);
 
         var h = r.Head;
         AnimalRig.Part(h, "Skull", Meshes.SphereWith(10, 8), skin, new Vector3(0f, 0.02f, 0.2f), new Vector3(0.36f, 0.3f, 0.55f));

@@ -17,7 +17,9 @@ public static class HorseLook
         for (int i = 0; i < 5; i++)
         {
             float z = (i + 0.3f) / 5f * p.NeckLength;
-            AnimalRig.Part(r.Neck, "Mane" + i, Meshes.Box, black, new Vector3(0f, 0.14f, z), new Vector3(0.06f, 0.14f, p.NeckLength / 5f * 1.1f));
+            // along the top of the tapering neck
+            float top = 0.17f * (1f - 0.25f * z / p.NeckLength);
+            AnimalRig.Part(r.Neck, "Mane" + i, Meshes.Box, black, new Vector3(0f, top + 0.03f, z), new Vector3(0.07f, 0.16f, p.NeckLength / 5f * 1.1f));
         }
 
         var h = r.Head;

@@ -14,8 +14,8 @@ public static class RhinoLook
         var horn = Color.Rgb(222, 208, 180);
         var c = r.TorsoCentre;
         r.Torso(skin);
-        AnimalRig.Part(r.Body, "ShoulderPlate", Meshes.SphereWith(14, 10), plate, c + new Vector3(0f, 0.04f, p.Length * 0.28f), new Vector3(p.Width * 1.06f, p.Depth * 1.04f, p.Length * 0.5f));
-        AnimalRig.Part(r.Body, "HipPlate", Meshes.SphereWith(14, 10), plate, c + new Vector3(0f, 0.03f, -p.Length * 0.3f), new Vector3(p.Width * 1.05f, p.Depth * 1.02f, p.Length * 0.45f));
+        AnimalRig.Part(r.Body, "ShoulderPlate", Meshes.SphereWith(14, 10), plate, c + new Vector3(0f, 0.02f, p.Length * 0.26f), new Vector3(p.Width * 1.03f, p.Depth * 1.02f, p.Length * 0.34f));
+        AnimalRig.Part(r.Body, "HipPlate", Meshes.SphereWith(14, 10), plate, c + new Vector3(0f, 0.01f, -p.Length * 0.3f), new Vector3(p.Width * 1.03f, p.Depth * 1.01f, p.Length * 0.32f));
         r.StandardLegs(skin, Color.Rgb(80, 78, 76), 0.12f, 0.85f);
         r.NeckRod(skin, p.Depth * 0.7f);
 

@@ -15,25 +15,11 @@ public sealed record AnimalControlSet(GameObject Root, GameObject Joystick, Butt
     public static AnimalControlSet Build(Transform hud, string name)
     {
         var root = GameUi.Fill(hud, name);
-        var joystick = JoystickSlot(root.Transform);
+        var joystick = Kit.Joystick.Create(root.Transform, GameUi.BottomLeft, new Vector2(60f, 60f), JoystickSize).GameObject;
         var kick = GameUi.RoundButton(root.Transform, "Kick", "KICK", UiPalette.Stop, GameUi.BottomRight, new Vector2(-60f, 60f), 200f, null, 46f);
         var up = GameUi.RoundButton(root.Transform, "Up", "UP", UiPalette.Action, GameUi.BottomRight, new Vector2(-80f, 290f), 160f, null, 44f);
         var idle = GameUi.RoundButton(root.Transform, "Idle", "IDLE", UiPalette.Quiet, GameUi.BottomRight, new Vector2(-290f, 60f), 150f, null, 38f);
         root.SetActive(false);
         return new AnimalControlSet(root, joystick, up, idle, kick);
-    }
-
-    // The kit's touch joystick takes this slot; until then it shows the stick at rest and the
-    // keyboard drives the named axes.
-    static GameObject JoystickSlot(Transform parent)
-    {
-        var ring = GameUi.Box(parent, "Joystick", GameUi.BottomLeft, new Vector2(60f, 60f), new Vector2(JoystickSize, JoystickSize),
-            UiPalette.HudFill, JoystickSize / 2f);
-        ring.Outline = 5f;
-        ring.OutlineColor = Color.White.WithAlpha(0.7f);
-        var knob = GameUi.Box(ring.Transform, "Knob", GameUi.Center, Vector2.Zero, new Vector2(140f, 140f), Color.White.WithAlpha(0.85f), 70f);
-        knob.Outline = 4f;
-        knob.OutlineColor = UiPalette.Quiet;
-        return ring.GameObject;
     }
 }

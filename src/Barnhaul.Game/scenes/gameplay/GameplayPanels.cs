@@ -12,16 +12,17 @@ public sealed record ResultPanel(GameObject Root, UIText Message, UIText? Total)
 /// <summary>The in-level panels: pause, level complete, level failed and time up. All start hidden.</summary>
 public static class GameplayPanels
 {
-    static readonly Vector2 CardSize = new(1000f, 640f);
+    static readonly Vector2 StarsCard = new(1000f, 600f);
+    static readonly Vector2 PlainCard = new(1000f, 470f);
     static readonly Vector2 WideButton = new(500f, 118f);
     static readonly Vector2 RowButton = new(290f, 118f);
 
     public static GameObject Pause(Transform canvas, Action resume, Action restart, Action home)
     {
-        var m = GameUi.Modal(canvas, "PausePanel", "PAUSED", UiPalette.Action, new Vector2(760f, 660f));
+        var m = GameUi.Modal(canvas, "PausePanel", "PAUSED", UiPalette.Action, new Vector2(760f, 620f));
         var card = m.Card.Transform;
-        GameUi.BigButton(card, "Resume", "RESUME", UiPalette.Go, GameUi.Center, new Vector2(0f, 110f), WideButton, resume);
-        GameUi.BigButton(card, "Restart", "RESTART", UiPalette.Warn, GameUi.Center, new Vector2(0f, -35f), WideButton, restart);
+        GameUi.BigButton(card, "Resume", "RESUME", UiPalette.Go, GameUi.Center, new Vector2(0f, 100f), WideButton, resume);
+        GameUi.BigButton(card, "Restart", "RESTART", UiPalette.Warn, GameUi.Center, new Vector2(0f, -40f), WideButton, restart);
         GameUi.BigButton(card, "Home", "HOME", UiPalette.Quiet, GameUi.Center, new Vector2(0f, -180f), WideButton, home);
         m.Root.SetActive(false);
         return m.Root;
@@ -31,17 +32,17 @@ public static class GameplayPanels
     public static ResultPanel Result(Transform canvas, string name, string title, Color accent, string message, bool stars,
         params PanelChoice[] choices)
     {
-        var m = GameUi.Modal(canvas, name, title, accent, CardSize);
+        var m = GameUi.Modal(canvas, name, title, accent, stars ? StarsCard : PlainCard);
         var card = m.Card.Transform;
-        var text = GameUi.Label(card, "Message", message, 44f, GameUi.Center, new Vector2(0f, stars ? 160f : 90f), new Vector2(880f, 110f),
+        var text = GameUi.Label(card, "Message", message, 44f, GameUi.Center, new Vector2(0f, stars ? 150f : 50f), new Vector2(880f, 110f),
             color: UiPalette.Text);
         UIText? total = null;
         if (stars)
         {
-            Star(card, "Star1", new Vector2(-170f, 30f), 130f);
-            Star(card, "Star2", new Vector2(0f, 50f), 160f);
-            Star(card, "Star3", new Vector2(170f, 30f), 130f);
-            total = GameUi.Label(card, "Total", "Total 0", 52f, GameUi.Center, new Vector2(0f, -85f), new Vector2(700f, 70f),
+            Star(card, "Star1", new Vector2(-170f, 20f), 130f);
+            Star(card, "Star2", new Vector2(0f, 40f), 160f);
+            Star(card, "Star3", new Vector2(170f, 20f), 130f);
+            total = GameUi.Label(card, "Total", "Total 0", 52f, GameUi.Center, new Vector2(0f, -90f), new Vector2(700f, 70f),
                 color: UiPalette.Title, bold: true);
         }
         float span = choices.Length * RowButton.X + (choices.Length - 1) * 30f;

@@ -26,15 +26,19 @@ public static class HudWidgets
     /// <summary>The dialog bar across the bottom between the corner controls; returns its text label.</summary>
     public static UIText DialogBar(Transform hud, string name, string tag, string text, out GameObject bar)
     {
-        var image = GameUi.Box(hud, name, GameUi.BottomCenter, new Vector2(0f, 30f), new Vector2(1000f, 180f), UiPalette.HudFill, 26f);
+        var image = GameUi.Box(hud, name, GameUi.BottomCenter, new Vector2(0f, 26f), new Vector2(1000f, 200f), UiPalette.HudFill, 26f);
         image.Outline = 4f;
         image.OutlineColor = UiPalette.CardEdge;
         bar = image.GameObject;
         var tab = GameUi.Box(bar.Transform, "Tab", GameUi.TopLeft, new Vector2(30f, 24f), new Vector2(190f, 48f), UiPalette.CardEdge, 14f);
         GameUi.FillLabel(tab.Transform, "TabText", tag, 28f, 0f, TextAnchor.MiddleCenter, UiPalette.CardFill, bold: true).Shadow = false;
-        var label = GameUi.FillLabel(bar.Transform, "Text", text, 40f, 0f, TextAnchor.MiddleLeft);
-        label.Rect.SizeDelta = new Vector2(-64f, -56f);
+        var label = GameUi.FillLabel(bar.Transform, "Text", text, 38f, 0f, TextAnchor.MiddleLeft);
+        label.Rect.SizeDelta = new Vector2(-64f, -64f);
         label.Rect.AnchoredPosition = new Vector2(0f, -8f);
+        var visibility = bar.AddComponent<DialogBarVisibility>();
+        visibility.Background = image;
+        visibility.Tab = tab.GameObject;
+        visibility.Label = label;
         return label;
     }
 }

@@ -10,7 +10,10 @@ namespace Barnhaul.Game;
 /// </summary>
 public static class StandInWorld
 {
-    const float Size = 700f, FlatRadius = 110f;
+    const float Size = 1400f, FlatRadius = 110f;
+
+    // the ground never changes, so every load of the scene shares one mesh
+    static readonly Lazy<Mesh> Ground = new(() => Meshes.Terrain(Size, 64, Height, 60f, GrassTint));
 
     public static void Build()
     {
@@ -25,11 +28,14 @@ public static class StandInWorld
         RenderSettings.Skybox = new Material("sky", Color.Rgb(118, 172, 230), ShaderKind.Sky);
 
         var world = new GameObject("World");
-        var grass = new Material("grass", Color.Rgb(104, 158, 72));
-        var dirt = new Material("dirt", Color.Rgb(160, 128, 88));
+        var grass = new Material("grass", Color.White); // the ground carries its own shades
+        var grassFar = new Material("far grass", Color.Rgb(104, 156, 70));
+        var dirt = new Material("dirt", Color.Rgb(150, 126, 92));
         var road = new Material("road", Color.Rgb(78, 80, 84));
-        Piece(world.Transform, "Ground", Meshes.Terrain(Size, 70, Height, 40f), grass, Vector3.Zero, Vector3.One);
-        Piece(world.Transform, "Yard", Meshes.CylinderWith(32), dirt, new Vector3(0f, 0.02f, 12f), new Vector3(60f, 0.06f, 60f));
+        Piece(world.Transform, "Ground", Ground.Value, grass, Vector3.Zero, Vector3.One);
+        // a far plain under the fog, so no view ever reaches the edge of the ground
+        Piece(world.Transform, "Plain", Meshes.CylinderWith(32), grassFar, new Vector3(0f, -1.5f, 0f), new Vector3(8000f, 0.1f, 8000f));
+        Piece(world.Transform, "Yard", Meshes.CylinderWith(32), dirt, new Vector3(0f, 0.02f, 22f), new Vector3(64f, 0.06f, 48f));
         Piece(world.Transform, "RoadNS", Meshes.Box, road, new Vector3(0f, 0.04f, 0f), new Vector3(9f, 0.08f, 2f * FlatRadius));
         Piece(world.Transform, "RoadEW", Meshes.Box, road, new Vector3(0f, 0.05f, -30f), new Vector3(2f * FlatRadius, 0.08f, 9f));
         Barn(world.Transform, new Vector3(26f, 0f, 34f));
@@ -46,21 +52,46 @@ public static class StandInWorld
         return hills * k * k;
     }
 
+    static Color32 GrassTint(float x, float z)
+    {
+        float n = Meshes.Noise(x / 70f, z / 70f, 9);
+        return Color32.From(Color.Lerp(Color.Rgb(96, 150, 66), Color.Rgb(128, 168, 78), n));
+    }
+
     static void Barn(Transform parent, Vector3 at)
     {
-        var red = new Material("barn red", Color.Rgb(170, 48, 40));
+        var red = new Material("barn red", Color.Rgb(168, 50, 42));
         var white = new Material("barn trim", Color.Rgb(236, 232, 222));
-        var roof = new Material("barn roof", Color.Rgb(70, 66, 70));
+        var roof = new Material("barn roof", Color.Rgb(74, 70, 76));
         var barn = new GameObject("Barn", parent);
         barn.Transform.LocalPosition = at;
-        Piece(barn.Transform, "Walls", Meshes.Box, red, new Vector3(0f, 4f, 0f), new Vector3(14f, 8f, 18f));
-        Piece(barn.Transform, "Door", Meshes.Box, white, new Vector3(-7.05f, 3f, 0f), new Vector3(0.2f, 6f, 6f));
+        const float width = 14f, length = 18f, wall = 7f, rise = 5f;
+        Piece(barn.Transform, "Walls", Meshes.Box, red, new Vector3(0f, wall / 2f, 0f), new Vector3(width, wall, length));
+        Piece(barn.Transform, "Gable", Gable.Value, red, new Vector3(0f, wall, 0f), new Vector3(width, rise, length));
+        Piece(barn.Transform, "Door", Meshes.Box, white, new Vector3(0f, 2.8f, -length / 2f - 0.05f), new Vector3(5f, 5.6f, 0.2f));
+        Piece(barn.Transform, "Loft", Meshes.Box, white, new Vector3(0f, wall + 1.6f, -length / 2f - 0.05f), new Vector3(1.8f, 1.8f, 0.2f));
+        float slope = MathF.Sqrt(width * width / 4f + rise * rise) + 0.8f;
+        float pitch = MathF.Atan2(rise, width / 2f) * 180f / MathF.PI;
         for (int side = -1; side <= 1; side += 2)
         {
-            var slope = Piece(barn.Transform, "Roof", Meshes.Box, roof, new Vector3(side * 3.6f, 10.1f, 0f), new Vector3(8.4f, 0.5f, 19f));
-            slope.Transform.LocalEulerAngles = new Vector3(0f, 0f, -side * 32f);
+            var slab = Piece(barn.Transform, "Roof", Meshes.Box, roof, new Vector3(side * width / 4f, wall + rise / 2f + 0.3f, 0f),
+                new Vector3(slope, 0.4f, length + 1.2f));
+            slab.Transform.LocalEulerAngles = new Vector3(0f, 0f, -side * pitch);
         }
     }
+
+    // A triangular prism, base 1 wide at y 0, ridge at y 1, 1 long along Z.
+    static readonly Lazy<Mesh> Gable = new(() =>
+    {
+        var b = new MeshBuilder();
+        Vector3 lf = new(-0.5f, 0f, -0.5f), rf = new(0.5f, 0f, -0.5f), tf = new(0f, 1f, -0.5f);
+        Vector3 lb = new(-0.5f, 0f, 0.5f), rb = new(0.5f, 0f, 0.5f), tb = new(0f, 1f, 0.5f);
+        b.FlatTriangle(tf, rf, lf);
+        b.FlatTriangle(tb, lb, rb);
+        b.Quad(lf, lb, tb, tf);
+        b.Quad(rf, tf, tb, rb);
+        return b.Build("gable");
+    });
 
     static void Pen(Transform parent, Vector3 at, float width, float depth)
     {

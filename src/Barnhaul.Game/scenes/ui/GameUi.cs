@@ -121,7 +121,7 @@ public static class GameUi
         var card = Box(root.Transform, "Card", Center, Vector2.Zero, size, UiPalette.CardFill, 36f);
         card.Outline = 6f;
         card.OutlineColor = accent;
-        var ribbon = Box(card.Transform, "Ribbon", TopCenter, new Vector2(0f, 52f), new Vector2(size.X * 0.72f, 120f), accent, 30f);
+        var ribbon = Box(card.Transform, "Ribbon", TopCenter, new Vector2(0f, 40f), new Vector2(size.X * 0.72f, 116f), accent, 30f);
         ribbon.Outline = 4f;
         ribbon.OutlineColor = accent * 0.6f;
         var titleLabel = FillLabel(ribbon.Transform, "Title", title, 66f, 0f, TextAnchor.MiddleCenter, UiPalette.Text, bold: true);

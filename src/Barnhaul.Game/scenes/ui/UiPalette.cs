@@ -5,7 +5,7 @@ namespace Barnhaul.Game;
 /// <summary>The game's UI colours; they stay the same in every environment.</summary>
 public static class UiPalette
 {
-    public static readonly Color CardFill = Color.Rgb(28, 38, 52, 240);
+    public static readonly Color CardFill = Color.Rgb(28, 38, 52, 252);
     public static readonly Color CardEdge = Color.Rgb(255, 200, 70);
     public static readonly Color HudFill = Color.Rgb(20, 28, 40, 200);
     public static readonly Color Dimmer = Color.Rgb(8, 12, 18, 160);

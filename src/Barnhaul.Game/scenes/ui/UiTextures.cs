@@ -6,7 +6,7 @@ namespace Barnhaul.Game;
 /// <summary>Small icon textures drawn in code, shared by every screen.</summary>
 public static class UiTextures
 {
-    static readonly Lazy<Texture2D> star = new(() => Shape("star", 128, StarCoverage));
+    static readonly Lazy<Texture2D> star = new(() => Shape("star", 96, StarCoverage));
 
     /// <summary>A white five-pointed star on transparency; tint it with the image colour.</summary>
     public static Texture2D Star => star.Value;
@@ -14,7 +14,7 @@ public static class UiTextures
     static Texture2D Shape(string name, int size, Func<Vector2, float> coverage)
     {
         var tex = new Texture2D(name, size, size);
-        const int sub = 3; // supersampling for soft edges
+        const int sub = 2; // supersampling for soft edges
         for (int y = 0; y < size; y++)
             for (int x = 0; x < size; x++)
             {

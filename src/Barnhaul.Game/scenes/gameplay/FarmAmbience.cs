@@ -2,14 +2,14 @@ using Barnhaul.Engine;
 
 namespace Barnhaul.Game;
 
-/// <summary>Sounds of the gameplay scene, synthesised once per process.</summary>
-public static class GameSounds
+/// <summary>The farm levels' background sound, synthesised once per process.</summary>
+public static class FarmAmbience
 {
     const int Rate = 22050;
-    static readonly Lazy<AudioClip> farmAmbience = new(() => AudioClip.Create("farm ambience", Breeze(4f, 0.08f), Rate));
+    static readonly Lazy<AudioClip> breeze = new(() => AudioClip.Create("farm ambience", Breeze(4f, 0.08f), Rate));
 
     /// <summary>A loopable breeze for the level's sound group.</summary>
-    public static AudioClip FarmAmbience => farmAmbience.Value;
+    public static AudioClip Clip => breeze.Value;
 
     // Low-passed noise with a slow swell; the ends meet so the loop does not click.
     static float[] Breeze(float seconds, float volume)

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Barnhaul.Engine;
+
+/// <summary>
+/// Copies keyboard, mouse and gamepad state into a runtime's input at the start of each frame,
+/// and routes the mouse through the UI.
+/// </summary>
+sealed class InputPoller
+{
+    const float StickDeadZone = 0.15f;
+    static readonly (KeyCode Code, KeyboardKey Key)[] KeyMap = BuildKeyMap();
+    readonly Runtime runtime;
+    bool hadFocus = true;
+
+    public InputPoller(Runtime runtime) => this.runtime = runtime;
+
+    public void Poll()
+    {
+        var input = runtime.Input;
+        if (!Raylib.IsWindowFocused())
+        {
+            if (hadFocus) input.ReleaseAll();
+            hadFocus = false;
+            return;
+        }
+        hadFocus = true;
+        foreach (var (code, key) in KeyMap) input.SetDeviceKey(code, Raylib.IsKeyDown(key));
+
+        var mouse = Raylib.GetMousePosition();
+        input.MousePosition = mouse;
+        input.MouseWheel = Raylib.GetMouseWheelMove();
+        for (int b = 0; b < 3; b++) input.SetMouseButton(b, Raylib.IsMouseButtonDown((MouseButton)b));
+
+        input.GamepadStick = Raylib.IsGamepadAvailable(0) ? Stick() : Vector2.Zero;
+        if (Raylib.IsGamepadAvailable(0))
+        {
+            // face button and start behave as the keys the game reads
+            if (Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceDown)) input.SetDeviceKey(KeyCode.Space, true);
+            if (Raylib.IsGamepadButtonDown(0, GamepadButton.MiddleRight)) input.SetDeviceKey(KeyCode.Escape, true);
+        }
+
+        runtime.Ui.Pointer(mouse, Raylib.IsMouseButtonDown(MouseButton.Left),
+            Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
+    }
+
+    static Vector2 Stick()
+    {
+        var v = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+        float length = v.Length();
+        if (length < StickDeadZone) return Vector2.Zero;
+        return v / length * MathF.Min(1f, (length - StickDeadZone) / (1f - StickDeadZone));
+    }
+
+    static (KeyCode, KeyboardKey)[] BuildKeyMap()
+    {
+        var map = new List<(KeyCode, KeyboardKey)>();
+        for (int i = 0; i < 26; i++) map.Add((KeyCode.A + i, KeyboardKey.A + i));
+        for (int i = 0; i < 10; i++) map.Add((KeyCode.Alpha0 + i, KeyboardKey.Zero + i));
+        for (int i = 0; i < 12; i++) map.Add((KeyCode.F1 + i, KeyboardKey.F1 + i));
+        map.Add((KeyCode.Space, KeyboardKey.Space));
+        map.Add((KeyCode.Escape, KeyboardKey.Escape));
+        map.Add((KeyCode.Return, KeyboardKey.Enter));
+        map.Add((KeyCode.Tab, KeyboardKey.Tab));
+        map.Add((KeyCode.Backspace, KeyboardKey.Backspace));
+        map.Add((KeyCode.LeftShift, KeyboardKey.LeftShift));
+        map.Add((KeyCode.RightShift, KeyboardKey.RightShift));
+        map.Add((KeyCode.LeftControl, KeyboardKey.LeftControl));
+        map.Add((KeyCode.RightControl, KeyboardKey.RightControl));
+        map.Add((KeyCode.UpArrow, KeyboardKey.Up));
+        map.Add((KeyCode.DownArrow, KeyboardKey.Down));
+        map.Add((KeyCode.LeftArrow, KeyboardKey.Left));
+        map.Add((KeyCode.RightArrow, KeyboardKey.Right));
+        return map.ToArray();
+    }
+}

@@ -1,0 +1,180 @@
+using System.Numerics;
+using Raylib_cs;
+using RMaterial = Raylib_cs.Material;
+using RColor = Raylib_cs.Color;
+
+namespace Barnhaul.Engine;
+
+/// <summary>
+/// Draws a runtime's scene through Raylib: the sky, lit meshes, particles, then the UI.
+/// The engine's world is left-handed (+Z forward); the view mirrors Z into OpenGL's
+/// right-handed eye space, which also flips which triangle winding faces the camera.
+/// </summary>
+sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
+{
+    static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1f, 1f, -1f);
+
+    readonly GpuCache gpu = new();
+    readonly Shader lit, sky;
+    readonly RMaterial litMaterial, skyMaterial;
+    readonly int locTiling, locSunDirection, locSunColor, locAmbient, locEmission, locViewPosition, locFogColor, locFogRange, locUnlit;
+    readonly int locSkyRotation, locSkyTextured, locSkyHorizon, locSkySun;
+    readonly ParticleRenderer particles;
+    readonly UiRenderer ui;
+    readonly List<MeshRenderer> transparent = new(32);
+
+    public SceneRenderer()
+    {
+        lit = Raylib.LoadShaderFromMemory(Shaders.LitVertex, Shaders.LitFragment);
+        sky = Raylib.LoadShaderFromMemory(Shaders.SkyVertex, Shaders.SkyFragment);
+        litMaterial = Raylib.LoadMaterialDefault();
+        litMaterial.Shader = lit;
+        skyMaterial = Raylib.LoadMaterialDefault();
+        skyMaterial.Shader = sky;
+        locTiling = Raylib.GetShaderLocation(lit, "tiling");
+        locSunDirection = Raylib.GetShaderLocation(lit, "sunDirection");
+        locSunColor = Raylib.GetShaderLocation(lit, "sunColor");
+        locAmbient = Raylib.GetShaderLocation(lit, "ambientColor");
+        locEmission = Raylib.GetShaderLocation(lit, "emission");
+        locViewPosition = Raylib.GetShaderLocation(lit, "viewPosition");
+        locFogColor = Raylib.GetShaderLocation(lit, "fogColor");
+        locFogRange = Raylib.GetShaderLocation(lit, "fogRange");
+        locUnlit = Raylib.GetShaderLocation(lit, "unlit");
+        locSkyRotation = Raylib.GetShaderLocation(sky, "rotation");
+        locSkyTextured = Raylib.GetShaderLocation(sky, "textured");
+        locSkyHorizon = Raylib.GetShaderLocation(sky, "horizonColor");
+        locSkySun = Raylib.GetShaderLocation(sky, "sunDirection");
+        particles = new ParticleRenderer(gpu);
+        ui = new UiRenderer(gpu, FontFace.Load("sans-serif"), FontFace.Load("sans-serif:bold"));
+    }
+
+    /// <summary>When set, the next presented frame is saved here as PNG.</summary>
+    public string? CapturePath { get; set; }
+
+    /// <summary>Whether the last capture was written.</summary>
+    public bool Captured { get; private set; }
+
+    public void RenderScene(Runtime runtime)
+    {
+        gpu.Sweep();
+        Raylib.BeginDrawing();
+        var state = runtime.Rendering;
+        var camera = state.ActiveCamera();
+        if (camera == null)
+        {
+            Raylib.ClearBackground(new RColor(12, 14, 18, 255));
+            return;
+        }
+        Raylib.ClearBackground(UiRenderer.ToRaylib(camera.ClearColor));
+        int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
+        var eye = camera.Transform.Position;
+        var cameraWorld = Matrix4x4.CreateFromQuaternion(camera.Transform.Rotation) * Matrix4x4.CreateTranslation(eye);
+        Matrix4x4.Invert(cameraWorld, out var engineView);
+        float aspect = h > 0 ? (float)w / h : 1f;
+        float near = MathF.Max(0.01f, camera.NearClip), far = MathF.Max(near + 0.01f, camera.FarClip);
+        var frustum = new ViewFrustum(engineView, camera.FieldOfView, aspect, near, far);
+
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, camera.FieldOfView, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.FieldOfView * Mathf.Deg2Rad, aspect, near, far));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(engineView * MirrorZ));
+
+        var sun = state.Sun is { IsActiveAndEnabled: true } s ? s : null;
+        var sunDirection = sun != null ? Vector3.Normalize(sun.Transform.Forward) : new Vector3(0, -1, 0);
+        DrawSky(state, eye, sunDirection);
+
+        var sunColor = sun != null ? sun.Color * sun.Intensity : Color.Black;
+        SetVec3(lit, locSunDirection, sunDirection);
+        SetVec3(lit, locSunColor, new Vector3(sunColor.R, sunColor.G, sunColor.B));
+        SetVec3(lit, locAmbient, Rgb(state.AmbientColor));
+        SetVec3(lit, locViewPosition, eye);
+        SetVec3(lit, locFogColor, Rgb(state.FogColor));
+        Raylib.SetShaderValue(lit, locFogRange, state.FogEnabled ? new Vector2(state.FogStart, state.FogEnd) : new Vector2(1e9f, 2e9f), ShaderUniformDataType.Vec2);
+
+        // Faces wind clockwise seen from outside; after the mirror OpenGL calls those back faces.
+        Rlgl.SetCullFace(0);
+        transparent.Clear();
+        Material? current = null;
+        foreach (var r in state.Renderers)
+        {
+            if (r.Mesh == null || r.Material == null || !r.IsActiveAndEnabled) continue;
+            if (r.Material.Shader == ShaderKind.Transparent) { transparent.Add(r); continue; }
+            Draw(r, frustum, ref current);
+        }
+        if (transparent.Count > 0)
+        {
+            Rlgl.DisableDepthMask();
+            foreach (var r in transparent) Draw(r, frustum, ref current);
+            Rlgl.EnableDepthMask();
+        }
+        Rlgl.SetCullFace(1);
+
+        particles.Draw(state, camera.Transform, frustum);
+        Raylib.EndMode3D();
+    }
+
+    void Draw(MeshRenderer r, in ViewFrustum frustum, ref Material? current)
+    {
+        var mesh = r.Mesh!;
+        var world = r.Transform.LocalToWorld;
+        var center = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, world);
+        var scale = r.Transform.LossyScale;
+        float radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+        if (!frustum.Sees(center, radius)) return;
+        var m = r.Material!;
+        if (m != current)
+        {
+            current = m;
+            litMaterial.Maps[0].Texture = gpu.Get(m.Texture);
+            litMaterial.Maps[0].Color = UiRenderer.ToRaylib(m.Color);
+            Raylib.SetShaderValue(lit, locTiling, m.Tiling, ShaderUniformDataType.Vec2);
+            SetVec3(lit, locEmission, Rgb(m.Emission));
+            Raylib.SetShaderValue(lit, locUnlit, m.Shader is ShaderKind.Unlit or ShaderKind.Sky ? 1f : 0f, ShaderUniformDataType.Float);
+        }
+        Raylib.DrawMesh(gpu.Get(mesh), litMaterial, Matrix4x4.Transpose(world));
+    }
+
+    void DrawSky(RenderState state, Vector3 eye, Vector3 sunDirection)
+    {
+        var material = state.Skybox;
+        if (material == null) return;
+        skyMaterial.Maps[0].Texture = gpu.Get(material.Texture);
+        skyMaterial.Maps[0].Color = UiRenderer.ToRaylib(material.Color);
+        Raylib.SetShaderValue(sky, locSkyRotation, material.GetFloat("_Rotation"), ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(sky, locSkyTextured, material.Texture != null ? 1f : 0f, ShaderUniformDataType.Float);
+        var horizon = state.FogEnabled ? state.FogColor : Color.Lerp(material.Color, Color.White, 0.55f);
+        SetVec3(sky, locSkyHorizon, Rgb(horizon));
+        SetVec3(sky, locSkySun, sunDirection);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        Raylib.DrawMesh(gpu.Get(Meshes.Sphere), skyMaterial, Matrix4x4.Transpose(Matrix4x4.CreateScale(10f) * Matrix4x4.CreateTranslation(eye)));
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Present(Runtime runtime)
+    {
+        ui.Draw(runtime, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (CapturePath != null)
+        {
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib.LoadImageFromScreen();
+            Captured = Raylib.ExportImage(image, CapturePath);
+            Raylib.UnloadImage(image);
+            if (!Captured) Log.Error($"screenshot: could not write {CapturePath}");
+            CapturePath = null;
+        }
+        Raylib.EndDrawing();
+    }
+
+    static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
+
+    static void SetVec3(Shader shader, int location, Vector3 v) => Raylib.SetShaderValue(shader, location, v, ShaderUniformDataType.Vec3);
+
+    public void Dispose()
+    {
+        ui.Dispose();
+        gpu.Dispose();
+        Raylib.UnloadShader(lit);
+        Raylib.UnloadShader(sky);
+    }
+}

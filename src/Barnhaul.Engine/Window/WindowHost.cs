@@ -1,0 +1,103 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace Barnhaul.Engine;
+
+/// <summary>
+/// Runs the game in a native window: the same frame loop as the headless host, fed with real
+/// frame times, drawn through Raylib, with keyboard, mouse, gamepad and sound.
+/// </summary>
+public static class WindowHost
+{
+    /// <summary>Exit code when no display can be opened.</summary>
+    public const int NoDisplayExitCode = 3;
+
+    const int ScreenshotFramesWithoutLimit = 60;
+
+    /// <summary>Whether a window can be opened here (on Linux: an X display answers).</summary>
+    public static bool DisplayAvailable() => X11Display.Available();
+
+    /// <summary>Opens the window, runs until it closes, the game quits or a limit is reached; returns the exit code.</summary>
+    public static int Run(WindowHostOptions options)
+    {
+        if (!DisplayAvailable())
+        {
+            Console.Error.WriteLine("barnhaul: no display to open a window on (DISPLAY is unset or unreachable); use --headless");
+            return NoDisplayExitCode;
+        }
+        int first = options.FirstScene == null ? 0 : options.Scenes.IndexOf(options.FirstScene);
+        if (first < 0 || options.Scenes.Count == 0)
+        {
+            Console.Error.WriteLine($"barnhaul: unknown scene \"{options.FirstScene}\"");
+            return 2;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.VSync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+
+        var audio = RaylibAudio.TryOpen();
+        var renderer = new SceneRenderer();
+        var runtime = new Runtime(options.Scenes, options.Prefs, bindToProcess: true) { Renderer = renderer };
+        runtime.Audio.Backend = audio;
+        var input = new InputPoller(runtime);
+        runtime.FrameStarting += input.Poll;
+        int exitCode = 0;
+        try
+        {
+            options.Configure?.Invoke(runtime);
+            runtime.Scenes.LoadNow(first);
+            exitCode = Loop(runtime, renderer, options);
+        }
+        finally
+        {
+            runtime.Dispose();
+            renderer.Dispose();
+            audio?.Dispose();
+            Raylib.CloseWindow();
+        }
+        return exitCode;
+    }
+
+    static int Loop(Runtime runtime, SceneRenderer renderer, WindowHostOptions options)
+    {
+        int? frameLimit = options.Frames;
+        if (options.ScreenshotPath != null && frameLimit == null && options.Seconds == null) frameLimit = ScreenshotFramesWithoutLimit;
+        var stats = new FrameStats(warmupFrames: frameLimit is { } n ? Math.Min(60, n / 4) : 60);
+        var clock = Stopwatch.StartNew();
+        double previous = 0, elapsed = 0, frameSeconds = 1.0 / 60.0;
+        int frames = 0;
+        bool shown = false;
+        while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            bool last = (frameLimit != null && frames + 1 >= frameLimit) || (options.Seconds != null && elapsed + frameSeconds >= options.Seconds);
+            if (last && options.ScreenshotPath != null) renderer.CapturePath = Path.GetFullPath(options.ScreenshotPath);
+            stats.BeginFrame();
+            runtime.Tick(frameSeconds);
+            stats.EndFrame();
+            frames++;
+            if (!shown)
+            {
+                shown = true;
+                options.FirstFrameShown?.Invoke((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds);
+            }
+            double now = clock.Elapsed.TotalSeconds;
+            frameSeconds = now - previous;
+            previous = now;
+            elapsed += frameSeconds;
+            if (last) break;
+        }
+        if (options.Stats) (options.StatsOut ?? Console.Out).WriteLine(stats.Summary());
+        if (options.ScreenshotPath != null && !renderer.Captured)
+        {
+            Console.Error.WriteLine($"barnhaul: no screenshot was saved to {options.ScreenshotPath}");
+            return 1;
+        }
+        return 0;
+    }
+}

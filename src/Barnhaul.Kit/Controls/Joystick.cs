@@ -1,0 +1,63 @@
+using System.Numerics;
+using Barnhaul.Engine;
+
+namespace Barnhaul.Kit;
+
+/// <summary>
+/// An on-screen stick: drag inside its round base and the deflection (each axis −1..1) feeds the
+/// named axes "Horizontal" and "Vertical" through the input's virtual stick. It springs back on release.
+/// </summary>
+public sealed class Joystick : Behaviour, IPointerHandler
+{
+    /// <summary>The knob that follows the drag (a child of the base).</summary>
+    public RectTransform? Knob { get; set; }
+
+    /// <summary>Deflections shorter than this share of the radius read as zero.</summary>
+    public float DeadZone { get; set; } = 0.1f;
+
+    /// <summary>The current deflection, each axis −1..1.</summary>
+    public Vector2 Deflection { get; private set; }
+
+    public void OnPointerDown(PointerEvent e) => OnDrag(e);
+
+    public void OnDrag(PointerEvent e)
+    {
+        float radius = MathF.Max(1f, MathF.Min(e.Rect.Width, e.Rect.Height) / 2f);
+        var offset = e.Position - e.Rect.Center;
+        if (offset.Length() > radius) offset = Vector2.Normalize(offset) * radius;
+        var d = offset / radius;
+        Set(d.Length() < DeadZone ? Vector2.Zero : d, offset);
+    }
+
+    public void OnPointerUp(PointerEvent e) => Set(Vector2.Zero, Vector2.Zero);
+
+    public override void OnDisable() => Set(Vector2.Zero, Vector2.Zero);
+
+    void Set(Vector2 deflection, Vector2 knobOffset)
+    {
+        Deflection = deflection;
+        Runtime.Current.Input.VirtualStick = deflection;
+        if (Knob != null) Knob.AnchoredPosition = knobOffset;
+    }
+
+    /// <summary>Builds a joystick under a UI parent: a round base of <paramref name="diameter"/> units with its knob.</summary>
+    public static Joystick Create(Transform parent, Vector2 anchor, Vector2 position, float diameter)
+    {
+        var root = new GameObject("Joystick", parent);
+        root.AddComponent<RectTransform>().Place(anchor, position, new Vector2(diameter, diameter));
+        var ring = root.AddComponent<Image>();
+        ring.Color = new Color(1f, 1f, 1f, 0.22f);
+        ring.CornerRadius = diameter / 2f;
+        ring.Outline = 4f;
+        ring.OutlineColor = new Color(1f, 1f, 1f, 0.6f);
+        var stick = root.AddComponent<Joystick>();
+        var knob = new GameObject("Knob", root.Transform);
+        float k = diameter * 0.42f;
+        stick.Knob = knob.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(k, k));
+        var knobImage = knob.AddComponent<Image>();
+        knobImage.Color = new Color(1f, 1f, 1f, 0.85f);
+        knobImage.CornerRadius = k / 2f;
+        knobImage.RaycastTarget = false;
+        return stick;
+    }
+}

@@ -1,0 +1,94 @@
+using Barnhaul.Engine;
+using Barnhaul.Kit;
+
+namespace Barnhaul.Game.Tests;
+
+public sealed class playerscriptZKTests : IDisposable
+{
+    readonly GameplayScene game = new();
+
+    public void Dispose() => game.Dispose();
+
+    GameplayScene StartHeli(int index, params (string, int)[] keys)
+    {
+        GlobalScripts.CurrLevelIndex = index;
+        return game.Start([(PrefKeys.ModeSet, 1), .. keys]);
+    }
+
+    string[] ShownMarkers() => HeliSetups.MarkerNames.Where(n => GameObject.Find(n) != null).ToArray();
+
+    [Theory]
+    [InlineData(0, "parking_elephant", HeliHud.FirstStatement)]
+    [InlineData(1, "parking_cheta", "Amazing!! for the last mission. Try to transport Elephant to Zoo in time")]
+    [InlineData(2, "parking_horse", "You look good with your driving skills Let's see what you got this time for Hippo ")]
+    [InlineData(3, "parking_line", "Be careful with this one your task is to deliver Crocodile ")]
+    [InlineData(4, "parking_hippoo", "Hello!' You are hero and somewhere animal want help huury up!!!")]
+    [InlineData(7, "parking_gorila", "Well Done!' You are hero and somewhere animal want help huury up!!!")]
+    [InlineData(9, "parking_dog", "Fantastic!' You are hero and somewhere animal want help huury up!!!")]
+    [InlineData(10, "parking_elephant", HeliHud.FirstStatement)]  // 10 runs set-up 0 again
+    [InlineData(13, "parking_line", "Be careful with this one your task is to deliver Crocodile ")]
+    public void The_helicopter_index_runs_its_set_up_marker_and_statement(int index, string marker, string statement)
+    {
+        StartHeli(index);
+        var heli = game.Rig.HeliPanels;
+        Assert.Equal(index % 10, heli.remainder);
+        Assert.Equal([marker], ShownMarkers());
+        Assert.Equal(statement, game.Rig.Heli.Statement.Text);
+        var setups = heli.ActiveLevels.Select((s, i) => (s!.ActiveSelf, i)).Where(x => x.ActiveSelf).Select(x => x.i);
+        Assert.Equal([index % 10], setups);
+        Assert.False(game.Rig.OverviewCamera.Enabled);
+    }
+
+    [Fact]
+    public void A_farm_run_leaves_the_helicopter_set_up_and_the_camera_alone()
+    {
+        game.Start((PrefKeys.ModeSet, 0));
+        Assert.Empty(ShownMarkers());
+        Assert.True(game.Rig.OverviewCamera.Enabled);
+        Assert.Same(game.Rig.OverviewCamera, Camera.Main);
+    }
+
+    [Theory]
+    [InlineData(0, 5, 1)]
+    [InlineData(9, 5, 10)]
+    [InlineData(10, 5, 0)]   // above 10 wraps to 0
+    public void Next_steps_the_index_and_the_chapters_and_goes_to_the_farm_list(int index, int mode, int indexAfter)
+    {
+        StartHeli(index, (PrefKeys.MODE, mode));
+        Time.TimeScale = 0f;
+        AudioListener.Volume = 0f;
+        game.Rig.HeliPanels._Next();
+        Assert.Equal((1f, 1f), (Time.TimeScale, AudioListener.Volume));
+        Assert.Equal(indexAfter, GlobalScripts.CurrLevelIndex);
+        Assert.Equal(mode + 1, Prefs.GetInt(PrefKeys.MODE));
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.ModeSet));
+        game.Host.Frame();
+        Assert.Equal(SceneNames.AnimalFarmLevelSelection, game.ActiveScene);
+    }
+
+    [Fact]
+    public void Next2_steps_the_same_way_keeps_ModeSet_and_goes_to_the_helicopter_list()
+    {
+        StartHeli(10, (PrefKeys.MODE, 4), (PrefKeys.CurrLevelIndex, 2));
+        AnalyticsService.ClearRecent();
+        game.Rig.HeliPanels._Next2();
+        Assert.Equal(0, GlobalScripts.CurrLevelIndex);
+        Assert.Equal(5, Prefs.GetInt(PrefKeys.MODE));
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.ModeSet));
+        Assert.Contains("Next_level_5_Level_2", AnalyticsService.Recent);
+        game.Host.Frame();
+        Assert.Equal(SceneNames.AnimalHeliLevelSelection, game.ActiveScene);
+    }
+
+    [Fact]
+    public void Home_sends_its_event_without_a_separator()
+    {
+        StartHeli(3, (PrefKeys.MODE, 6), (PrefKeys.CurrLevelIndex, 1));
+        AnalyticsService.ClearRecent();
+        game.Rig.Heli.PausePanel.SetActive(true);
+        game.Rig.HeliPanels._home();
+        Assert.Contains("Home_level6_Level_1", AnalyticsService.Recent);
+        game.Host.Frame();
+        Assert.Equal(SceneNames.NEWMAINMENU, game.ActiveScene);
+    }
+}
