@@ -46,9 +46,9 @@ public static partial class WorldBuilder
         env.snow = WorldEnvironments.Snow;
         env.Forest = WorldEnvironments.Forest;
         env.Desert = WorldEnvironments.Desert;
-        env.skyboxsnow = WorldEnvironments.Sky("sky snow", WorldEnvironments.SkyColors[0]);
-        env.skyboxforest = WorldEnvironments.Sky("sky forest", WorldEnvironments.SkyColors[1]);
-        env.skyboxdesert = WorldEnvironments.Sky("sky desert", WorldEnvironments.SkyColors[2]);
+        env.skyboxsnow = WorldEnvironments.Sky(0);
+        env.skyboxforest = WorldEnvironments.Sky(1);
+        env.skyboxdesert = WorldEnvironments.Sky(2);
         env.snowparticles = snow;
         root.AddComponent<EnvironmentLook>();
         return env;

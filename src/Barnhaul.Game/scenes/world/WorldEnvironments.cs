@@ -53,7 +53,19 @@ public static class WorldEnvironments
         WorldTextures.Bricks("desert.adobe", Color.Rgb(206, 150, 100), Color.Rgb(226, 196, 150)),
     ];
 
-    public static Material Sky(string name, Color color) => new(name, color, ShaderKind.Sky);
+    static Texture2D[]? skies;
+
+    /// <summary>The sky panoramas of snow, forest and desert: overcast and pale, blue with clouds, hazy and warm.</summary>
+    static Texture2D[] Skies => skies ??=
+    [
+        Textures.SkyPanorama("sky snow", Color.Rgb(150, 172, 200), Looks[0].Fog, Color.Rgb(236, 240, 246), 0.75f, 3),
+        Textures.SkyPanorama("sky forest", Color.Rgb(70, 130, 210), Looks[1].Fog, Color.Rgb(252, 252, 255), 0.45f, 5),
+        Textures.SkyPanorama("sky desert", Color.Rgb(120, 160, 200), Looks[2].Fog, Color.Rgb(250, 240, 222), 0.15f, 7),
+    ];
+
+    /// <summary>A new sky material of an environment (0 snow, 1 forest, 2 desert).</summary>
+    public static Material Sky(int environment) =>
+        new("sky " + environment, Color.White, ShaderKind.Sky) { Texture = Skies[environment] };
 
     /// <summary>Fog and ambient light to go with each environment's sky (index by `ModeEnv`).</summary>
     public static readonly (Color Fog, Color Ambient, Color Sun)[] Looks =
@@ -62,6 +74,4 @@ public static class WorldEnvironments
         (Color.Rgb(186, 208, 214), Color.Rgb(120, 124, 104), Color.Rgb(255, 244, 222)),
         (Color.Rgb(232, 212, 178), Color.Rgb(150, 126, 100), Color.Rgb(255, 236, 200)),
     ];
-
-    public static readonly Color[] SkyColors = [Color.Rgb(178, 198, 222), Color.Rgb(120, 176, 226), Color.Rgb(222, 196, 150)];
 }
