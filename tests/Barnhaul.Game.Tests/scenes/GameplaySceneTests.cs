@@ -67,6 +67,25 @@ public sealed class GameplaySceneTests
     }
 
     [Fact]
+    public void Traffic_stops_for_the_truck_in_front_and_drives_on_when_it_has_gone()
+    {
+        using var host = Start(0, out var layout);
+        var car = layout.World.Traffic[0];
+        var follower = car.GetComponent<WaypointFollower>()!;
+        host.Seconds(0.5);
+        Assert.True(follower.CurrentSpeed > 0f);
+        var body = layout.Truck.Body;
+        body.IsKinematic = true;
+        layout.Truck.Root.Transform.Position = car.Transform.Position + car.Transform.Forward * 7f + new Vector3(0, 0.5f, 0);
+        host.Seconds(0.2);
+        Assert.True(follower.IsPaused, "the car drove into the truck");
+        layout.Truck.Root.Transform.Position = new Vector3(-400, 0.5f, -368);
+        host.Seconds(0.5);
+        Assert.False(follower.IsPaused);
+        Assert.True(follower.CurrentSpeed > 0f);
+    }
+
+    [Fact]
     public void The_autopilot_drives_from_the_farm_to_the_city_without_a_crash()
     {
         using var host = Start(0, out var layout);

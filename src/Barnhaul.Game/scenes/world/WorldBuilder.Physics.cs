@@ -20,7 +20,9 @@ public static partial class WorldBuilder
 
     public const string TrafficTag = "traffic";
 
-    static void BuildTraffic(Transform parent, WorldMaterials m, BuiltWorld world)
+    static readonly Color[] TrafficPaints = [Color.Rgb(60, 110, 200), Color.Rgb(230, 230, 226), Color.Rgb(200, 60, 50), Color.Rgb(70, 150, 90)];
+
+    static void BuildTraffic(Transform parent, BuiltWorld world)
     {
         var traffic = new GameObject("Traffic", parent).Transform;
         for (int loop = 0; loop < WorldMap.TrafficLoops.Length; loop++)
@@ -28,60 +30,19 @@ public static partial class WorldBuilder
             var path = WorldMap.TrafficPath(WorldMap.TrafficLoops[loop]);
             for (int k = 0; k < WorldMap.TrafficPerLoop; k++)
             {
-                var car = BuildCar(traffic, $"traffic {loop}.{k}", m);
-                var follower = car.GetComponent<WaypointFollower>()!;
-                follower.SetPath(path);
-                follower.Speed = 9f + 2f * k;
-                follower.WarpTo(k * path.Length / WorldMap.TrafficPerLoop);
-                world.Traffic.Add(car);
+                var car = TrafficCarBuilder.Build($"traffic {loop}.{k}", TrafficPaints[(loop + k) % TrafficPaints.Length], path,
+                    speed: 9f + 2f * k, startIndex: k * path.Length / WorldMap.TrafficPerLoop, parent: traffic);
+                // the solid part is what a crash into traffic meets; the sensor, a child of the car,
+                // stops it for what is in front
+                car.Body.Tag = TrafficTag;
+                var sensor = car.SensorSlot.GameObject;
+                var trigger = sensor.AddComponent<BoxCollider>();
+                trigger.IsTrigger = true;
+                trigger.Center = new Vector3(0f, 0f, 2f);
+                trigger.Size = new Vector3(TrafficCarBuilder.BodySize.X + 0.4f, 2f, 5f);
+                sensor.AddComponent<trafficcontrold>()._tires = car.Wheels;
+                world.Traffic.Add(car.Root);
             }
         }
-    }
-
-    /// <summary>
-    /// A traffic van: the root follows its loop; child "body" carries the solid collider tagged
-    /// "traffic" and, as its child 0, the hazard lights shown after a crash; child "sensor" stops
-    /// the van while something stands in front of it.
-    /// </summary>
-    static GameObject BuildCar(Transform parent, string name, WorldMaterials m)
-    {
-        var car = new GameObject(name, parent);
-        var rb = car.AddComponent<Rigidbody>();
-        rb.IsKinematic = true;
-        var follower = car.AddComponent<WaypointFollower>();
-
-        var body = new GameObject("body", car.Transform) { Tag = TrafficTag };
-        var hazard = Block(body.Transform, "hazard lights", 0, 2.5f, 0, 1.6f, 0.2f, 0.4f, m.Marking);
-        hazard.SetActive(false);
-        var box = body.AddComponent<BoxCollider>();
-        box.Size = new Vector3(2.2f, 2.2f, 5f);
-        box.Center = new Vector3(0, 1.3f, 0);
-        Block(body.Transform, "van", 0, 1.3f, -0.4f, 2.2f, 1.9f, 3.8f, m.Traffic);
-        Block(body.Transform, "cab", 0, 1.05f, 1.9f, 2.1f, 1.4f, 1.2f, m.Traffic);
-        Block(body.Transform, "windscreen", 0, 1.45f, 2.45f, 1.9f, 0.6f, 0.12f, m.Glass);
-
-        var sensor = new GameObject("sensor", car.Transform);
-        sensor.Transform.LocalPosition = new Vector3(0, 1.2f, 6f);
-        var trigger = sensor.AddComponent<BoxCollider>();
-        trigger.IsTrigger = true;
-        trigger.Size = new Vector3(2.4f, 2f, 6f);
-        var control = sensor.AddComponent<trafficcontrold>();
-
-        var tires = new WheelSpinner[4];
-        int i = 0;
-        foreach (var (wx, wz) in Corners(1.05f, 1.6f))
-        {
-            var hub = new GameObject("wheel", car.Transform);
-            hub.Transform.LocalPosition = new Vector3(wx, 0.4f, wz);
-            var wheel = Block(hub.Transform, "tyre", 0, 0, 0, 0.8f, 0.3f, 0.8f, m.Roof);
-            wheel.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
-            wheel.GetComponent<MeshRenderer>()!.Mesh = Meshes.CylinderWith(10);
-            var spinner = hub.AddComponent<WheelSpinner>();
-            spinner.Follower = follower;
-            spinner.Radius = 0.4f;
-            tires[i++] = spinner;
-        }
-        control._tires = tires;
-        return car;
     }
 }

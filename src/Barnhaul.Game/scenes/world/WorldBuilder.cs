@@ -28,7 +28,7 @@ public static partial class WorldBuilder
         BuildGroves(props, m);
         BuildPads(props, m);
         BuildBorder(props, m);
-        BuildTraffic(root.Transform, m, world);
+        BuildTraffic(root.Transform, world);
         return world;
     }
 

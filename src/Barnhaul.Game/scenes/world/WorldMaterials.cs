@@ -19,7 +19,6 @@ public sealed class WorldMaterials
     public readonly Material Marking = new("marking", Color.Rgb(255, 214, 60)) { Emission = Color.Rgb(120, 96, 20) };
     public readonly Material Pad = new("pad", Color.Rgb(70, 74, 80));
     public readonly Material Pod = new("pod", Color.Rgb(60, 200, 255)) { Emission = Color.Rgb(30, 110, 150) };
-    public readonly Material Traffic = new("traffic", Color.Rgb(60, 110, 200));
     public readonly Material Glass = new("glass", Color.Rgb(60, 80, 100));
 
     static readonly string[] Roles =
