@@ -22,9 +22,9 @@ public sealed class detectanimal1 : Behaviour
 
         var marker = GetComponent<MeshRenderer>();
         if (marker != null) marker.Enabled = false;
+        // the part's collider goes off with its tag: riding in the truck, the animal must not push it
         part.Tag = TriggerZone.UntaggedTag;
-        var meshCollider = part.GetComponent<MeshCollider>();
-        if (meshCollider != null) meshCollider.Enabled = false;
+        other.Enabled = false;
         animal.Transform.SetParent(Transform, true);
         var controller = animal.GetComponent<Farm_Human_Controller1>();
         if (controller != null) controller.Enabled = false;

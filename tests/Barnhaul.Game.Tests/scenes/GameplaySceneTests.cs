@@ -101,4 +101,42 @@ public sealed class GameplaySceneTests
         Assert.InRange(seconds, 40f, 140f);
         Console.WriteLine($"farm to city: {seconds:0} s of game time over {WorldMap.Length(pilot.Path.ToArray()):0} m");
     }
+
+    [Fact]
+    public void Level_one_can_be_won_park_load_both_animals_and_deliver()
+    {
+        using var host = Start(1, out var layout);
+        foreach (var car in layout.World.Traffic) car.SetActive(false);
+        var truck = layout.Truck;
+        var logic = layout.TruckLogic;
+        var pilot = truck.Root.AddComponent<Autopilot>(a => { a.Truck = truck.Controller; a.CruiseSpeed = 14f; });
+
+        var bay = WorldMap.Place("animal_market.parking").Position;
+        pilot.Drive([.. WorldMap.LanePath("farm", "animal_market")!, bay]);
+        Assert.True(host.Until(() => logic._parkingimg!.GameObject.ActiveSelf, 150), $"never reached the bay, stuck at {truck.Root.Transform.Position}");
+        pilot.Enabled = false;
+        Assert.True(host.Until(() => logic.animalcontroller!.ActiveSelf, 6), "parking never completed");
+        Assert.False(logic.truckcontrol!.ActiveSelf);
+
+        var list = GameObject.Find(VehicleMissionScript.AnimalsName)!.GetComponent<LevelAnimals>()!;
+        var zone = layout.LoadingZone.Transform;
+        foreach (var animal in list._Animals)
+        {
+            int before = GameManager.count;
+            Assert.True(host.Until(() => animal.GetComponent<Farm_Human_Controller1>()!.Enabled, 6), $"{animal.Name} never became walkable");
+            // walk it round to the tailgate
+            animal.GetComponent<Rigidbody>()!.Position = zone.Position;
+            Assert.True(host.Until(() => GameManager.count == before + 1, 2), $"{animal.Name} did not board");
+            Assert.Same(zone, animal.Transform.Parent);
+        }
+        Assert.True(logic.truckcontrol.ActiveSelf, "back to the truck phase");
+
+        pilot.Enabled = true;
+        // the bot cannot reverse out of the bay as a player would: it is turned to face the way home
+        var home = WorldMap.LanePath("animal_market", "farm")!;
+        truck.Body.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(home[0].X - bay.X, home[0].Z - bay.Z));
+        pilot.Drive([.. home, WorldMap.Place("farm.parking").Position]);
+        Assert.True(host.Until(() => layout.CompletePanel.ActiveSelf, 150), $"never reached the finish, stuck at {truck.Root.Transform.Position}");
+        Assert.Equal(0f, Time.TimeScale);
+    }
 }

@@ -129,6 +129,7 @@ public sealed class TriggerZoneTests
         Assert.False(first.GetComponent<Farm_Human_Controller1>()!.Enabled);
         Assert.True(first.GetComponent<Rigidbody>()!.IsKinematic);
         Assert.Equal(TriggerZone.UntaggedTag, first.Transform.GetChild(1).GameObject.Tag);
+        Assert.False(first.Transform.GetChild(1).GameObject.GetComponent<BoxCollider>()!.Enabled);
         Assert.False(zone.GetComponent<MeshRenderer>()!.Enabled);
 
         WalkIn(rig, second, new Vector3(0, 1, -8));
