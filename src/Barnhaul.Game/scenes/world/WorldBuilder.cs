@@ -60,11 +60,11 @@ public static partial class WorldBuilder
         var ps = snow.AddComponent<ParticleSystem>();
         ps.Kind = ParticleKind.Snow;
         ps.MaxParticles = 900;
-        ps.Rate = 180f;
+        ps.Rate = 220f;
         ps.Lifetime = 5f;
         ps.Speed = 2.5f;
-        ps.Size = 0.12f;
-        ps.EmitBox = new Vector3(30f, 2f, 30f);
+        ps.Size = 0.22f;
+        ps.EmitBox = new Vector3(24f, 4f, 24f);
         snow.AddComponent<FollowActiveCamera>().Offset = new Vector3(0f, 12f, 0f);
         snow.SetActive(false);
         return snow;
