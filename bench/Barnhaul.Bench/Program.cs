@@ -8,6 +8,7 @@ static class Program
         ("headless", HeadlessFrameBench.Run),
         ("gameplay", GameplaySceneBench.Run),
         ("animals", AnimalHerdBench.Run),
+        ("world", WorldBench.Run),
     ];
 
     static int Main(string[] args)
