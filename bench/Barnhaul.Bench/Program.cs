@@ -9,6 +9,7 @@ static class Program
         ("gameplay", GameplaySceneBench.Run),
         ("animals", AnimalHerdBench.Run),
         ("window", WindowFrameBench.Run),
+        ("world", WorldBench.Run),
     ];
 
     static int Main(string[] args)

@@ -12,11 +12,13 @@ public static class GameScenes
     {
         var list = new SceneList();
         list.Add(AnimalFarmGameplayScene.Name, AnimalFarmGameplayScene.Build);
+        list.Add(GameplayScene.Name, GameplayScene.Build);
         list.Add("DevCore", DevCoreScene.Build);
         list.Add(DevShowcase.SceneName, DevShowcase.Build);
         list.Add(DevAxes.SceneName, DevAxes.Build);
         list.Add(DevAnimals.SceneName, DevAnimals.Build);
         list.Add("DevDrive", Barnhaul.Kit.DevDriveScene.Build);
+        DevWorldScene.Register(list);
         return list;
     }
 }

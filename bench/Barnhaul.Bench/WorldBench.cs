@@ -1,0 +1,49 @@
+using Barnhaul.Engine;
+using Barnhaul.Game;
+using Barnhaul.Kit;
+
+namespace Barnhaul.Bench;
+
+/// <summary>
+/// The world map in the scene "Gameplay": build time cold and warm, the first frame (the physics
+/// takes the world's colliders in), the steady frame with traffic running, and a truck driving
+/// from the farm to the city on the autopilot.
+/// </summary>
+static class WorldBench
+{
+    public static void Run()
+    {
+        for (int run = 0; run < 2; run++)
+        {
+            using var host = new HeadlessHost(new SceneList().Add(GameplayScene.Name, GameplayScene.Build));
+            Prefs.SetInt(PrefKeys.LeveNo, 1);
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            host.Start(GameplayScene.Name);
+            double build = clock.Elapsed.TotalMilliseconds;
+            host.Frames(2);
+            double first = clock.Elapsed.TotalMilliseconds - build;
+            Console.WriteLine($"world {(run == 0 ? "cold" : "warm")}: build {build:0.0} ms, first two frames {first:0.0} ms, {host.Runtime.ObjectCount} objects");
+            if (run == 0) continue;
+
+            host.Frames(300);
+            Console.WriteLine($"world steady frame, traffic running: {Measure(host, 3000)}");
+
+            var truck = GameObject.FindObjectOfType<TruckController>()!;
+            var pilot = truck.GameObject.AddComponent<Autopilot>(a => { a.Truck = truck; a.CruiseSpeed = 14f; });
+            pilot.Drive(WorldMap.LanePath("farm", "city")!);
+            Console.WriteLine($"world frame, truck on the autopilot: {Measure(host, 3000)}");
+        }
+    }
+
+    static string Measure(HeadlessHost host, int frames)
+    {
+        var stats = new FrameStats(warmupFrames: 0);
+        for (int i = 0; i < frames; i++)
+        {
+            stats.BeginFrame();
+            host.Frame();
+            stats.EndFrame();
+        }
+        return stats.Summary();
+    }
+}

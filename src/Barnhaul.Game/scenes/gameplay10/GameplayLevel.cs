@@ -1,0 +1,29 @@
+namespace Barnhaul.Game;
+
+/// <summary>
+/// One level of the ten-level layout: the truck starts on <see cref="Spawn"/>, parks at
+/// <see cref="Pickup"/> where two animals wait at <see cref="Pen"/>, loads both, and delivers
+/// them to <see cref="Destination"/>. All are names of the world map.
+/// </summary>
+public sealed record GameplayLevel(int Number, string Spawn, string Pickup, string Pen, string Destination, AnimalKind First, AnimalKind Second)
+{
+    public IEnumerable<string> PlaceNames => [Spawn, Pickup, Pen, Destination, Pickup + ".parking", Destination + ".parking"];
+}
+
+/// <summary>The ten levels run by `GameManager` in the scene "Gameplay".</summary>
+public static class GameplayLevels
+{
+    public static readonly GameplayLevel[] All =
+    [
+        new(1, "farm.spawn", "animal_market", "animal_market.pen", "farm", AnimalKind.Cow, AnimalKind.Cow),
+        new(2, "farm.spawn", "landlord_farm", "landlord_farm.pen", "city", AnimalKind.Sheep, AnimalKind.Sheep),
+        new(3, "farm.spawn", "jungle", "jungle.animal", "zoo", AnimalKind.Deer, AnimalKind.Deer),
+        new(4, "farm.spawn", "friend_house", "friend_house.pen", "hospital", AnimalKind.Dog, AnimalKind.Dog),
+        new(5, "farm.spawn", "farm", "farm.pen", "landlord_farm_city", AnimalKind.Cow, AnimalKind.Sheep),
+        new(6, "farm.spawn", "animal_market", "animal_market.pen", "landlord_farm", AnimalKind.Sheep, AnimalKind.Cow),
+        new(7, "farm.spawn", "jungle", "jungle.animal", "zoo", AnimalKind.Lion, AnimalKind.Rhino),
+        new(8, "farm.spawn", "hospital", "hospital.pen", "friend_house", AnimalKind.Dog, AnimalKind.Sheep),
+        new(9, "farm.spawn", "landlord_farm_city", "landlord_farm_city.pen", "farm", AnimalKind.Cow, AnimalKind.Rhino),
+        new(10, "farm.spawn", "city", "city.farm", "animal_market", AnimalKind.Rhino, AnimalKind.Deer),
+    ];
+}

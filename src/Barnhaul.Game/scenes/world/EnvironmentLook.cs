@@ -1,0 +1,24 @@
+using Barnhaul.Engine;
+
+namespace Barnhaul.Game;
+
+/// <summary>Matches fog, ambient light and sunlight to the chosen environment's sky.</summary>
+public sealed class EnvironmentLook : Behaviour
+{
+    public float FogStart = 140f;
+    public float FogEnd = 620f;
+
+    public override void OnEnable()
+    {
+        int env = Prefs.GetInt(PrefKeys.ModeEnv);
+        if (env < 0 || env >= WorldEnvironments.Looks.Length) return;
+        var (fog, ambient, sun) = WorldEnvironments.Looks[env];
+        RenderSettings.Fog = true;
+        RenderSettings.FogColor = fog;
+        RenderSettings.FogStart = FogStart;
+        RenderSettings.FogEnd = FogEnd;
+        RenderSettings.AmbientColor = ambient;
+        var light = GameObject.FindObjectOfType<Light>();
+        if (light != null) light.Color = sun;
+    }
+}

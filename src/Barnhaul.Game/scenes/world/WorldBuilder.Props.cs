@@ -1,0 +1,170 @@
+using System.Numerics;
+using Barnhaul.Engine;
+
+namespace Barnhaul.Game;
+
+public static partial class WorldBuilder
+{
+    static void BuildProp(WorldProp p, Transform parent, WorldMaterials m, BuiltWorld world)
+    {
+        var o = new GameObject(p.Name ?? $"{p.Kind} {p.Place}".ToLowerInvariant(), parent);
+        o.Transform.LocalPosition = new Vector3(p.X, 0f, p.Z);
+        o.Transform.LocalRotation = Yaw(p.Yaw);
+        var t = o.Transform;
+        switch (p.Kind)
+        {
+            case PropKind.Barn:
+                Block(t, "walls", 0, p.H * 0.3f, 0, p.W, p.H * 0.6f, p.D, m.BarnRed, solid: true);
+                Roof(t, p.W + 1f, p.H * 0.4f, p.D + 1f, p.H * 0.6f, m.Roof);
+                Block(t, "door", 0, p.H * 0.22f, p.D / 2f + 0.05f, p.W * 0.35f, p.H * 0.44f, 0.1f, m.White);
+                break;
+            case PropKind.House:
+                Masonry(t, "walls", 0, p.H * 0.3f, 0, p.W, p.H * 0.6f, p.D, m.Envoirment[13]);
+                Roof(t, p.W + 1f, p.H * 0.4f, p.D + 1f, p.H * 0.6f, m.Roof);
+                Block(t, "door", 0, 1.1f, p.D / 2f + 0.05f, 1.2f, 2.2f, 0.1f, m.Wood);
+                break;
+            case PropKind.Shed:
+                Block(t, "walls", 0, p.H * 0.35f, 0, p.W, p.H * 0.7f, p.D, m.Wood, solid: true);
+                Roof(t, p.W + 0.6f, p.H * 0.3f, p.D + 0.6f, p.H * 0.7f, m.Roof);
+                break;
+            case PropKind.Building:
+                Masonry(t, "block", 0, p.H / 2f, 0, p.W, p.H, p.D, m.Envoirment[13]);
+                for (float y = 3f; y < p.H - 1f; y += 4f)
+                    Block(t, "windows", 0, y, 0, p.W + 0.1f, 1.2f, p.D + 0.1f, m.Glass);
+                Block(t, "cap", 0, p.H + 0.25f, 0, p.W + 0.6f, 0.5f, p.D + 0.6f, m.Roof);
+                break;
+            case PropKind.Hospital:
+                Block(t, "block", 0, p.H / 2f, 0, p.W, p.H, p.D, m.White, solid: true);
+                Block(t, "cross bar", 0, p.H * 0.7f, p.D / 2f + 0.1f, 4f, 1.2f, 0.2f, m.Cross);
+                Block(t, "cross post", 0, p.H * 0.7f, p.D / 2f + 0.1f, 1.2f, 4f, 0.2f, m.Cross);
+                Block(t, "windows", 0, p.H * 0.35f, 0, p.W + 0.1f, 1.4f, p.D + 0.1f, m.Glass);
+                break;
+            case PropKind.Stall:
+                foreach (var (sx, sz) in Corners(p.W / 2f - 0.2f, p.D / 2f - 0.2f))
+                    Block(t, "post", sx, p.H / 2f, sz, 0.2f, p.H, 0.2f, m.Wood, solid: true);
+                Block(t, "canopy", 0, p.H, 0, p.W + 0.6f, 0.25f, p.D + 0.6f, m.Canopy);
+                Block(t, "counter", 0, 0.5f, p.D / 2f - 0.5f, p.W - 0.4f, 1f, 0.8f, m.Wood, solid: true);
+                break;
+            case PropKind.ZooGate:
+                Masonry(t, "pillar left", -p.W / 2f, p.H / 2f, 0, 1.6f, p.H, 1.6f, m.Envoirment[13]);
+                Masonry(t, "pillar right", p.W / 2f, p.H / 2f, 0, 1.6f, p.H, 1.6f, m.Envoirment[13]);
+                Block(t, "beam", 0, p.H - 0.5f, 0, p.W + 1.6f, 1f, 1.2f, m.Wood);
+                Block(t, "sign", 0, p.H + 0.5f, 0, p.W * 0.5f, 1.2f, 0.3f, m.Canopy);
+                break;
+            case PropKind.Cage:
+                world.Cages[o.Name] = BuildCage(t, p, m);
+                break;
+            case PropKind.Pen:
+                BuildPen(t, p, m);
+                break;
+            case PropKind.Fence:
+                BuildFence(t, 0, 0, p.D, m);
+                break;
+            case PropKind.Wall:
+                Masonry(t, "wall", 0, p.H / 2f, 0, p.W, p.H, p.D, m.Envoirment[13]);
+                break;
+            case PropKind.Rock:
+                var rock = Block(t, "rock", 0, p.H * 0.35f, 0, p.W, p.H, p.D, m.Envoirment[10], solid: true);
+                rock.GetComponent<MeshRenderer>()!.Mesh = Meshes.SphereWith(7, 5);
+                break;
+            case PropKind.Pond:
+                var water = Block(t, "water", 0, 0.1f, 0, p.W, 1f, p.D, m.Envoirment[12]);
+                water.GetComponent<MeshRenderer>()!.Mesh = WorldMeshes.Disc(Math.Max(1, (int)(p.W / 8f)));
+                // the bank: a truck driving into the water crashes
+                Solid(Block(t, "bank", 0, 0.5f, 0, p.W * 0.8f, 1f, p.D * 0.8f, m.Envoirment[12]), Vector3.One)
+                    .GetComponent<MeshRenderer>()!.Enabled = false;
+                break;
+            case PropKind.ParkingBay:
+                foreach (var (bx, bz, bw, bd) in Outline(p.W, p.D))
+                    Block(t, "marking", bx, 0.08f, bz, bw, 0.02f, bd, m.Marking);
+                break;
+        }
+    }
+
+    static Animator BuildCage(Transform t, WorldProp p, WorldMaterials m)
+    {
+        Block(t, "floor", 0, 0.1f, 0, p.W, 0.2f, p.D, m.Envoirment[7]);
+        Block(t, "roof", 0, p.H, 0, p.W + 0.4f, 0.3f, p.D + 0.4f, m.Metal);
+        Masonry(t, "back", 0, p.H / 2f, -p.D / 2f, p.W, p.H, 0.4f, m.Envoirment[13]);
+        for (float z = -p.D / 2f + 1f; z < p.D / 2f; z += 1f)
+        {
+            Block(t, "bar", -p.W / 2f, p.H / 2f, z, 0.15f, p.H, 0.15f, m.Metal);
+            Block(t, "bar", p.W / 2f, p.H / 2f, z, 0.15f, p.H, 0.15f, m.Metal);
+        }
+        Solid(Block(t, "side left", -p.W / 2f, p.H / 2f, 0, 0.2f, p.H, p.D, m.Metal), Vector3.One).GetComponent<MeshRenderer>()!.Enabled = false;
+        Solid(Block(t, "side right", p.W / 2f, p.H / 2f, 0, 0.2f, p.H, p.D, m.Metal), Vector3.One).GetComponent<MeshRenderer>()!.Enabled = false;
+        // front: bars either side of a door that swings open about its left hinge
+        float doorW = 4f, post = (p.W - doorW) / 2f;
+        Block(t, "front left", -p.W / 2f + post / 2f, p.H / 2f, p.D / 2f, post, p.H, 0.2f, m.Metal, solid: true);
+        Block(t, "front right", p.W / 2f - post / 2f, p.H / 2f, p.D / 2f, post, p.H, 0.2f, m.Metal, solid: true);
+        var hinge = new GameObject("door hinge", t);
+        hinge.Transform.LocalPosition = new Vector3(-doorW / 2f, 0f, p.D / 2f);
+        var door = Block(hinge.Transform, "door", doorW / 2f, p.H / 2f, 0, doorW, p.H, 0.15f, m.Wood, solid: true);
+        for (float x = 0.5f; x < doorW; x += 0.7f) Block(door.Transform, "door bar", x / doorW - 0.5f, 0, 0, 0.03f, 1f, 1.4f, m.Metal);
+        var animator = t.GameObject.AddComponent<Animator>();
+        animator.BindBool("doorOpen", hinge.Transform, Yaw(-105f), seconds: 1.2f);
+        return animator;
+    }
+
+    static void BuildPen(Transform t, WorldProp p, WorldMaterials m)
+    {
+        Block(t, "floor", 0, 0.04f, 0, p.W, 0.02f, p.D, m.Envoirment[7]);
+        float hw = p.W / 2f, hd = p.D / 2f, gap = 5f;
+        BuildFence(t, 0, hd, p.W, m, along: false);
+        BuildFence(t, 0, -hd, p.W, m, along: false);
+        BuildFence(t, hw, 0, p.D, m);
+        // the entrance: a gap in the middle of the -X side
+        float piece = (p.D - gap) / 2f;
+        BuildFence(t, -hw, hd - piece / 2f, piece, m);
+        BuildFence(t, -hw, -hd + piece / 2f, piece, m);
+    }
+
+    /// <summary>A wooden fence 1.2 m high of <paramref name="length"/> metres, along local Z (or X).</summary>
+    static void BuildFence(Transform t, float x, float z, float length, WorldMaterials m, bool along = true)
+    {
+        var fence = new GameObject("fence", t);
+        fence.Transform.LocalPosition = new Vector3(x, 0, z);
+        if (!along) fence.Transform.LocalRotation = Yaw(90f);
+        var f = fence.Transform;
+        int posts = Math.Max(2, (int)MathF.Ceiling(length / 2.5f) + 1);
+        for (int i = 0; i < posts; i++)
+            Block(f, "post", 0, 0.6f, -length / 2f + i * length / (posts - 1), 0.15f, 1.2f, 0.15f, m.Wood);
+        Block(f, "rail", 0, 1.05f, 0, 0.08f, 0.14f, length, m.Wood);
+        Block(f, "rail", 0, 0.55f, 0, 0.08f, 0.14f, length, m.Wood);
+        Solid(fence, new Vector3(0.3f, 1.2f, length), new Vector3(0, 0.6f, 0));
+    }
+
+    static GameObject Block(Transform parent, string name, float x, float y, float z, float w, float h, float d, Material mat, bool solid = false)
+    {
+        var o = new GameObject(name, parent);
+        o.Transform.LocalPosition = new Vector3(x, y, z);
+        o.Transform.LocalScale = new Vector3(w, h, d);
+        Render(o, Meshes.Box, mat);
+        if (solid) Solid(o, Vector3.One);
+        return o;
+    }
+
+    /// <summary>A solid wall block whose texture repeats every few metres instead of stretching.</summary>
+    static GameObject Masonry(Transform parent, string name, float x, float y, float z, float w, float h, float d, Material mat)
+    {
+        var o = new GameObject(name, parent);
+        o.Transform.LocalPosition = new Vector3(x, y, z);
+        var size = new Vector3(w, h, d);
+        Render(o, Meshes.TiledBox(size, 3f), mat);
+        Solid(o, size);
+        return o;
+    }
+
+    static void Roof(Transform parent, float w, float h, float d, float y, Material mat)
+    {
+        var o = new GameObject("roof", parent);
+        o.Transform.LocalPosition = new Vector3(0, y, 0);
+        o.Transform.LocalScale = new Vector3(w, h, d);
+        Render(o, WorldMeshes.Prism, mat);
+    }
+
+    static (float, float)[] Corners(float x, float z) => [(-x, -z), (x, -z), (x, z), (-x, z)];
+
+    static (float X, float Z, float W, float D)[] Outline(float w, float d) =>
+        [(-w / 2f, 0, 0.25f, d), (w / 2f, 0, 0.25f, d), (0, -d / 2f, w, 0.25f)];
+}

@@ -1,0 +1,156 @@
+using System.Numerics;
+using Barnhaul.Engine;
+
+namespace Barnhaul.Game;
+
+/// <summary>
+/// Builds the world map into the scene being built: ground, roads, places, scenery, obstacles
+/// tagged "Fail", traffic, sun, and the environment switch that dresses it all as snow, forest
+/// or desert.
+/// </summary>
+public static partial class WorldBuilder
+{
+    public const string FailTag = "Fail";
+    const float SkirtSize = 5000f;
+
+    public static BuiltWorld Build(Transform? parent = null)
+    {
+        var root = new GameObject("World", parent);
+        var m = new WorldMaterials();
+
+        BuildSun(root.Transform);
+        BuildGround(root.Transform, m);
+        var props = new GameObject("Props", root.Transform).Transform;
+        var snow = BuildSnow(root.Transform);
+        var environment = BuildEnvironment(root, m, snow);
+        var world = new BuiltWorld(root, m, environment, snow);
+        foreach (var prop in WorldMap.Props) BuildProp(prop, props, m, world);
+        BuildGroves(props, m);
+        BuildPads(props, m);
+        BuildBorder(props, m);
+        BuildTraffic(root.Transform, world);
+        return world;
+    }
+
+    static void BuildSun(Transform parent)
+    {
+        var sun = new GameObject("Sun", parent);
+        sun.Transform.LocalEulerAngles = new Vector3(50f, -35f, 0f);
+        sun.AddComponent<Light>();
+    }
+
+    static MaterialSelectionZK BuildEnvironment(GameObject root, WorldMaterials m, GameObject snow)
+    {
+        var env = root.AddComponent<MaterialSelectionZK>();
+        env.Envoirment = m.Envoirment;
+        env.snow = WorldEnvironments.Snow;
+        env.Forest = WorldEnvironments.Forest;
+        env.Desert = WorldEnvironments.Desert;
+        env.skyboxsnow = WorldEnvironments.Sky(0);
+        env.skyboxforest = WorldEnvironments.Sky(1);
+        env.skyboxdesert = WorldEnvironments.Sky(2);
+        env.snowparticles = snow;
+        root.AddComponent<EnvironmentLook>();
+        return env;
+    }
+
+    static GameObject BuildSnow(Transform parent)
+    {
+        var snow = new GameObject("snowparticles", parent);
+        var ps = snow.AddComponent<ParticleSystem>();
+        ps.Kind = ParticleKind.Snow;
+        ps.MaxParticles = 900;
+        ps.Rate = 220f;
+        ps.Lifetime = 5f;
+        ps.Speed = 2.5f;
+        ps.Size = 0.22f;
+        ps.EmitBox = new Vector3(24f, 4f, 24f);
+        snow.AddComponent<FollowActiveCamera>().Offset = new Vector3(0f, 12f, 0f);
+        snow.SetActive(false);
+        return snow;
+    }
+
+    static void BuildGround(Transform parent, WorldMaterials m)
+    {
+        var ground = new GameObject("Ground", parent).Transform;
+        var meshes = WorldTerrain.Ground;
+        for (int i = 0; i < WorldTerrain.Patches; i++)
+            for (int j = 0; j < WorldTerrain.Patches; j++)
+            {
+                var patch = new GameObject($"terrain {i},{j}", ground);
+                patch.Transform.LocalPosition = WorldTerrain.PatchCentre(i, j);
+                var mesh = meshes[i * WorldTerrain.Patches + j];
+                Render(patch, mesh, m.Envoirment[1]);
+                GroundCollider(patch, WorldTerrain.CollisionGround[i * WorldTerrain.Patches + j]);
+            }
+
+        // ground beyond the border runs on into the fog, so the world has no visible edge
+        var skirt = new GameObject("Skirt", ground);
+        skirt.Transform.LocalPosition = new Vector3(0f, -0.3f, 0f);
+        skirt.Transform.LocalScale = new Vector3(SkirtSize, 1f, SkirtSize);
+        Render(skirt, Meshes.TiledPlane(SkirtSize / 12f), m.Envoirment[0]).CastShadows = false;
+
+        var roads = new GameObject("Roads", ground);
+        Render(roads, WorldMeshes.Roads, m.Envoirment[3]);
+        var verges = new GameObject("Verges", ground);
+        Render(verges, WorldMeshes.Verges, m.Envoirment[8]);
+
+        foreach (var p in WorldMap.Places)
+        {
+            if (p.Kind != PlaceKind.Place) continue;
+            Flat(ground, "yard " + p.Name, p.X, p.Z, 56f, 56f, 0.015f, p.Yaw, m.Envoirment[4], round: true);
+        }
+        // fields, farmyards and tracks around the farms; drifts and dunes on the open land
+        Flat(ground, "field farm", -470, -330, 60, 80, 0.02f, 0, m.Envoirment[9]);
+        Flat(ground, "margin farm", -470, -330, 68, 88, 0.012f, 0, m.Envoirment[2]);
+        Flat(ground, "farmyard", -420, -395, 44, 34, 0.025f, 0, m.Envoirment[6]);
+        Flat(ground, "track farm", -384, -399, 26, 4, 0.03f, 0, m.Envoirment[8]);
+        Flat(ground, "field landlord", 440, -470, 70, 50, 0.02f, 0, m.Envoirment[9]);
+        Flat(ground, "margin landlord", 440, -470, 78, 58, 0.012f, 0, m.Envoirment[2]);
+        Flat(ground, "farmyard landlord", 372, -414, 44, 30, 0.025f, 0, m.Envoirment[6]);
+        Flat(ground, "field city farm", 560, 20, 50, 60, 0.02f, 0, m.Envoirment[9]);
+        Flat(ground, "farmyard city farm", 526, 80, 40, 64, 0.025f, 0, m.Envoirment[6]);
+        Flat(ground, "track friend", -108, -488, 20, 4, 0.03f, 0, m.Envoirment[8]);
+        Flat(ground, "track hospital", 190, -74, 4, 22, 0.03f, 0, m.Envoirment[8]);
+        Flat(ground, "track market", -430, 120, 40, 4, 0.03f, 0, m.Envoirment[8]);
+        Flat(ground, "zoo grounds", 60, 476, 90, 44, 0.02f, 0, m.Envoirment[6]);
+        foreach (var (hx, hz, r, _) in WorldMap.Hills)
+            Flat(ground, "drift", hx + r * 0.2f, hz - r * 0.15f, r * 0.5f, r * 0.35f, WorldTerrain.Height(hx + r * 0.2f, hz - r * 0.15f) + 0.05f, 30, m.Envoirment[5], round: true);
+    }
+
+    static void Flat(Transform parent, string name, float x, float z, float w, float d, float y, float yaw, Material mat, bool round = false)
+    {
+        var o = new GameObject(name, parent);
+        o.Transform.LocalPosition = new Vector3(x, y, z);
+        o.Transform.LocalRotation = Yaw(yaw);
+        o.Transform.LocalScale = new Vector3(w, 1f, d);
+        Render(o, round ? WorldMeshes.Disc(Math.Max(1, (int)(w / 10f))) : Meshes.TiledPlane(MathF.Max(1f, MathF.Round(w / 10f))), mat);
+        o.GetComponent<MeshRenderer>()!.CastShadows = false;
+    }
+
+    static void BuildBorder(Transform parent, WorldMaterials m)
+    {
+        float h = WorldMap.HalfSize - 4f;
+        for (int side = 0; side < 4; side++)
+        {
+            bool alongX = side < 2;
+            float c = side % 2 == 0 ? -h : h;
+            var at = alongX ? new Vector3(0, 1f, c) : new Vector3(c, 1f, 0);
+            var size = alongX ? new Vector3(2 * h, 2f, 1.5f) : new Vector3(1.5f, 2f, 2 * h);
+            var wall = new GameObject("border wall", parent);
+            wall.Transform.LocalPosition = at;
+            Render(wall, Meshes.TiledBox(size, 3f), m.Envoirment[13]);
+            Solid(wall, size);
+        }
+    }
+
+    internal static MeshRenderer Render(GameObject o, Mesh mesh, Material mat)
+    {
+        var r = o.AddComponent<MeshRenderer>();
+        r.Mesh = mesh;
+        r.Material = mat;
+        return r;
+    }
+
+    internal static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
+}

@@ -1,0 +1,41 @@
+using Barnhaul.Engine;
+
+namespace Barnhaul.Game;
+
+/// <summary>The materials of one built world: the fifteen shared scenery materials the environment switch retextures, and fixed ones.</summary>
+public sealed class WorldMaterials
+{
+    /// <summary>Scenery by role (see <see cref="WorldEnvironments"/>); they start in the forest look.</summary>
+    public readonly Material[] Envoirment = new Material[WorldEnvironments.MaterialCount];
+
+    public readonly Material BarnRed = new("barn red", Color.Rgb(170, 48, 40));
+    public readonly Material Roof = new("roof", Color.Rgb(70, 62, 60));
+    public readonly Material Wood = new("wood", Color.Rgb(140, 100, 62));
+    public readonly Material Trunk = new("trunk", Color.Rgb(96, 66, 44));
+    public readonly Material Metal = new("metal", Color.Rgb(150, 156, 162));
+    public readonly Material White = new("white", Color.Rgb(236, 236, 232));
+    public readonly Material Cross = new("cross", Color.Rgb(210, 40, 40));
+    public readonly Material Canopy = new("canopy", Color.Rgb(220, 180, 60));
+    public readonly Material Marking = new("marking", Color.Rgb(255, 214, 60)) { Emission = Color.Rgb(120, 96, 20) };
+    public readonly Material Pad = new("pad", Color.Rgb(70, 74, 80));
+    public readonly Material Pod = new("pod", Color.Rgb(60, 200, 255)) { Emission = Color.Rgb(30, 110, 150) };
+    public readonly Material Glass = new("glass", Color.Rgb(60, 80, 100));
+
+    static readonly string[] Roles =
+    [
+        "outer ground", "ground", "field margin", "road", "yard", "drift", "farmyard", "pen floor",
+        "verge", "crops", "rock", "foliage", "water", "wall", "bushes",
+    ];
+
+    // The forest texture each role starts with. The desert keeps entry 2 and the forest entry 5
+    // as they are, so those start as dirt and meadow, which suit every environment.
+    static readonly int[] ForestStart = [0, 0, 1, 3, 4, 4, 4, 4, 1, 2, 5, 6, 7, 8, 6];
+
+    public WorldMaterials()
+    {
+        var forest = WorldEnvironments.Forest;
+        for (int i = 0; i < Envoirment.Length; i++)
+            Envoirment[i] = new Material("Envoirment " + i + " " + Roles[i]) { Texture = forest[ForestStart[i]] };
+        Envoirment[0].Tiling = new(1f, 1f);
+    }
+}

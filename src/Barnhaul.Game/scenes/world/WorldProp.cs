@@ -1,0 +1,14 @@
+namespace Barnhaul.Game;
+
+/// <summary>The kinds of scenery the world builder knows how to make.</summary>
+public enum PropKind
+{
+    Barn, House, Shed, Stall, Building, Hospital, ZooGate, Cage, Pen, Fence, Wall, Rock, Pond, Tree, Pine, Bush, Hill, ParkingBay, HeliPad,
+}
+
+/// <summary>
+/// One piece of scenery: where (x, z, yaw in degrees) and how big (w across, d along, h high, in
+/// metres). A prop may name the place it belongs to, which the lint test checks. Solid kinds are
+/// obstacles tagged "Fail" unless they are buildings the truck parks by.
+/// </summary>
+public sealed record WorldProp(PropKind Kind, float X, float Z, float W, float D, float H, float Yaw = 0f, string? Place = null, string? Name = null);

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Barnhaul.Engine;
+
+namespace Barnhaul.Game;
+
+/// <summary>The ground's height: gentle hills that flatten out near the roads and places.</summary>
+public static class WorldTerrain
+{
+    /// <summary>Patches a side; each patch is one mesh (a mesh holds at most 65535 vertices).</summary>
+    public const int Patches = 4;
+    const int CellsPerPatch = 40;
+
+    /// <summary>Ground height in metres at a point; 0 on and beside every road and place.</summary>
+    public static float Height(float x, float z)
+    {
+        float h = 0f;
+        foreach (var (hx, hz, r, height) in WorldMap.Hills)
+        {
+            float d2 = ((x - hx) * (x - hx) + (z - hz) * (z - hz)) / (r * r);
+            if (d2 < 1f) h += height * (1f - d2) * (1f - d2);
+        }
+        h += 2.5f * Meshes.Noise(x / 60f, z / 60f, 21);
+        return h * Flatness(x, z);
+    }
+
+    /// <summary>0 where the ground must be flat (roads, places), rising to 1 away from them.</summary>
+    static float Flatness(float x, float z)
+    {
+        float clear = WorldMap.DistanceToRoad(x, z) - WorldRoad.HalfWidth - 6f;
+        foreach (var p in WorldMap.Places)
+        {
+            float radius = p.Kind == PlaceKind.Place ? 60f : p.Kind == PlaceKind.Spot ? 22f : 14f;
+            float dx = x - p.X, dz = z - p.Z;
+            clear = MathF.Min(clear, MathF.Sqrt(dx * dx + dz * dz) - radius);
+        }
+        // and down to the level of the ground beyond at the border
+        clear = MathF.Min(clear, WorldMap.HalfSize - 10f - MathF.Max(MathF.Abs(x), MathF.Abs(z)));
+        float t = Math.Clamp(clear / 50f, 0f, 1f);
+        return t * t * (3f - 2f * t);
+    }
+
+    static Mesh[]? meshes, collision;
+
+    // The physics gets a coarser grid than the eye: on the flat land by roads and places it is
+    // exact, on the hills within a few decimetres, and it is far fewer shapes to test.
+    const int CollisionCellsPerPatch = 16;
+
+    /// <summary>The ground as the physics sees it, patch by patch as <see cref="Ground"/>.</summary>
+    public static Mesh[] CollisionGround => collision ??= BuildGrid(CollisionCellsPerPatch, visual: false);
+
+    /// <summary>The ground meshes, built once: patch (i, j) is centred at <see cref="PatchCentre"/>.</summary>
+    public static Mesh[] Ground => meshes ??= BuildGrid(CellsPerPatch, visual: true);
+
+    public static Vector3 PatchCentre(int i, int j)
+    {
+        float size = 2f * WorldMap.HalfSize / Patches;
+        return new Vector3(-WorldMap.HalfSize + (i + 0.5f) * size, 0f, -WorldMap.HalfSize + (j + 0.5f) * size);
+    }
+
+    static Mesh[] BuildGrid(int cells, bool visual)
+    {
+        float size = 2f * WorldMap.HalfSize / Patches;
+        var result = new Mesh[Patches * Patches];
+        for (int i = 0; i < Patches; i++)
+            for (int j = 0; j < Patches; j++)
+            {
+                var c = PatchCentre(i, j);
+                result[i * Patches + j] = Meshes.Terrain(size, cells,
+                    (x, z) => Height(c.X + x, c.Z + z) - 0.05f, size / 12f,
+                    visual ? (x, z) => Tint(c.X + x, c.Z + z) : null);
+            }
+        return result;
+    }
+
+    static Color32 Tint(float x, float z)
+    {
+        byte v = (byte)(225 + 30 * Meshes.Noise(x / 35f, z / 35f, 5));
+        return new Color32(v, v, v);
+    }
+}

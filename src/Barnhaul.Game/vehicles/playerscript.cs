@@ -1,0 +1,75 @@
+using System.Collections;
+using Barnhaul.Engine;
+using Barnhaul.Kit;
+
+namespace Barnhaul.Game;
+
+/// <summary>
+/// The vehicle mission logic of the other modes: as the truck's, but the control set follows
+/// `MODE`, a finish writes the unlock counters, there are no ads or analytics, and a crash into
+/// traffic stops that vehicle and fails the level 2 s later. Its routines run on while it is disabled.
+/// </summary>
+public sealed class playerscript : VehicleMissionScript
+{
+    public const string TrafficTag = "traffic";
+
+    protected override string ControlKey => PrefKeys.MODE;
+    protected override GameObject? ControlsFor0 => _horsecontrols;
+    protected override GameObject? ControlsFor1 => lioncontrolsl;
+
+    protected override IEnumerator wait()
+    {
+        yield return new WaitForSecondsRealtime(3f);
+        if (!TakeFirstAnimal()) yield break;
+        AimCamera(maincam, _sheep);
+    }
+
+    protected override void ShowParkingProgress()
+    {
+        parkingimgg?.SetActive(false);
+        _parkingimg?.GameObject.SetActive(true);
+    }
+
+    // The image keeps its amount within 0..1, so "equal to 1" completes on the same step as "at least 1".
+    protected override bool ProgressFull(float fill) => fill == 1f;
+
+    protected override void OnCowRelease() => Log.Info("check");
+
+    protected override void CreditFinish()
+    {
+        if (Flag(PrefKeys.MHorse)) Prefs.SetInt(PrefKeys.HLevel, Prefs.GetInt(PrefKeys.HLevel) + 1);
+        if (Flag(PrefKeys.MSheep)) Prefs.SetInt(PrefKeys.SUnlockLevels, Prefs.GetInt(PrefKeys.SLevel) + 1);
+        foreach (var cow in CowFlags)
+            if (Flag(cow)) Prefs.SetInt(PrefKeys.CUnlockLevels, Prefs.GetInt(PrefKeys.CLevel) + 1);
+        if (Flag(PrefKeys.MLion)) Prefs.SetInt(PrefKeys.LUnlockLevels, Prefs.GetInt(PrefKeys.LLevel) + 1);
+        int dog = Prefs.GetInt(PrefKeys.DogLevel);
+        if (Flag(PrefKeys.MDog) && dog <= 4) Prefs.SetInt(PrefKeys.DogUnlockLevels, dog + 1);
+    }
+
+    protected override void FailNow()
+    {
+        DisableListener();
+        levelfail?.SetActive(true);
+        AudioListener.Volume = 0f;
+        Time.TimeScale = 0f;
+    }
+
+    public override void OnCollisionEnter(Collision collision)
+    {
+        base.OnCollisionEnter(collision);
+        var hit = collision.GameObject;
+        if (hit.Tag != TrafficTag) return;
+        hit.Transform.Parent?.GameObject.GetComponent<WaypointFollower>()?.Pause();
+        if (hit.Transform.ChildCount > 0) hit.Transform.GetChild(0).GameObject.SetActive(true);
+        StartCoroutine(nameof(waitfail));
+    }
+
+    IEnumerator waitfail()
+    {
+        yield return new WaitForSeconds(2f);
+        if (!TryEndLevel()) yield break;
+        levelfail?.SetActive(true);
+        AudioListener.Volume = 0f;
+        Time.TimeScale = 0f;
+    }
+}

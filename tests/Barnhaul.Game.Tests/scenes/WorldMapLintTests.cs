@@ -1,0 +1,118 @@
+using System.Numerics;
+
+namespace Barnhaul.Game.Tests;
+
+/// <summary>The map is data: every name it uses must resolve, and the roads must be drivable.</summary>
+public sealed class WorldMapLintTests
+{
+    [Fact]
+    public void Place_names_are_unique_and_spots_belong_to_a_place()
+    {
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var p in WorldMap.Places)
+        {
+            Assert.True(names.Add(p.Name), $"place \"{p.Name}\" is listed twice");
+            Assert.True(MathF.Abs(p.X) < WorldMap.HalfSize - 10 && MathF.Abs(p.Z) < WorldMap.HalfSize - 10, $"\"{p.Name}\" lies outside the world");
+            if (p.Kind != PlaceKind.Spot) continue;
+            var owner = p.Name[..p.Name.IndexOf('.')];
+            Assert.True(WorldMap.TryPlace(owner, out var o) && o.Kind == PlaceKind.Place, $"spot \"{p.Name}\" names no place");
+        }
+    }
+
+    [Fact]
+    public void Every_road_joins_two_road_ends_and_every_place_and_junction_is_on_a_road()
+    {
+        foreach (var r in WorldMap.Roads)
+            foreach (var end in new[] { r.From, r.To })
+                Assert.True(WorldMap.TryPlace(end, out var p) && p.Kind is PlaceKind.Place or PlaceKind.Junction, $"road end \"{end}\" is no place or junction");
+        foreach (var p in WorldMap.Places.Where(p => p.Kind is PlaceKind.Place or PlaceKind.Junction))
+            Assert.NotNull(WorldMap.RoadPath("farm", p.Name));
+    }
+
+    [Fact]
+    public void Props_groves_loops_and_pads_resolve()
+    {
+        foreach (var prop in WorldMap.Props)
+            Assert.True(prop.Place == null || WorldMap.TryPlace(prop.Place, out _), $"{prop.Kind} names unknown place \"{prop.Place}\"");
+        foreach (var loop in WorldMap.TrafficLoops)
+        {
+            Assert.Equal(loop[0], loop[^1]);
+            for (int i = 0; i + 1 < loop.Length; i++)
+                Assert.True(WorldMap.Roads.Any(r => (r.From, r.To) == (loop[i], loop[i + 1]) || (r.From, r.To) == (loop[i + 1], loop[i])),
+                    $"no road from \"{loop[i]}\" to \"{loop[i + 1]}\" for traffic");
+        }
+        for (int n = 1; n <= 10; n++)
+        {
+            Assert.Equal(PlaceKind.HeliPickup, WorldMap.Place("heli_pickup_" + n).Kind);
+            Assert.Equal(PlaceKind.HeliPod, WorldMap.Place("heli_pod_" + n).Kind);
+        }
+    }
+
+    [Fact]
+    public void The_level_layout_names_only_places_of_the_map()
+    {
+        foreach (var level in GameplayLevels.All)
+            foreach (var name in level.PlaceNames)
+                Assert.True(WorldMap.TryPlace(name, out _), $"level {level.Number} names unknown place \"{name}\"");
+    }
+
+    [Fact]
+    public void No_solid_obstacle_stands_on_a_road()
+    {
+        var faults = new List<string>();
+        foreach (var prop in WorldMap.Props)
+        {
+            if (prop.Kind is PropKind.ParkingBay) continue;
+            float nearest = Footprint(prop).Min(c => WorldMap.DistanceToRoad(c.Item1, c.Item2));
+            if (nearest < WorldBuilder.RoadClearance)
+                faults.Add($"{prop.Kind} of \"{prop.Place}\" at ({prop.X}, {prop.Z}) reaches to {nearest:0.0} m of a road centre");
+        }
+        foreach (var (kind, x, z, _) in WorldBuilder.Trees)
+            if (WorldMap.DistanceToRoad(x, z) < WorldBuilder.RoadClearance) faults.Add($"{kind} at ({x:0}, {z:0}) stands on a road");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void Unknown_names_fail_clearly()
+    {
+        var e = Assert.Throws<KeyNotFoundException>(() => WorldMap.Place("moon"));
+        Assert.Contains("moon", e.Message);
+        Assert.Throws<KeyNotFoundException>(() => WorldMap.RoadPath("farm", "moon"));
+    }
+
+    [Fact]
+    public void The_road_from_the_farm_to_the_city_runs_from_end_to_end_along_roads()
+    {
+        var path = WorldMap.RoadPath("farm", "city")!;
+        Assert.Equal(WorldMap.Place("farm").Position, path[0]);
+        Assert.Equal(WorldMap.Place("city").Position, path[^1]);
+        float length = WorldMap.Length(path);
+        // a relaxed drive of 40 to 120 s at 10 to 15 m/s
+        Assert.InRange(length, 600f, 1800f);
+        for (int i = 1; i < path.Length; i++)
+            for (float t = 0; t <= 1f; t += 0.1f)
+            {
+                var p = Vector3.Lerp(path[i - 1], path[i], t);
+                Assert.True(WorldMap.DistanceToRoad(p.X, p.Z) < 0.01f);
+            }
+    }
+
+    [Fact]
+    public void Traffic_drives_the_right_hand_lane_of_its_roads()
+    {
+        foreach (var loop in WorldMap.TrafficLoops)
+            foreach (var p in WorldMap.TrafficPath(loop))
+                Assert.InRange(WorldMap.DistanceToRoad(p.X, p.Z), 0.5f, WorldRoad.HalfWidth);
+    }
+
+    static IEnumerable<(float, float)> Footprint(WorldProp p)
+    {
+        var rot = Quaternion.CreateFromAxisAngle(Vector3.UnitY, p.Yaw * MathF.PI / 180f);
+        for (float i = -0.5f; i <= 0.5f; i += 0.25f)
+            for (float j = -0.5f; j <= 0.5f; j += 0.25f)
+            {
+                var v = Vector3.Transform(new Vector3(i * p.W, 0, j * p.D), rot);
+                yield return (p.X + v.X, p.Z + v.Z);
+            }
+    }
+}
