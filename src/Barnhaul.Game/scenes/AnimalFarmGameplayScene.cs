@@ -18,7 +18,7 @@ public static class AnimalFarmGameplayScene
     /// <summary>Builds the scene and returns its parts for level content to wire into.</summary>
     public static GameplayRig BuildRig()
     {
-        StandInWorld.Build();
+        WorldBuilder.Build();
         var overview = OverviewCamera();
 
         // Both roots start active; the controllers' creation switches one off by the stored ModeSet.
@@ -47,11 +47,13 @@ public static class AnimalFarmGameplayScene
         };
     }
 
+    // Looks over the farm where every mission starts, until a level's own cameras take over.
     static Camera OverviewCamera()
     {
+        var farm = WorldMap.Place("farm").Position;
         var go = new GameObject("Camera");
-        go.Transform.LocalPosition = new Vector3(-3f, 7.5f, -52f);
-        go.Transform.LookAt(new Vector3(0f, 1.5f, 10f));
+        go.Transform.LocalPosition = farm + new Vector3(28f, 20f, -78f);
+        go.Transform.LookAt(farm + new Vector3(-6f, 0f, -18f));
         var cam = go.AddComponent<Camera>();
         cam.FieldOfView = 55f;
         go.AddComponent<AudioListener>();
