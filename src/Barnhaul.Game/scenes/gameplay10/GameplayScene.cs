@@ -49,9 +49,10 @@ public static class GameplayScene
         hud.Fill(logic);
         logic._rccCam = truckCam;
         logic.maincam = animalCam;
-        logic._back = NewMarker("TailgateDown", truck.LoadingZone, new Vector3(0f, -0.9f, 0.3f), new Vector3(2.4f, 0.1f, 1.6f), world.Materials.Wood);
+        // the drawn truck runs a little ahead of its body between steps, so the ramp hangs from the drawn rear
+        logic._back = NewMarker("TailgateDown", truck.Rear, new Vector3(0f, -0.9f, 0.3f), new Vector3(2.4f, 0.1f, 1.6f), world.Materials.Wood);
         logic._back.SetActive(false);
-        logic.backk = NewMarker("TailgateUp", truck.LoadingZone, new Vector3(0f, 0.2f, 1f), new Vector3(2.4f, 1.2f, 0.1f), world.Materials.Wood);
+        logic.backk = truck.Parts.Tailgate;
 
         var loading = BuildLoadingZone(truck, logic, world.Materials);
         var levelsRoot = new GameObject("Levels");
