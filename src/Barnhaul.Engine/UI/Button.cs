@@ -10,12 +10,8 @@ public sealed class Button : Selectable
     {
         if (!IsInteractable) return false;
         OnClick.Invoke();
-        ClickSound?.Invoke();
         return true;
     }
-
-    /// <summary>Played on every click (the host's UI click), when set.</summary>
-    public static Action? ClickSound { get; set; }
 
     // listeners are wired by code to the original's objects; a copy starts with none
     internal override void ResetCloneState()
