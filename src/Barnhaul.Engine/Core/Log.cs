@@ -28,7 +28,7 @@ public static class Log
     {
         lock (Gate)
         {
-            file?.Dispose();
+            DropFile();
             file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
         }
     }
@@ -36,16 +36,21 @@ public static class Log
     /// <summary>Stops writing to the log file.</summary>
     public static void CloseFile()
     {
-        lock (Gate)
-        {
-            file?.Dispose();
-            file = null;
-        }
+        lock (Gate) DropFile();
     }
 
     public static void Info(string message) => Write(LogLevel.Info, message);
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
+
+    // Caller holds the gate. Disposing flushes, which fails again on the disk that failed the write.
+    static void DropFile()
+    {
+        var old = file;
+        file = null;
+        try { old?.Dispose(); }
+        catch (IOException) { }
+    }
 
     public static void Write(LogLevel level, string message)
     {
@@ -53,7 +58,18 @@ public static class Log
         lock (Gate)
         {
             if (file != null)
-                file.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {prefix}{message}");
+            {
+                try
+                {
+                    file.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {prefix}{message}");
+                }
+                catch (IOException e)
+                {
+                    // a full disk or a lost file must not take down whichever thread was logging
+                    DropFile();
+                    if (toStandardError) Console.Error.WriteLine($"warning: the log file could not be written ({e.Message}); logging to standard error only");
+                }
+            }
             if (toStandardError)
                 Console.Error.WriteLine(prefix + message);
         }

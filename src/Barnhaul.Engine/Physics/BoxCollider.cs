@@ -13,24 +13,14 @@ public sealed class BoxCollider : Collider
     public Vector3 Center
     {
         get => center;
-        set
-        {
-            if (center == value || !Valid(value, nameof(Center), this, allowNegative: true)) return;
-            center = value;
-            MarkShapeDirty();
-        }
+        set => SetVector(ref center, value, nameof(Center), allowNegative: true);
     }
 
     /// <summary>Edge lengths in the object's space, scaled by its transform.</summary>
     public Vector3 Size
     {
         get => size;
-        set
-        {
-            if (size == value || !Valid(value, nameof(Size), this, allowNegative: false)) return;
-            size = value;
-            MarkShapeDirty();
-        }
+        set => SetVector(ref size, value, nameof(Size), allowNegative: false);
     }
 
     internal override Vector3 LocalCenter => center;

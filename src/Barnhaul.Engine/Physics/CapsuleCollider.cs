@@ -17,36 +17,21 @@ public sealed class CapsuleCollider : Collider
     public Vector3 Center
     {
         get => center;
-        set
-        {
-            if (center == value || !Valid(value, nameof(Center), this, allowNegative: true)) return;
-            center = value;
-            MarkShapeDirty();
-        }
+        set => SetVector(ref center, value, nameof(Center), allowNegative: true);
     }
 
     /// <summary>Radius of the rounded body, in the object's space.</summary>
     public float Radius
     {
         get => radius;
-        set
-        {
-            if (radius == value || !Valid(value, nameof(Radius), this)) return;
-            radius = value;
-            MarkShapeDirty();
-        }
+        set => SetExtent(ref radius, value, nameof(Radius));
     }
 
     /// <summary>Total height; a height under twice the radius makes a sphere.</summary>
     public float Height
     {
         get => height;
-        set
-        {
-            if (height == value || !Valid(value, nameof(Height), this)) return;
-            height = value;
-            MarkShapeDirty();
-        }
+        set => SetExtent(ref height, value, nameof(Height));
     }
 
     internal override Vector3 LocalCenter => center;

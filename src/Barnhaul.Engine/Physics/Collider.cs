@@ -76,18 +76,30 @@ public abstract class Collider : Behaviour
         World?.MarkStructureDirty();
     }
 
-    private protected static bool Valid(float value, string what, Component owner)
+    // Shape settings share one rule: a bad value is reported and the old one kept, so a typo in a
+    // level never tears a collider out of the world.
+    private protected void SetExtent(ref float field, float value, string what)
     {
-        if (float.IsFinite(value) && value >= 0f) return true;
-        Log.Error($"{owner}: {what} must be a finite number of zero or more, not {value}; kept the old value.");
-        return false;
+        if (field == value) return;
+        if (!float.IsFinite(value) || value < 0f)
+        {
+            Log.Error($"{this}: {what} must be a finite number of zero or more, not {value}; kept the old value.");
+            return;
+        }
+        field = value;
+        MarkShapeDirty();
     }
 
-    private protected static bool Valid(Vector3 value, string what, Component owner, bool allowNegative)
+    private protected void SetVector(ref Vector3 field, Vector3 value, string what, bool allowNegative)
     {
-        if (JitterMath.IsFinite(value) && (allowNegative || (value.X >= 0f && value.Y >= 0f && value.Z >= 0f))) return true;
-        Log.Error($"{owner}: {what} must be finite{(allowNegative ? "" : " and not negative")}, not {value}; kept the old value.");
-        return false;
+        if (field == value) return;
+        if (!JitterMath.IsFinite(value) || (!allowNegative && (value.X < 0f || value.Y < 0f || value.Z < 0f)))
+        {
+            Log.Error($"{this}: {what} must be finite{(allowNegative ? "" : " and not negative")}, not {value}; kept the old value.");
+            return;
+        }
+        field = value;
+        MarkShapeDirty();
     }
 
     internal override void HandleEnable()

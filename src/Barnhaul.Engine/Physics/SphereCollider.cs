@@ -13,24 +13,14 @@ public sealed class SphereCollider : Collider
     public Vector3 Center
     {
         get => center;
-        set
-        {
-            if (center == value || !Valid(value, nameof(Center), this, allowNegative: true)) return;
-            center = value;
-            MarkShapeDirty();
-        }
+        set => SetVector(ref center, value, nameof(Center), allowNegative: true);
     }
 
     /// <summary>Radius in the object's space, scaled by its transform.</summary>
     public float Radius
     {
         get => radius;
-        set
-        {
-            if (radius == value || !Valid(value, nameof(Radius), this)) return;
-            radius = value;
-            MarkShapeDirty();
-        }
+        set => SetExtent(ref radius, value, nameof(Radius));
     }
 
     internal override Vector3 LocalCenter => center;

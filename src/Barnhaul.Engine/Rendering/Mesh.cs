@@ -6,7 +6,7 @@ namespace Barnhaul.Engine;
 /// Triangle mesh data. A window host uploads it once per <see cref="Version"/>; meshes are shared
 /// between renderers, so change one only to change all its users.
 /// </summary>
-public sealed class Mesh(string name)
+public sealed class Mesh(string name) : IGpuResource
 {
     public string Name { get; } = name;
     public Vector3[] Vertices { get; set; } = [];

@@ -105,6 +105,13 @@ public static class Meshes
             float theta = ring * MathF.PI / rings, phi = seg * MathF.Tau / segments;
             return new Vector3(MathF.Sin(theta) * MathF.Sin(phi), MathF.Cos(theta), MathF.Sin(theta) * MathF.Cos(phi)) * 0.5f;
         }
+        Rings(b, segments, rings, at);
+        return b.Build("sphere");
+    }
+
+    // Stitches a closed surface of revolution: triangle fans at both poles, quads between.
+    static void Rings(MeshBuilder b, int segments, int rings, Func<int, int, Vector3> at)
+    {
         for (int r = 0; r < rings; r++)
             for (int s = 0; s < segments; s++)
             {
@@ -113,7 +120,6 @@ public static class Meshes
                 else if (r == rings - 1) b.FlatTriangle(a, e, c);
                 else b.Quad(c, a, e, d);
             }
-        return b.Build("sphere");
     }
 
     /// <summary>A capsule of radius 0.5 and total height 2 along Y.</summary>
@@ -128,14 +134,7 @@ public static class Meshes
             v.Y += ring <= rings / 2 ? 0.5f : -0.5f;
             return v;
         }
-        for (int r = 0; r < rings; r++)
-            for (int s = 0; s < segments; s++)
-            {
-                Vector3 a = at(s, r), c = at(s + 1, r), d = at(s + 1, r + 1), e = at(s, r + 1);
-                if (r == 0) b.FlatTriangle(a, e, d);
-                else if (r == rings - 1) b.FlatTriangle(a, e, c);
-                else b.Quad(c, a, e, d);
-            }
+        Rings(b, segments, rings, at);
         for (int s = 0; s < segments; s++)
         {
             // the straight middle band between the two half spheres

@@ -1,7 +1,7 @@
 namespace Barnhaul.Engine;
 
 /// <summary>Texture pixel data; a window host uploads it once per <see cref="Version"/>.</summary>
-public sealed class Texture2D
+public sealed class Texture2D : IGpuResource
 {
     public Texture2D(string name, int width, int height)
     {

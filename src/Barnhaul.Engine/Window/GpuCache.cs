@@ -10,77 +10,81 @@ namespace Barnhaul.Engine;
 /// </summary>
 sealed unsafe class GpuCache : IDisposable
 {
-    sealed class GpuMesh(int version, RMesh mesh)
-    {
-        public readonly int Version = version;
-        public RMesh Mesh = mesh;
-    }
+    const int SweepEveryFrames = 600;
 
-    sealed class GpuTexture(int version, RTexture texture)
-    {
-        public readonly int Version = version;
-        public readonly RTexture Texture = texture;
-    }
-
-    readonly List<(WeakReference<Mesh> Owner, GpuMesh Gpu)> meshes = new(256);
-    readonly List<(WeakReference<Texture2D> Owner, GpuTexture Gpu)> textures = new(64);
-    int framesToSweep = 600;
+    readonly Table<Mesh, RMesh> meshes = new(256, Upload, Raylib.UnloadMesh);
+    readonly Table<Texture2D, RTexture> textures = new(64, Upload, Raylib.UnloadTexture);
+    int framesToSweep = SweepEveryFrames;
 
     /// <summary>The default 1×1 white texture.</summary>
     public RTexture White { get; } = new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
-    public RMesh Get(Mesh mesh)
-    {
-        if (mesh.GpuHandle is GpuMesh g && g.Version == mesh.Version) return g.Mesh;
-        if (mesh.GpuHandle is GpuMesh old)
-        {
-            Raylib.UnloadMesh(old.Mesh);
-            Remove(meshes, old);
-        }
-        var fresh = new GpuMesh(mesh.Version, Upload(mesh));
-        mesh.GpuHandle = fresh;
-        meshes.Add((new WeakReference<Mesh>(mesh), fresh));
-        return fresh.Mesh;
-    }
+    public RMesh Get(Mesh mesh) => meshes.Get(mesh);
 
-    public RTexture Get(Texture2D? texture)
-    {
-        if (texture == null) return White;
-        if (texture.GpuHandle is GpuTexture g && g.Version == texture.Version) return g.Texture;
-        if (texture.GpuHandle is GpuTexture old)
-        {
-            Raylib.UnloadTexture(old.Texture);
-            Remove(textures, old);
-        }
-        var fresh = new GpuTexture(texture.Version, Upload(texture));
-        texture.GpuHandle = fresh;
-        textures.Add((new WeakReference<Texture2D>(texture), fresh));
-        return fresh.Texture;
-    }
-
-    static void Remove<TOwner, TGpu>(List<(WeakReference<TOwner> Owner, TGpu Gpu)> list, TGpu gpu) where TOwner : class where TGpu : class
-    {
-        for (int i = 0; i < list.Count; i++)
-            if (ReferenceEquals(list[i].Gpu, gpu)) { list.RemoveAt(i); return; }
-    }
+    public RTexture Get(Texture2D? texture) => texture == null ? White : textures.Get(texture);
 
     /// <summary>Called once a frame; now and then frees what nothing refers to any more.</summary>
     public void Sweep()
     {
         if (--framesToSweep > 0) return;
-        framesToSweep = 600;
-        for (int i = meshes.Count - 1; i >= 0; i--)
-            if (!meshes[i].Owner.TryGetTarget(out _))
+        framesToSweep = SweepEveryFrames;
+        meshes.FreeCollected();
+        textures.FreeCollected();
+    }
+
+    public void Dispose()
+    {
+        meshes.Clear();
+        textures.Clear();
+    }
+
+    // The owner is held weakly so that the engine object can be collected; its GPU copy is then
+    // freed by the sweep, on the render thread where the GL context lives.
+    sealed class Table<TOwner, TNative>(int capacity, Func<TOwner, TNative> upload, Action<TNative> unload)
+        where TOwner : class, IGpuResource
+    {
+        sealed class Entry(TOwner owner, TNative native)
+        {
+            public readonly WeakReference<TOwner> Owner = new(owner);
+            public readonly int Version = owner.Version;
+            public readonly TNative Native = native;
+        }
+
+        readonly List<Entry> entries = new(capacity);
+
+        public TNative Get(TOwner owner)
+        {
+            if (owner.GpuHandle is Entry current)
             {
-                Raylib.UnloadMesh(meshes[i].Gpu.Mesh);
-                meshes.RemoveAt(i);
+                if (current.Version == owner.Version) return current.Native;
+                unload(current.Native);
+                entries.Remove(current);
             }
-        for (int i = textures.Count - 1; i >= 0; i--)
-            if (!textures[i].Owner.TryGetTarget(out _))
+            var fresh = new Entry(owner, upload(owner));
+            owner.GpuHandle = fresh;
+            entries.Add(fresh);
+            return fresh.Native;
+        }
+
+        public void FreeCollected()
+        {
+            for (int i = entries.Count - 1; i >= 0; i--)
+                if (!entries[i].Owner.TryGetTarget(out _))
+                {
+                    unload(entries[i].Native);
+                    entries.RemoveAt(i);
+                }
+        }
+
+        public void Clear()
+        {
+            foreach (var e in entries)
             {
-                Raylib.UnloadTexture(textures[i].Gpu.Texture);
-                textures.RemoveAt(i);
+                unload(e.Native);
+                if (e.Owner.TryGetTarget(out var owner)) owner.GpuHandle = null;
             }
+            entries.Clear();
+        }
     }
 
     static RMesh Upload(Mesh m)
@@ -134,21 +138,5 @@ sealed unsafe class GpuCache : IDisposable
         Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Repeat);
         return tex;
-    }
-
-    public void Dispose()
-    {
-        foreach (var (owner, gpu) in meshes)
-        {
-            Raylib.UnloadMesh(gpu.Mesh);
-            if (owner.TryGetTarget(out var m)) m.GpuHandle = null;
-        }
-        foreach (var (owner, gpu) in textures)
-        {
-            Raylib.UnloadTexture(gpu.Texture);
-            if (owner.TryGetTarget(out var t)) t.GpuHandle = null;
-        }
-        meshes.Clear();
-        textures.Clear();
     }
 }

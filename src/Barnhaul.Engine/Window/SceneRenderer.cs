@@ -174,5 +174,8 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
         gpu.Dispose();
         Raylib.UnloadShader(lit);
         Raylib.UnloadShader(sky);
+        // UnloadMaterial would also free the shaders and the map textures, which belong to others
+        Raylib.MemFree(litMaterial.Maps);
+        Raylib.MemFree(skyMaterial.Maps);
     }
 }

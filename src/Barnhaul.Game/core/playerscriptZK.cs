@@ -76,25 +76,11 @@ public sealed class playerscriptZK : Behaviour
         _ => null,
     };
 
-    public void heli_pause()
-    {
-        PanelActions.Freeze();
-        _pausepannel?.SetActive(true);
-        PanelActions.ShowInterstitial();
-    }
+    public void heli_pause() => PanelActions.Pause(_pausepannel);
 
-    public void _resume()
-    {
-        PanelActions.Play();
-        _pausepannel?.SetActive(false);
-        PanelActions.LoadInterstitial();
-    }
+    public void _resume() => PanelActions.Resume(_pausepannel);
 
-    public void _restart()
-    {
-        PanelActions.Play();
-        SceneManager.LoadScene(SceneNames.AnimalFarmGameplay);
-    }
+    public void _restart() => PanelActions.Restart();
 
     public void _home()
     {

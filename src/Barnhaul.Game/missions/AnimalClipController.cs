@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Barnhaul.Engine;
 
 namespace Barnhaul.Game;
@@ -14,6 +13,8 @@ public abstract class AnimalClipController : Behaviour
 {
     /// <summary>Sideways stick deflections up to this do not turn the animal.</summary>
     public const float TurnThreshold = 0.8f;
+
+    static readonly WaitForSeconds KickWait = new(AnimalClips.KickSeconds), UpWait = new(AnimalClips.UpSeconds);
 
     public float moveSpeed;
     public float turnSpeed;
@@ -48,45 +49,25 @@ public abstract class AnimalClipController : Behaviour
 
     public override void FixedUpdate()
     {
-        float dt = Time.FixedDeltaTime;
-        float vertical = Input.GetAxis("Vertical"), horizontal = Input.GetAxis("Horizontal");
-        var position = Transform.Position;
-        var rotation = Transform.Rotation;
-        var ahead = Vector3.Transform(Vector3.UnitZ, rotation) * (moveSpeed * dt);
-        bool moved = false, turned = false;
-
-        if (vertical < 0f || backward)
+        var walk = AnimalMotion.Read(TurnThreshold, forward, backward, left, right);
+        if (walk.Back)
         {
-            position -= ahead;
-            moved = true;
             Blend(AnimalClips.Walk);
             LionCue();
             WalkingSound(false);
         }
-        if (vertical > 0f || forward)
+        if (walk.Ahead)
         {
-            position += ahead;
-            moved = true;
             WalkingSound(true);
             Blend(AnimalClips.Walk);
         }
-        // The held flags are crossed on purpose: the scene wires each turn button to the flag of the other name.
-        if (horizontal < -TurnThreshold || Input.GetKeyDown(KeyCode.A) || right)
+        if (walk.TurnLeft)
         {
-            rotation = AnimalMotion.Turned(rotation, -turnSpeed * dt);
-            turned = true;
             Blend(AnimalClips.Walk);
             LionCue();
         }
-        if (horizontal > TurnThreshold || Input.GetKeyDown(KeyCode.D) || left)
-        {
-            rotation = AnimalMotion.Turned(rotation, turnSpeed * dt);
-            turned = true;
-            Blend(AnimalClips.Walk);
-        }
-        // a turn alone would swing a dynamic body about its centre of mass; placing it too keeps it turning on the spot
-        if (moved || turned) AnimalMotion.MoveTo(rb, Transform, position);
-        if (turned) AnimalMotion.TurnTo(rb, Transform, rotation);
+        if (walk.TurnRight) Blend(AnimalClips.Walk);
+        AnimalMotion.Step(walk, rb, Transform, moveSpeed, turnSpeed);
     }
 
     /// <summary>Idle button: blends to "Idle".</summary>
@@ -128,14 +109,14 @@ public abstract class AnimalClipController : Behaviour
 
     IEnumerator wait1()
     {
-        yield return new WaitForSeconds(AnimalClips.KickSeconds);
+        yield return KickWait;
         if (_audiosource != null) _audiosource.Enabled = false;
         Blend(AnimalClips.Idle);
     }
 
     IEnumerator wait()
     {
-        yield return new WaitForSeconds(AnimalClips.UpSeconds);
+        yield return UpWait;
         Blend(AnimalClips.Idle);
         if (_audiosource != null) _audiosource.Enabled = false;
     }

@@ -3,9 +3,48 @@ using Barnhaul.Engine;
 
 namespace Barnhaul.Game;
 
+/// <summary>Which ways the stick and the held buttons drive an animal in one physics step.</summary>
+public readonly record struct WalkInput(bool Back, bool Ahead, bool TurnLeft, bool TurnRight)
+{
+    public bool Turns => TurnLeft || TurnRight;
+    public bool Moves => Back || Ahead || Turns;
+}
+
 /// <summary>The moves the animal controllers share: move-to through the body, turns about the world's up axis, standing upright.</summary>
 public static class AnimalMotion
 {
+    /// <summary>
+    /// The stick (sideways deflections beyond <paramref name="turnThreshold"/> turn), the A and D keys and
+    /// the held button flags. The turn flags are crossed on purpose: the scenes wire each turn button to the
+    /// flag of the other name.
+    /// </summary>
+    public static WalkInput Read(float turnThreshold, bool forward, bool backward, bool left, bool right)
+    {
+        float vertical = Input.GetAxis("Vertical"), horizontal = Input.GetAxis("Horizontal");
+        return new WalkInput(
+            Back: vertical < 0f || backward,
+            Ahead: vertical > 0f || forward,
+            TurnLeft: horizontal < -turnThreshold || Input.GetKeyDown(KeyCode.A) || right,
+            TurnRight: horizontal > turnThreshold || Input.GetKeyDown(KeyCode.D) || left);
+    }
+
+    /// <summary>One fixed step of walking and turning at the given speeds (metres and degrees per second).</summary>
+    public static void Step(WalkInput input, Rigidbody? rb, Transform transform, float moveSpeed, float turnSpeed)
+    {
+        if (!input.Moves) return;
+        float dt = Time.FixedDeltaTime;
+        var position = transform.Position;
+        var rotation = transform.Rotation;
+        var ahead = Vector3.Transform(Vector3.UnitZ, rotation) * (moveSpeed * dt);
+        if (input.Back) position -= ahead;
+        if (input.Ahead) position += ahead;
+        if (input.TurnLeft) rotation = Turned(rotation, -turnSpeed * dt);
+        if (input.TurnRight) rotation = Turned(rotation, turnSpeed * dt);
+        // a turn alone would swing a dynamic body about its centre of mass; placing it too keeps it turning on the spot
+        MoveTo(rb, transform, position);
+        if (input.Turns) TurnTo(rb, transform, rotation);
+    }
+
     /// <summary>Turns a rotation about the world's up axis; positive degrees turn right.</summary>
     public static Quaternion Turned(Quaternion rotation, float degrees) =>
         Quaternion.Normalize(Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * Mathf.Deg2Rad) * rotation);

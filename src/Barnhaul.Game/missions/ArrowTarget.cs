@@ -12,6 +12,12 @@ public class ArrowTarget : Behaviour
 
     public override void Start() => instance_ = this;
 
+    // A destroyed level must not stay reachable through the class-wide reference.
+    public override void OnDestroy()
+    {
+        if (instance_ == this) instance_ = null;
+    }
+
     // Late in the frame, so a target moved during this frame's updates is faced in the same frame.
     public override void LateUpdate()
     {

@@ -23,6 +23,8 @@ public sealed class AutoType : Behaviour
     /// <summary>True: typing sound and pacing on; false: the statement completes at once, silently.</summary>
     public bool audiooff = true;
 
+    WaitForSeconds? letterWait;
+
     public override void Awake() => instance = this;
 
     public override void OnDestroy()
@@ -77,7 +79,7 @@ public sealed class AutoType : Behaviour
             if (!audiooff) continue;
             audio_?.Play();
             yield return null;
-            yield return new WaitForSeconds(letterPause);
+            yield return WaitForSeconds.Reuse(ref letterWait, letterPause);
         }
     }
 }

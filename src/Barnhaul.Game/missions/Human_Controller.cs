@@ -1,4 +1,3 @@
-using System.Numerics;
 using Barnhaul.Engine;
 
 namespace Barnhaul.Game;
@@ -29,41 +28,12 @@ public class Human_Controller : Behaviour
 
     public override void FixedUpdate()
     {
-        float dt = Time.FixedDeltaTime;
-        float vertical = Input.GetAxis("Vertical"), horizontal = Input.GetAxis("Horizontal");
-        var position = Transform.Position;
-        var rotation = Transform.Rotation;
-        var ahead = Vector3.Transform(Vector3.UnitZ, rotation) * (moveSpeed * dt);
-        bool moved = false, turned = false;
-
-        if (vertical < 0f || backward)
-        {
-            position -= ahead;
-            moved = true;
-            Flags(walk: false, back: true);
-        }
-        if (vertical > 0f || forward)
-        {
-            position += ahead;
-            moved = true;
-            Flags(walk: true, back: false);
-        }
-        // crossed as in the other controllers: the scene wires each button to the flag of the other name
-        if (horizontal < 0f || Input.GetKeyDown(KeyCode.A) || right)
-        {
-            rotation = AnimalMotion.Turned(rotation, -turnSpeed * dt);
-            turned = true;
-            Person?.SetBool("walk", true);
-        }
-        if (horizontal > 0f || Input.GetKeyDown(KeyCode.D) || left)
-        {
-            rotation = AnimalMotion.Turned(rotation, turnSpeed * dt);
-            turned = true;
-            Person?.SetBool("walk", true);
-        }
-        if (vertical == 0f && Input.GetAxis("run") <= 0f) Flags(walk: false, back: false);
-        if (moved || turned) AnimalMotion.MoveTo(rb, Transform, position);
-        if (turned) AnimalMotion.TurnTo(rb, Transform, rotation);
+        var walk = AnimalMotion.Read(0f, forward, backward, left, right);
+        if (walk.Back) Flags(walk: false, back: true);
+        if (walk.Ahead) Flags(walk: true, back: false);
+        if (walk.Turns) Person?.SetBool("walk", true);
+        if (Input.GetAxis("Vertical") == 0f && Input.GetAxis("run") <= 0f) Flags(walk: false, back: false);
+        AnimalMotion.Step(walk, rb, Transform, moveSpeed, turnSpeed);
     }
 
     public void _forwad()

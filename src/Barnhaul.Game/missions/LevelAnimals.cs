@@ -16,4 +16,10 @@ public class LevelAnimals : Behaviour
     public float camheight;
 
     public override void Start() => ins = this;
+
+    // A destroyed level must not stay reachable through the class-wide reference.
+    public override void OnDestroy()
+    {
+        if (ins == this) ins = null;
+    }
 }

@@ -57,9 +57,5 @@ public sealed class TypingText : Behaviour
         }
     }
 
-    WaitForSeconds Pause()
-    {
-        if (pause == null || pause.Seconds != TimePause) pause = new WaitForSeconds(TimePause);
-        return pause;
-    }
+    WaitForSeconds Pause() => WaitForSeconds.Reuse(ref pause, TimePause);
 }

@@ -36,6 +36,8 @@ public sealed class typing1ZK : Behaviour
 
     public AudioSource? sound;
 
+    WaitForSeconds? punctuationWait;
+
     public override void Start() => count = 0;
 
     public override void OnDisable()
@@ -65,7 +67,7 @@ public sealed class typing1ZK : Behaviour
             if (lastCharPunctuation)
             {
                 delayBetweenChars = delayAfterPunctuation;
-                yield return new WaitForSeconds(delayBetweenChars);
+                yield return WaitForSeconds.Reuse(ref punctuationWait, delayBetweenChars);
                 lastCharPunctuation = false;
             }
             if (c == charComma || c == charPeriod) lastCharPunctuation = true;

@@ -180,4 +180,17 @@ public sealed class TimeAndRoutineTests : IDisposable
         Assert.Equal(1f / 3f, Time.DeltaTime, 4);
         Assert.Equal(2f, Time.RealtimeSinceStartup, 4);
     }
+
+    [Fact]
+    public void Reused_wait_is_kept_while_its_length_matches_and_replaced_when_it_changes()
+    {
+        WaitForSeconds? cached = null;
+        var first = WaitForSeconds.Reuse(ref cached, 0.5f);
+        Assert.Same(first, cached);
+        Assert.Same(first, WaitForSeconds.Reuse(ref cached, 0.5f));
+        var longer = WaitForSeconds.Reuse(ref cached, 2f);
+        Assert.NotSame(first, longer);
+        Assert.Equal(2f, longer.Seconds);
+        Assert.Same(longer, cached);
+    }
 }

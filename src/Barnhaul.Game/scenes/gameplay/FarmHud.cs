@@ -37,8 +37,7 @@ public sealed class FarmHud
 
     public static FarmHud Build(Transform farmRoot, Farm_MoodManagerZK panels)
     {
-        var hud = GameUi.Canvas("FarmHud", farmRoot, 0);
-        var ui = GameUi.Canvas("FarmPanels", farmRoot, 10);
+        var (hud, ui) = HudWidgets.Canvases(farmRoot, "Farm");
 
         var truckControls = GameUi.Fill(hud.Transform, "TruckControls");
         var horse = AnimalControlSet.Build(hud.Transform, "HorseControls");
@@ -63,14 +62,10 @@ public sealed class FarmHud
             new PanelChoice("HOME", UiPalette.Quiet, panels._home),
             new PanelChoice("RESTART", UiPalette.Warn, panels._restart),
             new PanelChoice("NEXT", UiPalette.Go, panels._Next));
-        var failed = GameplayPanels.Result(ui.Transform, "LevelFailed", "LEVEL FAILED", UiPalette.Stop,
-            "Ouch! Try that one again.", false,
-            new PanelChoice("HOME", UiPalette.Quiet, panels._home),
-            new PanelChoice("RESTART", UiPalette.Warn, panels._restart));
-        var timeUp = GameplayPanels.Result(ui.Transform, "TimeUp", "TIME UP", UiPalette.Warn,
-            "The clock ran out before the job was done.", false,
-            new PanelChoice("HOME", UiPalette.Quiet, panels._home),
-            new PanelChoice("RESTART", UiPalette.Warn, panels._restart));
+        var failed = GameplayPanels.Retry(ui.Transform, "LevelFailed", "LEVEL FAILED", UiPalette.Stop,
+            "Ouch! Try that one again.", panels._home, panels._restart);
+        var timeUp = GameplayPanels.Retry(ui.Transform, "TimeUp", "TIME UP", UiPalette.Warn,
+            "The clock ran out before the job was done.", panels._home, panels._restart);
 
         var countdown = countdownBox.AddComponent<TimeCounter>();
         countdown.TimerText = timerText;

@@ -56,6 +56,12 @@ public static class GameplayPanels
         return new ResultPanel(m.Root, text, total);
     }
 
+    /// <summary>A result panel without stars whose only ways on are home and another try.</summary>
+    public static ResultPanel Retry(Transform canvas, string name, string title, Color accent, string message, Action home, Action restart) =>
+        Result(canvas, name, title, accent, message, false,
+            new PanelChoice("HOME", UiPalette.Quiet, home),
+            new PanelChoice("RESTART", UiPalette.Warn, restart));
+
     static void Star(Transform parent, string name, Vector2 position, float size)
     {
         var star = GameUi.Box(parent, name, GameUi.Center, position, new Vector2(size, size), UiPalette.Star);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Barnhaul.Engine;
 
 namespace Barnhaul.Game;
@@ -18,8 +17,7 @@ public sealed class HeliHud
 
     public static HeliHud Build(Transform heliRoot, playerscriptZK panels)
     {
-        var hud = GameUi.Canvas("HeliHud", heliRoot, 0);
-        var ui = GameUi.Canvas("HeliPanels", heliRoot, 10);
+        var (hud, ui) = HudWidgets.Canvases(heliRoot, "Heli");
         var pause = HudWidgets.PauseButton(hud.Transform, panels.heli_pause);
         var statement = HudWidgets.DialogBar(hud.Transform, "StatementBar", "MISSION", FirstStatement, out _);
 
@@ -29,10 +27,8 @@ public sealed class HeliHud
             new PanelChoice("HOME", UiPalette.Quiet, panels._home),
             new PanelChoice("FARM", UiPalette.Action, panels._Next),
             new PanelChoice("NEXT", UiPalette.Go, panels._Next2));
-        var failed = GameplayPanels.Result(ui.Transform, "LevelFailed", "MISSION FAILED", UiPalette.Stop,
-            "The animal is still waiting for you.", false,
-            new PanelChoice("HOME", UiPalette.Quiet, panels._home),
-            new PanelChoice("RESTART", UiPalette.Warn, panels._restart));
+        var failed = GameplayPanels.Retry(ui.Transform, "LevelFailed", "MISSION FAILED", UiPalette.Stop,
+            "The animal is still waiting for you.", panels._home, panels._restart);
 
         panels.textStatment = statement;
         panels._pausepannel = pausePanel;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Barnhaul.Engine;
+using Barnhaul.Kit;
 
 namespace Barnhaul.Game;
 
@@ -58,14 +59,6 @@ public static class HeliSetups
         return pod;
     }
 
-    static void Piece(Transform parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale)
-    {
-        var go = new GameObject(name, parent);
-        go.Transform.LocalPosition = position;
-        go.Transform.LocalScale = scale;
-        var r = go.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Material = material;
-        r.CastShadows = false;
-    }
+    static void Piece(Transform parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale) =>
+        ModelParts.Shape(parent, name, mesh, position, scale, Quaternion.Identity, material).GetComponent<MeshRenderer>()!.CastShadows = false;
 }

@@ -6,6 +6,10 @@ namespace Barnhaul.Game;
 /// <summary>HUD pieces both set-ups share, placed per the HUD layout (1920×1080 reference).</summary>
 public static class HudWidgets
 {
+    /// <summary>A set-up's HUD canvas and, drawn above it, the canvas of its panels: <c>{prefix}Hud</c> and <c>{prefix}Panels</c>.</summary>
+    public static (GameObject Hud, GameObject Panels) Canvases(Transform root, string prefix) =>
+        (GameUi.Canvas(prefix + "Hud", root, 0), GameUi.Canvas(prefix + "Panels", root, 10));
+
     /// <summary>The round pause button, top left.</summary>
     public static Button PauseButton(Transform hud, Action onClick) =>
         GameUi.RoundButton(hud, "Pause", "II", UiPalette.HudFill, GameUi.TopLeft, new Vector2(40f, -40f), 124f, onClick, 54f);
