@@ -26,6 +26,7 @@ static class Cli
         };
         root.SetAction(Play);
         root.Subcommands.Add(PrefsCommand());
+        root.Subcommands.Add(AutoplayCommand());
         var parse = root.Parse(args);
         if (parse.Errors.Count > 0)
         {
@@ -37,7 +38,6 @@ static class Cli
 
     static int Play(ParseResult p)
     {
-        if (!OpenDataFolder(p, out var data)) return 3;
         var scenes = GameScenes.Create();
         string first = p.GetValue(SceneOpt) ?? scenes.NameAt(0);
         if (scenes.IndexOf(first) < 0)
@@ -62,6 +62,43 @@ static class Cli
                 Console.Error.WriteLine($"barnhaul: {error}");
                 return 2;
             }
+        return Start(p, scenes, first, sets);
+    }
+
+    /// <summary>A bot plays one level of the scene "Gameplay"; the exit code says whether it won.</summary>
+    static Command AutoplayCommand()
+    {
+        var level = new Option<int>("--level") { Description = "The level to play, 1 to 10 (stored as LeveNo)", Required = true };
+        var autoplay = new Command("autoplay", "A bot drives, parks, walks the animals in and delivers them; exit 0 when it wins the level, 1 when not")
+        {
+            level, Headless, Frames, Seconds, Screenshot, Stats, Offline,
+        };
+        autoplay.SetAction(p =>
+        {
+            int n = p.GetValue(level);
+            if (GameplayLevels.Number(n) == null)
+            {
+                Console.Error.WriteLine($"barnhaul: --level must be 1 to {GameplayLevels.All.Length}, got {n}");
+                return 2;
+            }
+            LevelBot? bot = null;
+            var scenes = GameScenes.Create(layout =>
+            {
+                bot = LevelBot.Attach(layout);
+                // a watched run shows the end panel for a moment before it closes
+                bot.QuitAfter = p.GetValue(Headless) ? 0f : 3f;
+            });
+            int code = Start(p, scenes, GameplayScene.Name, [(PrefKeys.LeveNo, n.ToString(CultureInfo.InvariantCulture))]);
+            if (code != 0) return code;
+            Console.WriteLine(bot == null ? "the bot never started" : bot.Finished ? bot.Report : $"stopped before the end: {bot.Report}");
+            return bot is { Phase: LevelBotPhase.Won } ? 0 : 1;
+        });
+        return autoplay;
+    }
+
+    static int Start(ParseResult p, SceneList scenes, string first, List<(string key, string value)> sets)
+    {
+        if (!OpenDataFolder(p, out var data)) return 3;
         int? frames = p.GetValue(Frames);
         double? seconds = p.GetValue(Seconds);
         if (frames is < 0 || seconds is < 0)

@@ -126,9 +126,11 @@ public sealed class WaypointFollower : Behaviour
             flat.Y = 0f;
         }
 
-        if (flat.LengthSquared() > 1e-8f)
+        var aim = Aim(pos, points[PreviousIndex(TargetIndex)], target) - pos;
+        aim.Y = 0f;
+        if (aim.LengthSquared() > 1e-8f)
         {
-            var want = Vector3.Normalize(flat);
+            var want = Vector3.Normalize(aim);
             var face = heading.LengthSquared() > 1e-8f ? Mathf.LookRotation(heading) : Mathf.LookRotation(want);
             var rot = Mathf.RotateTowards(face, Mathf.LookRotation(want), TurnRate * dt);
             var dir = Vector3.Transform(Vector3.UnitZ, rot);
@@ -151,4 +153,23 @@ public sealed class WaypointFollower : Behaviour
     }
 
     int NextIndex(int i) => i + 1 < points.Count ? i + 1 : Loop ? 0 : i;
+
+    int PreviousIndex(int i) => i > 0 ? i - 1 : Loop ? points.Count - 1 : i;
+
+    // Aims a little ahead along the leg rather than at its end, so a car thrown wide in a bend
+    // comes back onto its lane within a few car lengths instead of cutting across the road.
+    Vector3 Aim(Vector3 pos, Vector3 from, Vector3 to)
+    {
+        var leg = to - from;
+        leg.Y = 0f;
+        float length = leg.Length();
+        if (length < 1e-3f) return to;
+        var off = pos - from;
+        off.Y = 0f;
+        float along = Math.Clamp(Vector3.Dot(off, leg) / length, 0f, length) + MathF.Max(LookAheadMin, CurrentSpeed * LookAheadTime);
+        return along >= length ? to : from + (to - from) * (along / length);
+    }
+
+    const float LookAheadMin = 4f;
+    const float LookAheadTime = 0.8f;
 }

@@ -6,8 +6,10 @@ namespace Barnhaul.Kit;
 /// <summary>
 /// Drives a truck along a polyline to its last point and stops there, for bots and tests. It steers
 /// by pure pursuit of a point ahead on the path, slows for bends (the sharper, the slower) and for
-/// the end, and holds the truck with the handbrake once it has arrived. While enabled the player's
-/// controls keep off the truck.
+/// the end, and holds the truck with the handbrake once it has arrived. When the way on lies behind
+/// the truck (leaving a bay, a path that starts at its back) it backs up on the opposite lock until
+/// the way is ahead enough to drive on: a three-point turn. While enabled the player's controls keep
+/// off the truck.
 /// </summary>
 public sealed class Autopilot : Behaviour
 {
@@ -16,6 +18,8 @@ public sealed class Autopilot : Behaviour
     int segment;
     float progress;
     bool relocate;
+    bool backing;
+    float backed;
 
     public TruckController? Truck { get; set; }
 
@@ -32,6 +36,18 @@ public sealed class Autopilot : Behaviour
 
     /// <summary>How far ahead along the path the truck's place is looked for each step, metres.</summary>
     public float SearchAhead { get; set; } = 30f;
+
+    /// <summary>The truck backs up when the point it aims at lies more than this many degrees off its nose.</summary>
+    public float ReverseAngle { get; set; } = 110f;
+    /// <summary>Backing ends once the aim is within this many degrees of the nose.</summary>
+    public float ForwardAngle { get; set; } = 50f;
+    /// <summary>Longest single reverse, metres: then it drives forward on full lock and backs again if it must.</summary>
+    public float MaxReverseDistance { get; set; } = 12f;
+    /// <summary>Speed while backing up, m/s.</summary>
+    public float ReverseSpeed { get; set; } = 3f;
+
+    /// <summary>Whether it is backing up now.</summary>
+    public bool Reversing => backing;
 
     public bool Arrived { get; private set; }
 
@@ -56,6 +72,7 @@ public sealed class Autopilot : Behaviour
         segment = 0;
         progress = 0f;
         relocate = true;
+        backing = false;
         Arrived = false;
         RemainingDistance = along.Count > 0 ? along[^1] : 0f;
     }
@@ -87,7 +104,9 @@ public sealed class Autopilot : Behaviour
         float s = Progress(pos);
         float total = along[^1];
         RemainingDistance = MathF.Max(0f, total - s);
-        if (RemainingDistance <= ArriveDistance || Vector3.Distance(pos, path[^1]) <= ArriveDistance)
+        float toEnd = Vector3.Distance(pos, path[^1]);
+        // level with the end but well off to its side is not there yet: it comes round to it
+        if ((RemainingDistance <= ArriveDistance && toEnd <= ArriveDistance * 3f) || toEnd <= ArriveDistance)
         {
             Arrived = true;
             truck.Input = new DriveInput(0f, 0f, 0f, true);
@@ -104,6 +123,30 @@ public sealed class Autopilot : Behaviour
         float wheelAngle = MathF.Atan(2f * truck.Wheelbase * MathF.Sin(alpha) / ld) * Mathf.Rad2Deg;
         float steer = truck.CurrentSteerLock > 0f ? Math.Clamp(wheelAngle / truck.CurrentSteerLock, -1f, 1f) : 0f;
 
+        float offNose = MathF.Abs(alpha) * Mathf.Rad2Deg;
+        // an end inside the circle the truck turns on at full lock cannot be reached going forward
+        bool unreachable = s + lookAhead >= total && InsideTurn(local, truck);
+        if (!backing && (offNose > ReverseAngle || unreachable))
+        {
+            if (speed > 1f)
+            {
+                truck.Input = new DriveInput(0f, 1f, steer, false);
+                return;
+            }
+            backing = true;
+            backed = 0f;
+        }
+        else if (backing && ((offNose < ForwardAngle && !unreachable) || backed > MaxReverseDistance)) backing = false;
+        if (backing)
+        {
+            backed += MathF.Max(0f, -speed) * Time.FixedDeltaTime;
+            // backing on the opposite lock swings the nose towards the aim
+            // reversing, the brake pedal drives and the throttle brakes; a light foot on the brake keeps reverse engaged
+            float shortfall = ReverseSpeed + speed;
+            truck.Input = new DriveInput(Math.Clamp(-shortfall * 0.5f, 0f, 1f), Math.Clamp(shortfall * 0.6f, 0.1f, 1f), alpha > 0f ? -1f : 1f, false);
+            return;
+        }
+
         float target = MathF.Min(CruiseSpeed, SpeedFor(s, total));
         if (MathF.Abs(alpha) > 1f) target = MathF.Min(target, MinCornerSpeed);
         float error = target - speed;
@@ -111,6 +154,15 @@ public sealed class Autopilot : Behaviour
         // braking below walking pace would engage reverse: let the holding brake finish the stop
         float brake = speed > 0.8f ? Math.Clamp(-error * 0.5f, 0f, 1f) : 0f;
         truck.Input = new DriveInput(throttle, brake, steer, false);
+    }
+
+    static bool InsideTurn(Vector3 local, TruckController truck)
+    {
+        float lockAngle = truck.MaxSteerAngle * Mathf.Deg2Rad;
+        if (lockAngle <= 0f) return false;
+        float r = truck.Wheelbase / MathF.Tan(lockAngle);
+        float cx = MathF.Sign(local.X) * r;
+        return (local.X - cx) * (local.X - cx) + local.Z * local.Z < r * r;
     }
 
     /// <summary>Highest speed from which the bends ahead and the end can be met at the planned deceleration.</summary>

@@ -41,6 +41,21 @@ public sealed class WaypointFollowerTests : IDisposable
     }
 
     [Fact]
+    public void Thrown_off_its_lane_it_gets_back_onto_the_leg_within_a_few_car_lengths()
+    {
+        var car = new GameObject("Car").AddComponent<WaypointFollower>();
+        car.Speed = 12f;
+        car.Acceleration = 1000f;
+        car.TurnRate = 90f;
+        car.SetPath([new Vector3(0, 0, 0), new Vector3(0, 0, 200)]);
+        car.WarpTo(0);
+        car.Transform.Position = new Vector3(5f, 0f, 0f);
+        // 40 m on: a car aiming at the far point would still be 4 m out
+        while (car.Transform.Position.Z < 40f) host.Frame();
+        Assert.InRange(car.Transform.Position.X, -0.5f, 0.5f);
+    }
+
+    [Fact]
     public void A_timed_pause_stands_still_then_drives_on()
     {
         var car = Car();

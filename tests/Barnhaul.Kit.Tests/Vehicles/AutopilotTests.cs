@@ -73,6 +73,38 @@ public sealed class AutopilotTests
         Assert.True(f.Position.Z > 90f);
     }
 
+    public static TheoryData<string, Vector3[]> PathsBehind => new()
+    {
+        { "road behind, going on back the way it faces from", [new(3, 0, -4), new(3, 0, -90)] },
+        { "road behind, leading off to the left", [new(0, 0, -8), new(-80, 0, -8)] },
+        { "a bay just behind it", [new(0, 0, -6), new(0, 0, -22)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(PathsBehind))]
+    public void Backs_up_to_turn_round_when_the_way_on_lies_behind(string name, Vector3[] path)
+    {
+        using var f = new DriveFixture();
+        var pilot = f.Truck.Root.AddComponent<Autopilot>(a => a.Truck = f.Controller);
+        pilot.Drive(path);
+        bool backed = false;
+        float farthest = 0f;
+        bool arrived = f.Host.Until(() =>
+        {
+            backed |= pilot.Reversing && f.Controller.ForwardSpeed < -0.5f;
+            farthest = MathF.Max(farthest, new Vector2(f.Position.X, f.Position.Z).Length());
+            return pilot.Arrived;
+        }, 60);
+        Assert.True(arrived, $"{name}: arrived (remaining {pilot.RemainingDistance:F1} m at {f.Position})");
+        Assert.True(backed, $"{name}: never drove backwards");
+        f.Host.Seconds(3);
+        var end = path[^1];
+        Assert.True(Vector2.Distance(new(f.Position.X, f.Position.Z), new(end.X, end.Z)) < 4f, $"{name}: stopped at {f.Position}");
+        // a turn on the spot, not a loop across the countryside
+        float reach = MathF.Max(25f, path[^1].Length() + 5f);
+        Assert.True(farthest < reach, $"{name}: strayed {farthest:F0} m from the start");
+    }
+
     [Fact]
     public void Takes_over_from_the_player_while_enabled_and_hands_back_when_disabled()
     {

@@ -7,12 +7,24 @@ namespace Barnhaul.Game;
 /// </summary>
 public sealed record GameplayLevel(int Number, string Spawn, string Pickup, string Pen, string Destination, AnimalKind First, AnimalKind Second)
 {
-    public IEnumerable<string> PlaceNames => [Spawn, Pickup, Pen, Destination, Pickup + ".parking", Destination + ".parking"];
+    /// <summary>The spot of the "parking" bay at the pick-up place.</summary>
+    public string PickupBay => Pickup + ".parking";
+
+    /// <summary>The spot of the "Finish" zone at the destination.</summary>
+    public string FinishBay => Destination + ".parking";
+
+    /// <summary>The place (a road end) whose spot the truck starts on.</summary>
+    public string StartPlace => Spawn.Split('.')[0];
+
+    public IEnumerable<string> PlaceNames => [Spawn, StartPlace, Pickup, Pen, Destination, PickupBay, FinishBay];
 }
 
 /// <summary>The ten levels run by `GameManager` in the scene "Gameplay".</summary>
 public static class GameplayLevels
 {
+    /// <summary>Level <paramref name="number"/> (1 to 10), or null when there is none of that number.</summary>
+    public static GameplayLevel? Number(int number) => number >= 1 && number <= All.Length ? All[number - 1] : null;
+
     public static readonly GameplayLevel[] All =
     [
         new(1, "farm.spawn", "animal_market", "animal_market.pen", "farm", AnimalKind.Cow, AnimalKind.Cow),

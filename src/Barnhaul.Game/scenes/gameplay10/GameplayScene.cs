@@ -101,7 +101,7 @@ public static class GameplayScene
         spawnPoint.Transform.Position = spawn.Position + new Vector3(0f, 0.1f, 0f);
         spawnPoint.Transform.Rotation = spawn.Rotation;
 
-        var bay = WorldMap.Place(level.Pickup + ".parking");
+        var bay = WorldMap.Place(level.PickupBay);
         Zone(root.Transform, VehicleMissionScript.ParkingTag, bay, new Vector3(6f, 4f, 10f), m.Marking);
 
         var holder = new GameObject(VehicleMissionScript.AnimalsName, root.Transform);
@@ -116,7 +116,7 @@ public static class GameplayScene
         list.camdistance = 7f;
         list.camheight = 3.5f;
 
-        var destination = WorldMap.Place(level.Destination + ".parking");
+        var destination = WorldMap.Place(level.FinishBay);
         var finish = Zone(root.Transform, VehicleMissionScript.FinishTag, destination, new Vector3(8f, 4f, 12f), m.Pod);
         root.SetActive(false);
         return (root, finish);
