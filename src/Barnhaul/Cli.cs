@@ -88,7 +88,7 @@ static class Cli
                 // a watched run shows the end panel for a moment before it closes
                 bot.QuitAfter = p.GetValue(Headless) ? 0f : 3f;
             });
-            int code = Start(p, scenes, GameplayScene.Name, [(PrefKeys.LeveNo, n.ToString(CultureInfo.InvariantCulture))]);
+            int code = Start(p, scenes, GameplayScene.Name, [(PrefKeys.LeveNo, n.ToString(CultureInfo.InvariantCulture))], BotSecondsLimit);
             if (code != 0) return code;
             Console.WriteLine(bot == null ? "the bot never started" : bot.Finished ? bot.Report : $"stopped before the end: {bot.Report}");
             return bot is { Phase: LevelBotPhase.Won } ? 0 : 1;
@@ -96,11 +96,14 @@ static class Cli
         return autoplay;
     }
 
-    static int Start(ParseResult p, SceneList scenes, string first, List<(string key, string value)> sets)
+    /// <summary>A bot run with no limit of its own stops after this much game time.</summary>
+    const double BotSecondsLimit = 900;
+
+    static int Start(ParseResult p, SceneList scenes, string first, List<(string key, string value)> sets, double? defaultSeconds = null)
     {
         if (!OpenDataFolder(p, out var data)) return 3;
         int? frames = p.GetValue(Frames);
-        double? seconds = p.GetValue(Seconds);
+        double? seconds = p.GetValue(Seconds) ?? (frames == null ? defaultSeconds : null);
         if (frames is < 0 || seconds is < 0)
         {
             Console.Error.WriteLine("barnhaul: --frames and --seconds must not be negative");

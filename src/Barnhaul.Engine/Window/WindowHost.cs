@@ -72,10 +72,11 @@ public static class WindowHost
         double previous = 0, elapsed = 0, frameSeconds = 1.0 / 60.0;
         int frames = 0;
         bool shown = false;
-        while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
+        while (!Raylib.WindowShouldClose())
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-            bool last = (frameLimit != null && frames + 1 >= frameLimit) || (options.Seconds != null && elapsed + frameSeconds >= options.Seconds);
+            // a quit the game asks for still draws (and captures) the frame it ends on
+            bool last = Application.QuitRequested || (frameLimit != null && frames + 1 >= frameLimit) || (options.Seconds != null && elapsed + frameSeconds >= options.Seconds);
             if (last && options.ScreenshotPath != null) renderer.CapturePath = Path.GetFullPath(options.ScreenshotPath);
             stats.BeginFrame();
             runtime.Tick(frameSeconds);

@@ -44,7 +44,7 @@ public sealed class GameManager : Behaviour
         percount = 0;
         _animalpicklevel();
         int n = Prefs.GetInt(PrefKeys.LeveNo);
-        Log.Info(n.ToString(CultureInfo.InvariantCulture));
+        Log.Info($"GameManager: LeveNo {n.ToString(CultureInfo.InvariantCulture)}");
         int roots = _levels?.Transform.ChildCount ?? 0;
         if (n < 1 || n > LevelCount || n > roots)
         {
