@@ -22,7 +22,7 @@ public sealed class detectanimal : Behaviour
     public override void OnTriggerEnter(Collider other)
     {
         var part = other.GameObject;
-        Log.Info(part.Tag);
+        Log.Info($"detectanimal: {part.Tag}");
         if (part.Tag == TriggerZone.AnimalTag) AnimalArrived(part);
         else if (part.Tag == TriggerZone.Animal1Tag && Prefs.GetInt(PrefKeys.MHorse) == 1)
         {

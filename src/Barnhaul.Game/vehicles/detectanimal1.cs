@@ -35,7 +35,7 @@ public sealed class detectanimal1 : Behaviour
         if (GameManager.count == GameManager.totalcount) BackToTruck();
         else GameManager.percount++;
         _nextarrows?.GameObject.SetActive(true);
-        Log.Info(GameManager.count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Log.Info($"detectanimal1: {GameManager.count.ToString(System.Globalization.CultureInfo.InvariantCulture)} aboard");
     }
 
     void BackToTruck()

@@ -46,17 +46,20 @@ public sealed class Joystick : Behaviour, IPointerHandler
         var root = new GameObject("Joystick", parent);
         root.AddComponent<RectTransform>().Place(anchor, position, new Vector2(diameter, diameter));
         var ring = root.AddComponent<Image>();
-        ring.Color = new Color(1f, 1f, 1f, 0.22f);
+        // dark glass with a light rim, so it reads on snow and sand as well as on grass
+        ring.Color = new Color(0.08f, 0.1f, 0.14f, 0.38f);
         ring.CornerRadius = diameter / 2f;
-        ring.Outline = 4f;
-        ring.OutlineColor = new Color(1f, 1f, 1f, 0.6f);
+        ring.Outline = 5f;
+        ring.OutlineColor = new Color(1f, 1f, 1f, 0.75f);
         var stick = root.AddComponent<Joystick>();
         var knob = new GameObject("Knob", root.Transform);
         float k = diameter * 0.42f;
         stick.Knob = knob.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(k, k));
         var knobImage = knob.AddComponent<Image>();
-        knobImage.Color = new Color(1f, 1f, 1f, 0.85f);
+        knobImage.Color = new Color(1f, 1f, 1f, 0.9f);
         knobImage.CornerRadius = k / 2f;
+        knobImage.Outline = 4f;
+        knobImage.OutlineColor = new Color(0.08f, 0.1f, 0.14f, 0.6f);
         knobImage.RaycastTarget = false;
         return stick;
     }
