@@ -20,6 +20,8 @@ public sealed class Autopilot : Behaviour
     bool relocate;
     bool backing;
     float backed;
+    float stalled;
+    float forwardFor;
 
     public TruckController? Truck { get; set; }
 
@@ -45,6 +47,8 @@ public sealed class Autopilot : Behaviour
     public float MaxReverseDistance { get; set; } = 12f;
     /// <summary>Speed while backing up, m/s.</summary>
     public float ReverseSpeed { get; set; } = 3f;
+    /// <summary>Backing that gets nowhere for this long (something stands behind) gives way to driving forward on full lock, seconds.</summary>
+    public float StallSeconds { get; set; } = 1.5f;
 
     /// <summary>Whether it is backing up now.</summary>
     public bool Reversing => backing;
@@ -73,6 +77,7 @@ public sealed class Autopilot : Behaviour
         progress = 0f;
         relocate = true;
         backing = false;
+        forwardFor = 0f;
         Arrived = false;
         RemainingDistance = along.Count > 0 ? along[^1] : 0f;
     }
@@ -126,7 +131,8 @@ public sealed class Autopilot : Behaviour
         float offNose = MathF.Abs(alpha) * Mathf.Rad2Deg;
         // an end inside the circle the truck turns on at full lock cannot be reached going forward
         bool unreachable = s + lookAhead >= total && InsideTurn(local, truck);
-        if (!backing && (offNose > ReverseAngle || unreachable))
+        forwardFor = MathF.Max(0f, forwardFor - Time.FixedDeltaTime);
+        if (!backing && forwardFor <= 0f && (offNose > ReverseAngle || unreachable))
         {
             if (speed > 1f)
             {
@@ -135,8 +141,19 @@ public sealed class Autopilot : Behaviour
             }
             backing = true;
             backed = 0f;
+            stalled = 0f;
         }
         else if (backing && ((offNose < ForwardAngle && !unreachable) || backed > MaxReverseDistance)) backing = false;
+        if (backing)
+        {
+            stalled = -speed < 0.3f ? stalled + Time.FixedDeltaTime : 0f;
+            if (stalled > StallSeconds)
+            {
+                // blocked behind: come round forwards for a while before trying to back again
+                backing = false;
+                forwardFor = 2f * StallSeconds;
+            }
+        }
         if (backing)
         {
             backed += MathF.Max(0f, -speed) * Time.FixedDeltaTime;

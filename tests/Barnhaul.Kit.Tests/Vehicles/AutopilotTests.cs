@@ -1,3 +1,4 @@
+using Barnhaul.Engine;
 using System.Numerics;
 using Barnhaul.Kit;
 
@@ -103,6 +104,20 @@ public sealed class AutopilotTests
         // a turn on the spot, not a loop across the countryside
         float reach = MathF.Max(25f, path[^1].Length() + 5f);
         Assert.True(farthest < reach, $"{name}: strayed {farthest:F0} m from the start");
+    }
+
+    [Fact]
+    public void Blocked_behind_it_comes_round_forwards_instead_of_pushing_back_for_ever()
+    {
+        using var f = new DriveFixture();
+        var wall = new GameObject("Wall").AddComponent<BoxCollider>();
+        wall.Size = new Vector3(6f, 3f, 1f);
+        wall.Transform.Position = new Vector3(0f, 1.5f, -TruckLayout.Length / 2f - 1.5f);
+        var pilot = f.Truck.Root.AddComponent<Autopilot>(a => a.Truck = f.Controller);
+        // the way on leads off behind to the left, where it would back up first
+        pilot.Drive([new Vector3(0f, 0f, -2f), new Vector3(-40f, 0f, -2f)]);
+        bool tried = false;
+        Assert.True(f.Host.Until(() => (tried |= pilot.Reversing) && pilot.Arrived, 60), $"backed: {tried}, remaining {pilot.RemainingDistance:F1} m at {f.Position}");
     }
 
     [Fact]
