@@ -64,7 +64,10 @@ public sealed class LevelBot : Behaviour
         }
         bot.level = level;
         bot.Begin(LevelBotPhase.DriveToBay);
-        bot.pilot.Drive(Way(WorldMap.LanePath(level.StartPlace, level.Pickup), level.PickupBay));
+        // starting at the pick-up place itself, the bay is driven to straight from the spawn
+        bot.pilot.Drive(level.StartPlace == level.Pickup
+            ? [WorldMap.Place(level.Spawn).Position, WorldMap.Place(level.PickupBay).Position]
+            : Way(WorldMap.LanePath(level.StartPlace, level.Pickup), level.PickupBay));
         return bot;
     }
 

@@ -46,7 +46,11 @@ public sealed class LevelBotTests
         Assert.Equal(2, GameManager.count);
         Assert.All(animals, a => Assert.Same(layout.LoadingZone.Transform, a.Transform.Parent));
         Assert.True(longestJump < 0.5f, $"an animal moved {longestJump:0.00} m in one frame");
-        Console.WriteLine($"level {n}: parked {bot.PhaseEnds[0]:0} s, loaded {bot.PhaseEnds[2]:0} s, finished {bot.PhaseEnds[3]:0} s of game time");
+        // the bot drives no faster than a player: a level it only just wins is too long for one
+        var clock = layout.Manager._time!;
+        float left = clock.Minutes * 60f + clock.Seconds, limit = n <= 2 ? 240f : 300f;
+        Assert.True(left >= 0.3f * limit, $"level {n} won with {left:0} s of {limit:0} s left");
+        Console.WriteLine($"level {n}: parked {bot.PhaseEnds[0]:0} s, loaded {bot.PhaseEnds[2]:0} s, finished {bot.PhaseEnds[3]:0} s of game time, {left:0} s left");
     }
 
     [Fact]

@@ -28,14 +28,14 @@ public static class GameplayLevels
     public static readonly GameplayLevel[] All =
     [
         new(1, "farm.spawn", "animal_market", "animal_market.pen", "farm", AnimalKind.Cow, AnimalKind.Cow),
-        new(2, "farm.spawn", "landlord_farm", "landlord_farm.pen", "city", AnimalKind.Sheep, AnimalKind.Sheep),
-        new(3, "farm.spawn", "jungle", "jungle.animal", "zoo", AnimalKind.Deer, AnimalKind.Deer),
+        new(2, "landlord_farm.spawn", "landlord_farm", "landlord_farm.pen", "city", AnimalKind.Sheep, AnimalKind.Sheep),
+        new(3, "animal_market.spawn", "jungle", "jungle.animal", "zoo", AnimalKind.Deer, AnimalKind.Deer),
         new(4, "farm.spawn", "friend_house", "friend_house.pen", "hospital", AnimalKind.Dog, AnimalKind.Dog),
         new(5, "farm.spawn", "farm", "farm.pen", "landlord_farm_city", AnimalKind.Cow, AnimalKind.Sheep),
         new(6, "farm.spawn", "animal_market", "animal_market.pen", "landlord_farm", AnimalKind.Sheep, AnimalKind.Cow),
         new(7, "farm.spawn", "jungle", "jungle.animal", "zoo", AnimalKind.Lion, AnimalKind.Rhino),
-        new(8, "farm.spawn", "hospital", "hospital.pen", "friend_house", AnimalKind.Dog, AnimalKind.Sheep),
-        new(9, "farm.spawn", "landlord_farm_city", "landlord_farm_city.pen", "farm", AnimalKind.Cow, AnimalKind.Rhino),
-        new(10, "farm.spawn", "city", "city.farm", "animal_market", AnimalKind.Rhino, AnimalKind.Deer),
+        new(8, "zoo.spawn", "hospital", "hospital.pen", "friend_house", AnimalKind.Dog, AnimalKind.Sheep),
+        new(9, "city.spawn", "landlord_farm_city", "landlord_farm_city.pen", "hospital", AnimalKind.Cow, AnimalKind.Rhino),
+        new(10, "landlord_farm_city.spawn", "city", "city.farm", "animal_market", AnimalKind.Rhino, AnimalKind.Deer),
     ];
 }

@@ -21,10 +21,12 @@ public static partial class WorldMap
 
         P("landlord_farm", 360, -400, 180),
         S("landlord_farm.parking", 360, -392, 180),
+        S("landlord_farm.spawn", 364, -364, 188),
         S("landlord_farm.pen", 328, -422),
 
         P("landlord_farm_city", 500, 80),
         S("landlord_farm_city.parking", 500, 80),
+        S("landlord_farm_city.spawn", 498.5f, 86.3f, 325),
         S("landlord_farm_city.pen", 532, 58),
 
         P("hospital", 200, -60, 110),
@@ -33,6 +35,7 @@ public static partial class WorldMap
 
         P("animal_market", -420, 120),
         S("animal_market.parking", -400, 126),
+        S("animal_market.spawn", -416.3f, 129.6f, 7),
         S("animal_market.pen", -456, 120),
 
         P("jungle", -400, 430),
@@ -41,12 +44,14 @@ public static partial class WorldMap
 
         P("zoo", 60, 420),
         S("zoo.parking", 60, 420),
+        S("zoo.spawn", 57.5f, 405, 180),
         S("zoo.cage_lion", 28, 478, 180),
         S("zoo.cage_rhino", 60, 484, 180),
         S("zoo.cage_deer", 92, 478, 180),
 
         P("city", 380, 320),
         S("city.parking", 380, 318),
+        S("city.spawn", 377.5f, 300, 180),
         S("city.farm", 380, 352),
 
         J("j_sw", -400, -200),
