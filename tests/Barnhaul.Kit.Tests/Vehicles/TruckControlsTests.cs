@@ -158,6 +158,23 @@ public sealed class TruckControlsTests : IDisposable
         input.SetDeviceKey(KeyCode.Space, false);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_gamepad_stick_drives_and_steers_in_every_scheme(int scheme)
+    {
+        var input = f.Host.Runtime.Input;
+        VehicleSettings.SetMobileController(scheme);
+        input.GamepadStick = new Vector2(-1f, 1f);
+        f.Host.Seconds(0.5);
+        Assert.Equal(1f, f.Controller.Input.Throttle);
+        Assert.True(f.Controller.Input.Steer < -0.5f, $"steer {f.Controller.Input.Steer:F2}");
+        input.GamepadStick = Vector2.Zero;
+        f.Host.Seconds(0.5);
+        Assert.Equal(0f, f.Controller.Input.Throttle);
+    }
+
     [Fact]
     public void The_autopilot_keeps_the_controls_off_the_truck()
     {
