@@ -13,7 +13,7 @@ public sealed class GameplaySceneTests
         public readonly List<string> Hits = new();
         public override void OnCollisionEnter(Collision collision)
         {
-            if (collision.GameObject.Tag == WorldBuilder.FailTag) Hits.Add(collision.GameObject.Name + " at " + collision.Transform.Position);
+            if (collision.GameObject.Tag is WorldBuilder.FailTag or WorldBuilder.TrafficTag) Hits.Add(collision.GameObject.Name + " at " + collision.Transform.Position);
         }
     }
 
@@ -86,11 +86,9 @@ public sealed class GameplaySceneTests
     }
 
     [Fact]
-    public void The_autopilot_drives_from_the_farm_to_the_city_without_a_crash()
+    public void The_autopilot_drives_from_the_farm_to_the_city_through_the_traffic_without_a_crash()
     {
         using var host = Start(0, out var layout);
-        // the bot keeps to its lane but does not give way: the test drive is on empty roads
-        foreach (var car in layout.World.Traffic) car.SetActive(false);
         var crashes = layout.Truck.Root.AddComponent<CrashLog>();
         var pilot = layout.Truck.Root.AddComponent<Autopilot>(a => { a.Truck = layout.Truck.Controller; a.CruiseSpeed = 14f; });
         pilot.Drive(WorldMap.LanePath("farm", "city")!);
