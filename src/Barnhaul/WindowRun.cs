@@ -14,5 +14,6 @@ static class WindowRun
         Seconds = o.Seconds,
         ScreenshotPath = o.ScreenshotPath,
         Stats = o.Stats,
+        FirstFrameShown = seconds => Log.Info($"first frame drawn {seconds * 1000:0} ms after start"),
     });
 }

@@ -219,6 +219,8 @@ public sealed class PhysicsWorld : IDisposable
             body.MotionType = MotionType.Static;
             body.Tag = c;
             c.StaticBody = body;
+            // placed before its shapes go in, so they enter the broad phase once, where they stay
+            PlaceStaticBody(c);
         }
 
         if (owner == null && !c.IsTrigger && c.TryGetTriangles(out var vertices, out var indices))

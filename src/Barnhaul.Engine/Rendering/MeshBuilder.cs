@@ -5,12 +5,22 @@ namespace Barnhaul.Engine;
 /// <summary>Accumulates flat-shaded triangles and quads into a <see cref="Mesh"/>.</summary>
 public sealed class MeshBuilder
 {
-    readonly List<Vector3> vertices = new();
-    readonly List<Vector3> normals = new();
-    readonly List<Vector2> uvs = new();
-    readonly List<Color32> colors = new();
-    readonly List<ushort> indices = new();
+    readonly List<Vector3> vertices;
+    readonly List<Vector3> normals;
+    readonly List<Vector2> uvs;
+    readonly List<Color32> colors;
+    readonly List<ushort> indices;
     bool anyColor;
+
+    /// <summary>A builder; a big mesh whose size is known up front is built without regrowing its lists.</summary>
+    public MeshBuilder(int vertexCapacity = 0, int indexCapacity = 0)
+    {
+        vertices = new(vertexCapacity);
+        normals = new(vertexCapacity);
+        uvs = new(vertexCapacity);
+        colors = new(vertexCapacity);
+        indices = new(indexCapacity);
+    }
 
     public int VertexCount => vertices.Count;
 

@@ -152,13 +152,14 @@ public static class Meshes
     /// </summary>
     public static Mesh Terrain(float size, int cells, Func<float, float, float> height, float uvTiles, Func<float, float, Color32>? tint = null)
     {
-        var b = new MeshBuilder();
+        var b = new MeshBuilder(cells * cells * 6, cells * cells * 6);
         float step = size / cells, half = size / 2f;
-        Vector3 at(int i, int j)
-        {
-            float x = -half + i * step, z = -half + j * step;
-            return new Vector3(x, height(x, z), z);
-        }
+        // every corner is shared by up to six triangles: the height is asked for once per corner
+        var heights = new float[(cells + 1) * (cells + 1)];
+        for (int i = 0; i <= cells; i++)
+            for (int j = 0; j <= cells; j++)
+                heights[i * (cells + 1) + j] = height(-half + i * step, -half + j * step);
+        Vector3 at(int i, int j) => new(-half + i * step, heights[i * (cells + 1) + j], -half + j * step);
         for (int i = 0; i < cells; i++)
             for (int j = 0; j < cells; j++)
             {

@@ -73,6 +73,30 @@ public sealed class WorldMapLintTests
     }
 
     [Fact]
+    public void Distance_to_road_agrees_with_measuring_every_segment()
+    {
+        var random = new Random(7);
+        for (int k = 0; k < 3000; k++)
+        {
+            // the whole map and a little beyond its border
+            float x = (float)(random.NextDouble() * 1500 - 750), z = (float)(random.NextDouble() * 1500 - 750);
+            float exact = float.MaxValue;
+            foreach (var line in WorldMap.RoadLines)
+                for (int i = 1; i < line.Length; i++)
+                {
+                    var a = new Vector2(line[i - 1].X, line[i - 1].Z);
+                    var ab = new Vector2(line[i].X, line[i].Z) - a;
+                    float t = Math.Clamp(Vector2.Dot(new Vector2(x, z) - a, ab) / ab.LengthSquared(), 0f, 1f);
+                    exact = MathF.Min(exact, Vector2.Distance(new Vector2(x, z), a + t * ab));
+                }
+            Assert.Equal(exact, WorldMap.DistanceToRoad(x, z), 0.01f);
+            float near = WorldMap.DistanceToRoad(x, z, within: 40f);
+            if (exact < 40f) Assert.Equal(exact, near, 0.01f);
+            else Assert.True(near >= 40f, $"({x:0}, {z:0}): {near:0.0} m, not at least 40");
+        }
+    }
+
+    [Fact]
     public void Unknown_names_fail_clearly()
     {
         var e = Assert.Throws<KeyNotFoundException>(() => WorldMap.Place("moon"));

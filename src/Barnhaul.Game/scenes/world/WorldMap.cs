@@ -122,25 +122,56 @@ public static partial class WorldMap
     }
 
     /// <summary>Distance on the ground from a point to the nearest road centre line.</summary>
-    public static float DistanceToRoad(float x, float z)
+    /// <param name="within">Distances from this on need not be exact: they come back as this or more.</param>
+    public static float DistanceToRoad(float x, float z, float within = float.PositiveInfinity)
     {
+        // The ground's height asks this for every corner of the terrain, so the segments are kept in
+        // a grid: a cell lists every segment within one cell's width of it, and only a point farther
+        // than that from all of them is measured against the whole network.
+        var near = SegmentGrid[IndexCellOf(x) * IndexCells + IndexCellOf(z)];
         float best = float.MaxValue;
-        foreach (var line in RoadLines)
-            for (int i = 1; i < line.Length; i++)
-                best = MathF.Min(best, SegmentDistance(x, z, line[i - 1], line[i]));
-        return best;
+        foreach (var (a, b) in near) best = MathF.Min(best, SegmentDistanceSquared(x, z, a, b));
+        if (best >= IndexCell * IndexCell && within > IndexCell)
+            foreach (var line in Lines)
+                for (int i = 1; i < line.Length; i++)
+                    best = MathF.Min(best, SegmentDistanceSquared(x, z, line[i - 1], line[i]));
+        return MathF.Sqrt(best);
     }
 
     /// <summary>Every road's centre line, in the order of <see cref="Roads"/>.</summary>
-    public static IReadOnlyList<Vector3[]> RoadLines => roadLines ??= Roads.Select(r => r.Line(Place)).ToArray();
+    public static IReadOnlyList<Vector3[]> RoadLines => Lines;
+    static Vector3[][] Lines => roadLines ??= Roads.Select(r => r.Line(Place)).ToArray();
     static Vector3[][]? roadLines;
 
-    static float SegmentDistance(float x, float z, Vector3 a, Vector3 b)
+    const float IndexCell = 64f;
+    static readonly int IndexCells = (int)MathF.Ceiling(2f * HalfSize / IndexCell);
+    static (Vector3 A, Vector3 B)[][] SegmentGrid => segmentGrid ??= BuildSegmentGrid();
+    static (Vector3 A, Vector3 B)[][]? segmentGrid;
+
+    static int IndexCellOf(float v) => Math.Clamp((int)MathF.Floor((v + HalfSize) / IndexCell), 0, IndexCells - 1);
+
+    static (Vector3 A, Vector3 B)[][] BuildSegmentGrid()
+    {
+        var cells = new List<(Vector3, Vector3)>[IndexCells * IndexCells];
+        for (int i = 0; i < cells.Length; i++) cells[i] = [];
+        foreach (var line in Lines)
+            for (int k = 1; k < line.Length; k++)
+            {
+                Vector3 a = line[k - 1], b = line[k];
+                int x0 = IndexCellOf(MathF.Min(a.X, b.X) - IndexCell), x1 = IndexCellOf(MathF.Max(a.X, b.X) + IndexCell);
+                int z0 = IndexCellOf(MathF.Min(a.Z, b.Z) - IndexCell), z1 = IndexCellOf(MathF.Max(a.Z, b.Z) + IndexCell);
+                for (int i = x0; i <= x1; i++)
+                    for (int j = z0; j <= z1; j++) cells[i * IndexCells + j].Add((a, b));
+            }
+        return cells.Select(c => c.ToArray()).ToArray();
+    }
+
+    static float SegmentDistanceSquared(float x, float z, Vector3 a, Vector3 b)
     {
         float abx = b.X - a.X, abz = b.Z - a.Z;
         float len2 = abx * abx + abz * abz;
         float t = len2 > 0f ? Math.Clamp(((x - a.X) * abx + (z - a.Z) * abz) / len2, 0f, 1f) : 0f;
         float dx = x - (a.X + t * abx), dz = z - (a.Z + t * abz);
-        return MathF.Sqrt(dx * dx + dz * dz);
+        return dx * dx + dz * dz;
     }
 }

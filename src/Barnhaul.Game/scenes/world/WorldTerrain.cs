@@ -23,19 +23,23 @@ public static class WorldTerrain
         return h * Flatness(x, z);
     }
 
+    /// <summary>Metres over which the ground rises from flat to its full hills.</summary>
+    const float Blend = 50f;
+
     /// <summary>0 where the ground must be flat (roads, places), rising to 1 away from them.</summary>
     static float Flatness(float x, float z)
     {
-        float clear = WorldMap.DistanceToRoad(x, z) - WorldRoad.HalfWidth - 6f;
+        float clear = WorldMap.DistanceToRoad(x, z, WorldRoad.HalfWidth + 6f + Blend) - WorldRoad.HalfWidth - 6f;
         foreach (var p in WorldMap.Places)
         {
             float radius = p.Kind == PlaceKind.Place ? 60f : p.Kind == PlaceKind.Spot ? 22f : 14f;
-            float dx = x - p.X, dz = z - p.Z;
-            clear = MathF.Min(clear, MathF.Sqrt(dx * dx + dz * dz) - radius);
+            float dx = x - p.X, dz = z - p.Z, d2 = dx * dx + dz * dz;
+            // beyond the blend a place changes nothing
+            if (d2 < (radius + Blend) * (radius + Blend)) clear = MathF.Min(clear, MathF.Sqrt(d2) - radius);
         }
         // and down to the level of the ground beyond at the border
         clear = MathF.Min(clear, WorldMap.HalfSize - 10f - MathF.Max(MathF.Abs(x), MathF.Abs(z)));
-        float t = Math.Clamp(clear / 50f, 0f, 1f);
+        float t = Math.Clamp(clear / Blend, 0f, 1f);
         return t * t * (3f - 2f * t);
     }
 
