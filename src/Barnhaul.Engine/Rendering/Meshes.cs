@@ -148,11 +148,12 @@ public static class Meshes
     /// <summary>
     /// A square terrain patch of <paramref name="size"/> metres with <paramref name="cells"/> cells a side,
     /// its heights given by <paramref name="height"/>(x, z) in world metres around the patch centre.
-    /// Not cached: each patch is its own.
+    /// Not cached: each patch is its own. A <paramref name="skirt"/> deeper than 0 hangs a curtain that
+    /// deep from every edge, which hides the slits where a neighbour of another resolution meets it.
     /// </summary>
-    public static Mesh Terrain(float size, int cells, Func<float, float, float> height, float uvTiles, Func<float, float, Color32>? tint = null)
+    public static Mesh Terrain(float size, int cells, Func<float, float, float> height, float uvTiles, Func<float, float, Color32>? tint = null, float skirt = 0f)
     {
-        var b = new MeshBuilder(cells * cells * 6, cells * cells * 6);
+        var b = new MeshBuilder(cells * cells * 6 + (skirt > 0f ? cells * 32 : 0), cells * cells * 6 + (skirt > 0f ? cells * 48 : 0));
         float step = size / cells, half = size / 2f;
         // every corner is shared by up to six triangles: the height is asked for once per corner
         var heights = new float[(cells + 1) * (cells + 1)];
@@ -177,7 +178,23 @@ public static class Meshes
                 b.Vertex(e, n2, new(u0 + du, v0), col);
                 b.Triangle(k, k + 1, k + 2);
             }
+        if (skirt > 0f)
+            for (int k = 0; k < cells; k++)
+            {
+                Curtain(b, at(k, 0), at(k + 1, 0), skirt);
+                Curtain(b, at(k, cells), at(k + 1, cells), skirt);
+                Curtain(b, at(0, k), at(0, k + 1), skirt);
+                Curtain(b, at(cells, k), at(cells, k + 1), skirt);
+            }
         return b.Build("terrain");
+    }
+
+    // both faces, so it shows from either side of the edge
+    static void Curtain(MeshBuilder b, Vector3 p, Vector3 q, float depth)
+    {
+        Vector3 pd = p - new Vector3(0f, depth, 0f), qd = q - new Vector3(0f, depth, 0f);
+        b.Quad(p, q, qd, pd);
+        b.Quad(q, p, pd, qd);
     }
 
     /// <summary>Value noise in 0..1, smooth, repeatable for a seed.</summary>

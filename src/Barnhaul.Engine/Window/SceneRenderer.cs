@@ -74,7 +74,9 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
         Matrix4x4.Invert(cameraWorld, out var engineView);
         float aspect = h > 0 ? (float)w / h : 1f;
         float near = MathF.Max(0.01f, camera.NearClip), far = MathF.Max(near + 0.01f, camera.FarClip);
-        var frustum = new ViewFrustum(engineView, camera.FieldOfView, aspect, near, far);
+        // what lies wholly beyond the end of the fog shows in the fog's colour alone: skipped
+        float seen = state.FogEnabled ? MathF.Min(far, MathF.Max(near + 0.01f, state.FogEnd)) : far;
+        var frustum = new ViewFrustum(engineView, camera.FieldOfView, aspect, near, seen);
 
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, camera.FieldOfView, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.FieldOfView * Mathf.Deg2Rad, aspect, near, far));

@@ -73,15 +73,20 @@ public static partial class WorldBuilder
     static void BuildGround(Transform parent, WorldMaterials m)
     {
         var ground = new GameObject("Ground", parent).Transform;
-        var meshes = WorldTerrain.Ground;
+        var levels = WorldTerrain.Ground;
         for (int i = 0; i < WorldTerrain.Patches; i++)
             for (int j = 0; j < WorldTerrain.Patches; j++)
             {
                 var patch = new GameObject($"terrain {i},{j}", ground);
                 patch.Transform.LocalPosition = WorldTerrain.PatchCentre(i, j);
-                var mesh = meshes[i * WorldTerrain.Patches + j];
-                Render(patch, mesh, m.Envoirment[1]);
-                GroundCollider(patch, WorldTerrain.CollisionGround[i * WorldTerrain.Patches + j]);
+                int k = i * WorldTerrain.Patches + j;
+                Render(patch, levels[0][k], m.Envoirment[1]);
+                var lod = patch.AddComponent<TerrainLod>();
+                lod.Levels = new Mesh[levels.Length];
+                for (int l = 0; l < levels.Length; l++) lod.Levels[l] = levels[l][k];
+                lod.Distances = WorldTerrain.LevelDistances;
+                lod.HalfSize = WorldTerrain.PatchHalfSize;
+                GroundCollider(patch, WorldTerrain.CollisionGround[k]);
             }
 
         // ground beyond the border runs on into the fog, so the world has no visible edge

@@ -43,7 +43,8 @@ public static class WorldTerrain
         return t * t * (3f - 2f * t);
     }
 
-    static Mesh[]? meshes, collision;
+    static Mesh[]? collision;
+    static Mesh[][]? meshes;
 
     // The physics gets a coarser grid than the eye: on the flat land by roads and places it is
     // exact, on the hills within a few decimetres, and it is far fewer shapes to test.
@@ -52,8 +53,30 @@ public static class WorldTerrain
     /// <summary>The ground as the physics sees it, patch by patch as <see cref="Ground"/>.</summary>
     public static Mesh[] CollisionGround => collision ??= BuildGrid(CollisionCellsPerPatch, visual: false);
 
-    /// <summary>The ground meshes, built once: patch (i, j) is centred at <see cref="PatchCentre"/>.</summary>
-    public static Mesh[] Ground => meshes ??= BuildGrid(CellsPerPatch, visual: true);
+    /// <summary>
+    /// The ground meshes, built once, at each level of detail (finest first): patch (i, j) of a level
+    /// is centred at <see cref="PatchCentre"/>.
+    /// </summary>
+    public static Mesh[][] Ground => meshes ??= BuildLevels();
+
+    /// <summary>Entry k: from this many metres off a patch's edge, the camera sees its level k + 1.</summary>
+    public static readonly float[] LevelDistances = [200f, 450f];
+
+    /// <summary>Half a patch's side, metres.</summary>
+    public static float PatchHalfSize => WorldMap.HalfSize / Patches;
+
+    // The coarser grids halve and quarter the cells. Their long triangles would bridge the flat
+    // strips by the roads and rise through them, so they sit a little lower; a curtain round every
+    // patch hides the steps and slits where two levels meet.
+    static readonly (int Cells, float Sink)[] Levels = [(CellsPerPatch, 0f), (CellsPerPatch / 2, 0.25f), (CellsPerPatch / 4, 0.5f)];
+    const float Curtain = 3f;
+
+    static Mesh[][] BuildLevels()
+    {
+        var levels = new Mesh[Levels.Length][];
+        for (int k = 0; k < Levels.Length; k++) levels[k] = BuildGrid(Levels[k].Cells, visual: true, Levels[k].Sink);
+        return levels;
+    }
 
     public static Vector3 PatchCentre(int i, int j)
     {
@@ -61,7 +84,7 @@ public static class WorldTerrain
         return new Vector3(-WorldMap.HalfSize + (i + 0.5f) * size, 0f, -WorldMap.HalfSize + (j + 0.5f) * size);
     }
 
-    static Mesh[] BuildGrid(int cells, bool visual)
+    static Mesh[] BuildGrid(int cells, bool visual, float sink = 0f)
     {
         float size = 2f * WorldMap.HalfSize / Patches;
         var result = new Mesh[Patches * Patches];
@@ -70,8 +93,8 @@ public static class WorldTerrain
             {
                 var c = PatchCentre(i, j);
                 result[i * Patches + j] = Meshes.Terrain(size, cells,
-                    (x, z) => Height(c.X + x, c.Z + z) - 0.05f, size / 12f,
-                    visual ? (x, z) => Tint(c.X + x, c.Z + z) : null);
+                    (x, z) => Height(c.X + x, c.Z + z) - 0.05f - sink, size / 12f,
+                    visual ? (x, z) => Tint(c.X + x, c.Z + z) : null, visual ? Curtain : 0f);
             }
         return result;
     }

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Barnhaul.Engine;
+
+namespace Barnhaul.Game.Tests;
+
+public sealed class WorldTerrainTests
+{
+    /// <summary>Height of a patch mesh's surface above a point, or null off the patch.</summary>
+    static float? SurfaceAt(Mesh mesh, Vector3 centre, float x, float z)
+    {
+        var p = new Vector2(x - centre.X, z - centre.Z);
+        float? top = null;
+        var v = mesh.Vertices;
+        for (int t = 0; t < mesh.Indices.Length; t += 3)
+        {
+            Vector3 a = v[mesh.Indices[t]], b = v[mesh.Indices[t + 1]], c = v[mesh.Indices[t + 2]];
+            var ab = new Vector2(b.X - a.X, b.Z - a.Z);
+            var ac = new Vector2(c.X - a.X, c.Z - a.Z);
+            float det = ab.X * ac.Y - ab.Y * ac.X;
+            if (MathF.Abs(det) < 1e-6f) continue; // the curtains stand upright
+            var ap = p - new Vector2(a.X, a.Z);
+            float u = (ap.X * ac.Y - ap.Y * ac.X) / det, w = (ab.X * ap.Y - ab.Y * ap.X) / det;
+            if (u < -1e-4f || w < -1e-4f || u + w > 1 + 1e-4f) continue;
+            float y = a.Y + u * (b.Y - a.Y) + w * (c.Y - a.Y);
+            top = top is { } h ? MathF.Max(h, y) : y;
+        }
+        return top;
+    }
+
+    [Fact]
+    public void No_level_of_the_ground_rises_through_a_road()
+    {
+        var levels = WorldTerrain.Ground;
+        var faults = new List<string>();
+        foreach (var line in WorldMap.RoadLines)
+            for (int i = 1; i < line.Length; i++)
+            {
+                var a = line[i - 1];
+                var d = line[i] - a;
+                float length = d.Length();
+                var across = Vector3.Normalize(new Vector3(d.Z, 0f, -d.X));
+                for (float s = 0f; s < length; s += 6f)
+                    foreach (float side in new[] { -WorldRoad.HalfWidth, 0f, WorldRoad.HalfWidth })
+                    {
+                        var q = a + d * (s / length) + across * side;
+                        for (int l = 0; l < levels.Length; l++)
+                            for (int k = 0; k < levels[l].Length; k++)
+                            {
+                                var centre = WorldTerrain.PatchCentre(k / WorldTerrain.Patches, k % WorldTerrain.Patches);
+                                if (MathF.Abs(q.X - centre.X) > WorldTerrain.PatchHalfSize || MathF.Abs(q.Z - centre.Z) > WorldTerrain.PatchHalfSize) continue;
+                                // the road's surface lies 6 cm over the flattened ground
+                                if (SurfaceAt(levels[l][k], centre, q.X, q.Z) is > 0.05f and var h)
+                                    faults.Add($"level {l} at ({q.X:0}, {q.Z:0}) stands {h:0.00} m high");
+                            }
+                    }
+            }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(10)));
+    }
+
+    public static TheoryData<float, int> Distances => new()
+    {
+        { 0f, 0 }, { 150f, 0 }, { 260f, 1 }, { 500f, 2 }, { 2000f, 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Distances))]
+    public void A_patch_is_drawn_finer_the_nearer_the_camera_is_to_its_edge(float offEdge, int level)
+    {
+        using var host = new HeadlessHost();
+        var patch = new GameObject("patch");
+        patch.AddComponent<MeshRenderer>();
+        var lod = patch.AddComponent<TerrainLod>();
+        lod.Levels = [Meshes.Box, Meshes.Sphere, Meshes.Cone];
+        lod.Distances = [200f, 450f];
+        lod.HalfSize = 100f;
+        var cam = new GameObject("cam").AddComponent<Camera>();
+        cam.Transform.Position = new Vector3(100f + offEdge, 30f, 0f);
+        host.Frame();
+        Assert.Same(lod.Levels[level], patch.GetComponent<MeshRenderer>()!.Mesh);
+    }
+}
