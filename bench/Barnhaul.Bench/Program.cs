@@ -9,6 +9,7 @@ static class Program
         ("gameplay", GameplaySceneBench.Run),
         ("animals", AnimalHerdBench.Run),
         ("window", WindowFrameBench.Run),
+        ("window-gameplay", WindowFrameBench.RunGameplay),
         ("world", WorldBench.Run),
     ];
 

@@ -44,6 +44,36 @@ static class WindowFrameBench
         Environment.ExitCode = code;
     }
 
+    /// <summary>The scene "Gameplay" in the window with the level bot driving level 1 round the world map.</summary>
+    public static void RunGameplay()
+    {
+        if (!WindowHost.DisplayAvailable())
+        {
+            Console.Error.WriteLine("bench window-gameplay: no display; run it under xvfb-run -a");
+            Environment.ExitCode = 3;
+            return;
+        }
+        var prefs = PrefStore.InMemory();
+        prefs.TrySetInt(Game.PrefKeys.LeveNo, 1);
+        double firstFrame = 0;
+        var stats = new StringWriter();
+        int code = WindowHost.Run(new WindowHostOptions
+        {
+            Scenes = Game.GameScenes.Create(layout => Game.LevelBot.Attach(layout)),
+            FirstScene = Game.GameplayScene.Name,
+            Prefs = prefs,
+            Frames = 1800,
+            Stats = true,
+            StatsOut = stats,
+            VSync = false,
+            FirstFrameShown = s => firstFrame = s,
+        });
+        if (File.Exists("/proc/loadavg")) Console.WriteLine($"machine load average (1 min) at the end: {File.ReadAllText("/proc/loadavg").Split(' ')[0]}");
+        Console.WriteLine($"window start to first drawn frame: {firstFrame * 1000:0} ms");
+        Console.WriteLine($"window frame 1280x720, Gameplay level 1 driven by the bot: {stats.ToString().Trim()}");
+        Environment.ExitCode = code;
+    }
+
     static void Build(Scene scene)
     {
         var sky = new Material("BenchSky", Color.White, ShaderKind.Sky)

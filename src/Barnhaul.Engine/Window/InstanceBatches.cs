@@ -21,23 +21,22 @@ sealed class InstanceBatches
 
     readonly Dictionary<(Mesh, Material), Batch> byKey = new(64);
     readonly List<Batch> active = new(64);
-    int frame;
+    int frame, scene = -1;
 
     /// <summary>Groups filled this frame, opaque first in the order they were met.</summary>
     public List<Batch> Active => active;
 
-    public void Begin()
+    /// <summary>Starts a frame of <paramref name="scene"/> (its handle).</summary>
+    public void Begin(int scene)
     {
         frame++;
         active.Clear();
-        // forget groups unused for a while (a scene change leaves many behind)
-        if (frame % 600 == 0)
+        // Groups outlive frames they are not seen in (far or behind the camera, a coarser level),
+        // so driving about makes no garbage; a new scene lets go of the old one's meshes.
+        if (scene != this.scene)
         {
-            List<(Mesh, Material)>? stale = null;
-            foreach (var (key, b) in byKey)
-                if (frame - b.LastUsedFrame > 600) (stale ??= new()).Add(key);
-            if (stale != null)
-                foreach (var key in stale) byKey.Remove(key);
+            this.scene = scene;
+            byKey.Clear();
         }
     }
 

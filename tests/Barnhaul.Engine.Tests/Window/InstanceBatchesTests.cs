@@ -12,7 +12,7 @@ public sealed class InstanceBatchesTests
         var blue = new Material("blue");
         var move = Matrix4x4.CreateTranslation(1, 2, 3);
 
-        batches.Begin();
+        batches.Begin(1);
         batches.Add(Meshes.Box, red, move);
         batches.Add(Meshes.Box, blue, Matrix4x4.Identity);
         batches.Add(Meshes.Box, red, Matrix4x4.Identity);
@@ -23,9 +23,26 @@ public sealed class InstanceBatchesTests
         // Raylib takes column-vector matrices: the translation sits in the last column
         Assert.Equal(new Vector4(1, 2, 3, 1), new Vector4(boxRed.Transforms[0].M14, boxRed.Transforms[0].M24, boxRed.Transforms[0].M34, boxRed.Transforms[0].M44));
 
-        batches.Begin();
+        batches.Begin(1);
         for (int i = 0; i < 20; i++) batches.Add(Meshes.Cone, red, Matrix4x4.Identity);
         Assert.Single(batches.Active);
         Assert.Equal(20, batches.Active[0].Count);
+    }
+
+    [Fact]
+    public void A_group_unseen_for_a_long_while_is_kept_until_the_scene_changes()
+    {
+        var batches = new InstanceBatches();
+        var red = new Material("red");
+        batches.Begin(1);
+        batches.Add(Meshes.Box, red, Matrix4x4.Identity);
+        var group = batches.Active[0];
+        for (int i = 0; i < 5000; i++) batches.Begin(1);
+        batches.Add(Meshes.Box, red, Matrix4x4.Identity);
+        Assert.Same(group, batches.Active[0]);
+
+        batches.Begin(2);
+        batches.Add(Meshes.Box, red, Matrix4x4.Identity);
+        Assert.NotSame(group, batches.Active[0]);
     }
 }
