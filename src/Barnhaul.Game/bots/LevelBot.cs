@@ -32,7 +32,9 @@ public sealed class LevelBot : Behaviour
     public LevelBotPhase Phase { get; private set; }
 
     /// <summary>Why it ended (or what it does now), with the game time.</summary>
-    public string Report { get; private set; } = "";
+    public string Report => Finished ? ending : Doing();
+
+    string ending = "";
 
     /// <summary>Game seconds from the start to the end of each phase (parked, loaded, finished); NaN while not reached.</summary>
     public readonly float[] PhaseEnds = [float.NaN, float.NaN, float.NaN, float.NaN];
@@ -157,8 +159,7 @@ public sealed class LevelBot : Behaviour
         if (Phase != phase) PhaseEnds[(int)Phase] = Time.TimeSinceStart - startedAt;
         else startedAt = Time.TimeSinceStart;
         Phase = phase;
-        Report = Doing();
-        Log.Info($"LevelBot: {Report}");
+        Log.Info($"LevelBot: {Doing()}");
         ResetWatch();
     }
 
@@ -168,9 +169,9 @@ public sealed class LevelBot : Behaviour
         if (level != null && (int)Phase < PhaseEnds.Length) PhaseEnds[(int)Phase] = Time.TimeSinceStart - startedAt;
         Phase = phase;
         endedAt = Time.RealtimeSinceStartup;
-        Report = level == null ? why : $"level {level.Number}: {why} after {Time.TimeSinceStart - startedAt:0.0} s";
+        ending = level == null ? why : $"level {level.Number}: {why} after {Time.TimeSinceStart - startedAt:0.0} s";
         if (pilot != null) pilot.Enabled = false;
-        Log.Info($"LevelBot: {Report}");
+        Log.Info($"LevelBot: {ending}");
     }
 
     string Doing()
