@@ -9,7 +9,7 @@ public sealed record Truck(GameObject Root, TruckController Controller, Rigidbod
     /// <summary>Where riding animals are parented: the middle of the bed floor's top.</summary>
     public Transform Bed => Parts.Bed;
 
-    /// <summary>Empty slot behind the tailgate where the game places the loading zone's trigger (see <see cref="TruckLayout.LoadingZoneSize"/>).</summary>
+    /// <summary>Slot behind the tailgate where the game places the loading zone's trigger (see <see cref="TruckLayout.LoadingZoneSize"/>); what it attaches there walks into the bed (<see cref="BedLoader"/>).</summary>
     public Transform LoadingZone => Parts.LoadingZone;
 
     /// <summary>The same place on the drawn truck, for drawn extras at the back (a ramp, a lowered tailgate).</summary>
@@ -57,6 +57,7 @@ public static class TruckBuilder
         controller.Body = body;
         controller.Wheels = wheels;
         controller.Visual = parts.Model;
+        parts.LoadingZone.GameObject.AddComponent<BedLoader>().Truck = controller;
 
         var audio = root.AddComponent<TruckAudio>();
         audio.Truck = controller;

@@ -136,9 +136,14 @@ public sealed class TruckController : Behaviour
 
     public override void LateUpdate()
     {
-        if (Visual == null) return;
+        if (Visual != null) Visual.LocalPosition = DrawnOffset();
+    }
+
+    /// <summary>How far ahead of its body, in its own space, the truck is drawn this frame.</summary>
+    public Vector3 DrawnOffset()
+    {
         var body = Body;
-        Visual.LocalPosition = body == null || body.IsKinematic ? Vector3.Zero : Transform.InverseTransformDirection(body.Velocity * SinceFixedStep());
+        return body == null || body.IsKinematic ? Vector3.Zero : Transform.InverseTransformDirection(body.Velocity * SinceFixedStep());
     }
 
     /// <summary>Game time since the last fixed step, at most one step.</summary>

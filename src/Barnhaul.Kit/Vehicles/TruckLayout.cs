@@ -27,6 +27,9 @@ public static class TruckLayout
     public const float BedLength = 5.2f;
     public const float BedRailHeight = 1.25f;
 
+    /// <summary>Where riders stand on the bed floor, foremost first (two animals fit nose to tail).</summary>
+    public static readonly Vector3[] BedStalls = [new(0f, 1.25f, -0.05f), new(0f, 1.25f, -2.65f)];
+
     /// <summary>Behind the tailgate at ground level: where an animal walks to board.</summary>
     public static readonly Vector3 LoadingZoneCenter = new(0f, 1.0f, -5.0f);
     public static readonly Vector3 LoadingZoneSize = new(2.6f, 2.0f, 2.0f);
