@@ -209,6 +209,8 @@ public abstract class VehicleMissionScript : Behaviour
             MakeWalkable(_sheep);
             SetKinematic(_sheep, false);
         }
+        // gone at once: a second physics step in this frame would start the parking over
+        zone.SetActive(false);
         GameObject.Destroy(zone);
     }
 

@@ -60,6 +60,22 @@ public sealed class FarmplayerscriptTests
         Assert.True(zone.IsDestroyed);
     }
 
+    // A slow frame runs two physics steps: the zone, destroyed only at the frame's end, must not
+    // take the truck back into parking on the second one.
+    [Fact]
+    public void Parking_completed_in_a_frame_of_two_physics_steps_stays_completed()
+    {
+        var (rig, s, _) = Parked((PrefKeys.SelectMODE, 1));
+        using var __ = rig;
+        rig.Zone(VehicleMissionScript.ParkingTag);
+        rig.Steps(201);
+        rig.Host.FrameSeconds *= 2;
+        rig.Steps(1);
+        Assert.Equal(0f, s._parkingimg!.FillAmount);
+        Assert.False(s._parkingimg.GameObject.ActiveSelf || s.parkingimgg!.ActiveSelf || s.successparticles!.ActiveSelf);
+        Assert.False(rig.Body.IsKinematic, "the truck was frozen again");
+    }
+
     [Fact]
     public void A_second_parking_zone_starts_from_empty()
     {
