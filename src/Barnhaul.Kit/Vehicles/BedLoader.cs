@@ -11,7 +11,7 @@ namespace Barnhaul.Kit;
 public sealed class BedLoader : Behaviour
 {
     /// <summary>Walking pace into the bed, m/s.</summary>
-    public const float Speed = 2.2f;
+    public const float Speed = 3f;
 
     /// <summary>Turning pace, degrees per second.</summary>
     public const float TurnSpeed = 180f;
