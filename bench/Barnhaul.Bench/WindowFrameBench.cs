@@ -17,11 +17,21 @@ static class WindowFrameBench
         public override void Update() => Transform.Rotate(0f, 20f * Time.DeltaTime, 0f);
     }
 
-    public static void Run()
+    public static void Run() => Measure("500 lit meshes + UI overlay", new SceneList().Add("WindowBench", Build), null, PrefStore.InMemory(), Frames);
+
+    /// <summary>The scene "Gameplay" in the window with the level bot driving level 1 round the world map.</summary>
+    public static void RunGameplay()
+    {
+        var prefs = PrefStore.InMemory();
+        prefs.TrySetInt(Game.PrefKeys.LeveNo, 1);
+        Measure("Gameplay level 1 driven by the bot", Game.GameScenes.Create(layout => Game.LevelBot.Attach(layout)), Game.GameplayScene.Name, prefs, 2 * Frames);
+    }
+
+    static void Measure(string what, SceneList scenes, string? firstScene, PrefStore prefs, int frames)
     {
         if (!WindowHost.DisplayAvailable())
         {
-            Console.Error.WriteLine("bench window: no display; run it under xvfb-run -a");
+            Console.Error.WriteLine("bench: no display; run it under xvfb-run -a");
             Environment.ExitCode = 3;
             return;
         }
@@ -29,9 +39,10 @@ static class WindowFrameBench
         var stats = new StringWriter();
         int code = WindowHost.Run(new WindowHostOptions
         {
-            Scenes = new SceneList().Add("WindowBench", Build),
-            Prefs = PrefStore.InMemory(),
-            Frames = Frames,
+            Scenes = scenes,
+            FirstScene = firstScene,
+            Prefs = prefs,
+            Frames = frames,
             Stats = true,
             StatsOut = stats,
             VSync = false,
@@ -40,37 +51,7 @@ static class WindowFrameBench
         // the software renderer shares the cores: other work on the machine shows in the figures
         if (File.Exists("/proc/loadavg")) Console.WriteLine($"machine load average (1 min) at the end: {File.ReadAllText("/proc/loadavg").Split(' ')[0]}");
         Console.WriteLine($"window start to first drawn frame: {firstFrame * 1000:0} ms");
-        Console.WriteLine($"window frame 1280x720, 500 lit meshes + UI overlay: {stats.ToString().Trim()}");
-        Environment.ExitCode = code;
-    }
-
-    /// <summary>The scene "Gameplay" in the window with the level bot driving level 1 round the world map.</summary>
-    public static void RunGameplay()
-    {
-        if (!WindowHost.DisplayAvailable())
-        {
-            Console.Error.WriteLine("bench window-gameplay: no display; run it under xvfb-run -a");
-            Environment.ExitCode = 3;
-            return;
-        }
-        var prefs = PrefStore.InMemory();
-        prefs.TrySetInt(Game.PrefKeys.LeveNo, 1);
-        double firstFrame = 0;
-        var stats = new StringWriter();
-        int code = WindowHost.Run(new WindowHostOptions
-        {
-            Scenes = Game.GameScenes.Create(layout => Game.LevelBot.Attach(layout)),
-            FirstScene = Game.GameplayScene.Name,
-            Prefs = prefs,
-            Frames = 1800,
-            Stats = true,
-            StatsOut = stats,
-            VSync = false,
-            FirstFrameShown = s => firstFrame = s,
-        });
-        if (File.Exists("/proc/loadavg")) Console.WriteLine($"machine load average (1 min) at the end: {File.ReadAllText("/proc/loadavg").Split(' ')[0]}");
-        Console.WriteLine($"window start to first drawn frame: {firstFrame * 1000:0} ms");
-        Console.WriteLine($"window frame 1280x720, Gameplay level 1 driven by the bot: {stats.ToString().Trim()}");
+        Console.WriteLine($"window frame 1280x720, {what}: {stats.ToString().Trim()}");
         Environment.ExitCode = code;
     }
 
