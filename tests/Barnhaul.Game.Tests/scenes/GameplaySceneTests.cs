@@ -86,6 +86,23 @@ public sealed class GameplaySceneTests
     }
 
     [Fact]
+    public void The_action_buttons_act_on_the_animal_whose_turn_it_is()
+    {
+        using var host = Start(1, out var layout);
+        var animals = GameObject.Find(VehicleMissionScript.AnimalsName)!.GetComponent<LevelAnimals>()!._Animals;
+        animals[1].GetComponent<Farm_Human_Controller1>()!.Enabled = true;
+        layout.TruckLogic._horsecontrols!.SetActive(true);
+        host.Frame();
+        GameObject.Find("Kick")!.GetComponent<Button>()!.Press();
+        host.Frame();
+        Assert.True(animals[1].GetComponent<Animation>()!.IsPlaying(AnimalClips.Kick));
+        Assert.False(animals[0].GetComponent<Animation>()!.IsPlaying(AnimalClips.Kick));
+        GameObject.Find("Up")!.GetComponent<Button>()!.Press();
+        host.Frame();
+        Assert.True(animals[1].GetComponent<Animation>()!.IsPlaying(AnimalClips.Up));
+    }
+
+    [Fact]
     public void The_autopilot_drives_from_the_farm_to_the_city_through_the_traffic_without_a_crash()
     {
         using var host = Start(0, out var layout);

@@ -25,7 +25,14 @@ public sealed class GameplayHud
         var ui = GameUi.Canvas("GameplayPanels", null, 10);
         var truckControls = TruckControlsBuilder.Build(hud.Transform, truck);
         var sets = new AnimalControlSet[ControlNames.Length];
-        for (int i = 0; i < sets.Length; i++) sets[i] = AnimalControlSet.Build(hud.Transform, ControlNames[i]);
+        for (int i = 0; i < sets.Length; i++)
+        {
+            sets[i] = AnimalControlSet.Build(hud.Transform, ControlNames[i]);
+            // this layout has no mission script: the buttons act on the animal whose turn it is
+            sets[i].Up.OnClick.AddListener(() => Walked()?._downstate());
+            sets[i].Idle.OnClick.AddListener(() => Walked()?.up());
+            sets[i].Kick.OnClick.AddListener(() => Walked()?.Kick());
+        }
 
         var anchor = new Vector2(0.5f, 0f);
         var frame = GameUi.Box(hud.Transform, "ParkingFrame", anchor, new Vector2(0f, 250f), new Vector2(560f, 86f), UiPalette.HudFill, 22f);
@@ -81,5 +88,13 @@ public sealed class GameplayHud
         logic.cowcontrols1 = AnimalControls[3].Root;
         logic.deercontrols = AnimalControls[4].Root;
         logic.dogcontrols = AnimalControls[5].Root;
+    }
+
+    /// <summary>The walking controller that is on among the running level's animals.</summary>
+    static Farm_Human_Controller1? Walked()
+    {
+        foreach (var animal in LevelAnimals.ins?._Animals ?? [])
+            if (animal != null && animal.GetComponent<Farm_Human_Controller1>() is { Enabled: true } controller) return controller;
+        return null;
     }
 }
