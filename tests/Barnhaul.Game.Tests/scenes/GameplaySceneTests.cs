@@ -86,6 +86,26 @@ public sealed class GameplaySceneTests
     }
 
     [Fact]
+    public void The_guide_arrow_shows_the_bay_then_the_finish_and_is_away_while_an_animal_walks()
+    {
+        using var host = Start(1, out var layout);
+        host.Frames(2);
+        var guide = layout.Truck.Root.GetComponent<GameplayGuide>()!;
+        var arrow = guide.Arrow!;
+        Assert.True(arrow.GameObject.ActiveInHierarchy);
+        Assert.Same(guide.Bays[0].Transform, arrow._target);
+        var toBay = guide.Bays[0].Transform.Position - arrow.Transform.Position;
+        Assert.True(Vector3.Dot(Vector3.Normalize(toBay), arrow.Transform.Forward) > 0.99f, "the arrow faces the bay");
+
+        GameObject.Destroy(guide.Bays[0]);
+        host.Frames(2);
+        Assert.Same(guide.Finishes[0].Transform, arrow._target);
+        layout.TruckLogic._rccCam!.SetActive(false);
+        host.Frame();
+        Assert.False(arrow.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_action_buttons_act_on_the_animal_whose_turn_it_is()
     {
         using var host = Start(1, out var layout);

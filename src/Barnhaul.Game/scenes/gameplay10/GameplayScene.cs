@@ -57,10 +57,12 @@ public static class GameplayScene
         var loading = BuildLoadingZone(truck, logic, world.Materials);
         var levelsRoot = new GameObject("Levels");
         var levels = new GameObject[GameplayLevels.All.Length];
+        var bays = new GameObject[levels.Length];
         var destinations = new GameObject[levels.Length];
         for (int i = 0; i < levels.Length; i++)
-            (levels[i], destinations[i]) = BuildLevel(GameplayLevels.All[i], levelsRoot.Transform, world.Materials);
+            (levels[i], bays[i], destinations[i]) = BuildLevel(GameplayLevels.All[i], levelsRoot.Transform, world.Materials);
         loading._nextdestinations = destinations;
+        BuildGuide(truck, gm, truckCam, bays, destinations);
 
         gm._levels = levelsRoot;
         gm._player = truck.Root;
@@ -93,7 +95,29 @@ public static class GameplayScene
         return load;
     }
 
-    static (GameObject Root, GameObject Destination) BuildLevel(GameplayLevel level, Transform parent, WorldMaterials m)
+    static readonly Material GuideGlow = new("guide arrow", Color.Rgb(255, 226, 70)) { Emission = Color.Rgb(170, 130, 20) };
+
+    // an arrow over the cab, drawn with the truck, that shows the way in the truck phase
+    static void BuildGuide(Truck truck, GameManager gm, GameObject truckCam, GameObject[] bays, GameObject[] finishes)
+    {
+        var arrow = new GameObject("GuideArrow", truck.Parts.Model);
+        arrow.Transform.LocalPosition = new Vector3(0f, 4.3f, 1.2f);
+        // a flat arrow with its nose raised, so the chase camera behind it sees its face, not its edge
+        var shape = new GameObject("Shape", arrow.Transform);
+        shape.Transform.LocalRotation = Mathf.Euler(-40f, 0f, 0f);
+        ModelParts.Box(shape.Transform, "Shaft", new Vector3(0f, 0f, -0.7f), new Vector3(0.55f, 0.14f, 1.4f), GuideGlow);
+        ModelParts.Shape(shape.Transform, "Head", Meshes.Cone, new Vector3(0f, 0f, 0.45f), new Vector3(1.6f, 1.1f, 0.24f), Mathf.Euler(90f, 0f, 0f), GuideGlow);
+        var target = arrow.AddComponent<ArrowTarget>();
+        arrow.SetActive(false);
+        var guide = truck.Root.AddComponent<GameplayGuide>();
+        guide.Manager = gm;
+        guide.Arrow = target;
+        guide.TruckCamera = truckCam;
+        guide.Bays = bays;
+        guide.Finishes = finishes;
+    }
+
+    static (GameObject Root, GameObject Bay, GameObject Destination) BuildLevel(GameplayLevel level, Transform parent, WorldMaterials m)
     {
         var root = new GameObject("Level " + level.Number, parent);
         var spawn = WorldMap.Place(level.Spawn);
@@ -102,7 +126,7 @@ public static class GameplayScene
         spawnPoint.Transform.Rotation = spawn.Rotation;
 
         var bay = WorldMap.Place(level.PickupBay);
-        Zone(root.Transform, VehicleMissionScript.ParkingTag, bay, new Vector3(6f, 4f, 10f), m.Marking);
+        var parking = Zone(root.Transform, VehicleMissionScript.ParkingTag, bay, new Vector3(6f, 4f, 10f), m.Marking);
 
         var holder = new GameObject(VehicleMissionScript.AnimalsName, root.Transform);
         var list = holder.AddComponent<LevelAnimals>();
@@ -119,7 +143,7 @@ public static class GameplayScene
         var destination = WorldMap.Place(level.FinishBay);
         var finish = Zone(root.Transform, VehicleMissionScript.FinishTag, destination, new Vector3(8f, 4f, 12f), m.Pod);
         root.SetActive(false);
-        return (root, finish);
+        return (root, parking, finish);
     }
 
     static readonly Material LoadingGlow = new("loading zone", Color.Rgb(255, 214, 60)) { Emission = Color.Rgb(150, 110, 20) };
