@@ -130,8 +130,8 @@ public sealed class LevelBot : Behaviour
             return;
         }
         int k = GameManager.count;
-        var animals = Animals();
-        if (guide == null || guide.Animal != animals[k])
+        var list = Animals();
+        if (guide == null || guide.Animal != list[k])
         {
             input.VirtualStick = Vector2.Zero;
             if (!Walkable(k))
@@ -139,19 +139,21 @@ public sealed class LevelBot : Behaviour
                 Watch(0f, 1f);
                 return;
             }
-            guide = new AnimalGuide(animals[k], layout.LoadingZone.Transform);
+            guide = new AnimalGuide(list[k], layout.LoadingZone.Transform);
             ResetWatch();
         }
         input.VirtualStick = guide.Steer();
         Watch(-guide.ToNext + guide.Next * 1000f, 0.3f);
     }
 
-    GameObject[] Animals() => layout.Levels[level.Number - 1].Transform.Find(VehicleMissionScript.AnimalsName)!.GetComponent<LevelAnimals>()!._Animals;
+    GameObject[] Animals() => animals ??= layout.Levels[level.Number - 1].Transform.Find(VehicleMissionScript.AnimalsName)!.GetComponent<LevelAnimals>()!._Animals;
+
+    GameObject[]? animals;
 
     bool Walkable(int k)
     {
-        var animals = Animals();
-        return k < animals.Length && animals[k].GetComponent<Farm_Human_Controller1>() is { Enabled: true };
+        var list = Animals();
+        return k < list.Length && list[k].GetComponent<Farm_Human_Controller1>() is { Enabled: true };
     }
 
     void Begin(LevelBotPhase phase)

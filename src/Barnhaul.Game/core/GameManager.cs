@@ -33,6 +33,8 @@ public sealed class GameManager : Behaviour
     /// <summary>Which entry of the level's animal list the player walks now.</summary>
     public static int percount;
 
+    LevelAnimals? levelAnimals;
+
     /// <summary>The level being run, or 0 when `LeveNo` named none.</summary>
     public int RunningLevel { get; private set; }
 
@@ -94,8 +96,10 @@ public sealed class GameManager : Behaviour
         if (_levelanimal == null) _levelanimal = GameObject.Find(VehicleMissionScript.AnimalsName);
         if (!check) return;
         int k = percount;
-        if (k < 1 || k > 4) return;
-        var list = _levelanimal?.GetComponent<LevelAnimals>();
+        // once all are aboard the last one rides: handing it over again would wake its controller in the truck
+        if (k < 1 || k > 4 || count >= totalcount) return;
+        if (levelAnimals?.GameObject != _levelanimal) levelAnimals = _levelanimal?.GetComponent<LevelAnimals>();
+        var list = levelAnimals;
         if (list == null || k >= list._Animals.Length || list._Animals[k] == null) return;
         var animal = list._Animals[k];
         if (_maincam != null) _maincam.Target = animal.Transform;

@@ -119,6 +119,22 @@ public sealed class GameManagerTests
     }
 
     [Fact]
+    public void Once_all_are_aboard_the_last_animal_is_not_woken_again()
+    {
+        using var l = new Layout(1);
+        l.Start();
+        l.Host.Seconds(4.5);
+        GameManager.percount = 1;
+        l.Host.Frame();
+        var controller = l.List._Animals[1].GetComponent<Farm_Human_Controller1>()!;
+        // the loading zone takes it: its controller goes off and the count is full
+        controller.Enabled = false;
+        GameManager.count = GameManager.totalcount;
+        l.Host.Frames(3);
+        Assert.False(controller.Enabled);
+    }
+
+    [Fact]
     public void Nothing_is_handed_over_before_four_seconds()
     {
         using var l = new Layout(2);
