@@ -76,7 +76,7 @@ public sealed class Farmplayerscript : VehicleMissionScript
     {
         DisableListener();
         levelfail?.SetActive(true);
-        Ads.Call(h => h.ShowInterstitial());
+        PanelActions.ShowInterstitial();
         AudioListener.Volume = 0f;
         Time.TimeScale = 0f;
         AnalyticsService.LogEvent(FailEventPrefix + Prefs.GetInt(PrefKeys.CurrLevelIndex));

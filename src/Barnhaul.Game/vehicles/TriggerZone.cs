@@ -5,14 +5,14 @@ namespace Barnhaul.Game;
 /// <summary>What the trigger zones share: the tags they react to, completing a level, and the index rule.</summary>
 public static class TriggerZone
 {
-    public const string AnimalTag = "animal";
-    public const string Animal1Tag = "animal1";
+    public const string AnimalTag = AnimalLayout.Tag;
+    public const string Animal1Tag = AnimalLayout.Tag1;
     public const string PlayerTag = "Player";
     public const string CarriedAnimalTag = "pingra";
     public const string EmptyTag = "Empty";
     public const string CutsceneTag = "cutscene";
     public const string UntaggedTag = "Untagged";
-    public const string IdleClip = "Idle";
+    public const string IdleClip = AnimalClips.Idle;
 
     /// <summary>Stops time and shows the level-complete panel (the zones leave the sound on).</summary>
     public static void Complete(GameObject? panel)

@@ -15,7 +15,7 @@ public abstract class VehicleMissionScript : Behaviour
     public const string ParkingTag = "parking";
     public const string Park1Tag = "park1";
     public const string FinishTag = "Finish";
-    public const string FailTag = "Fail";
+    public const string FailTag = WorldBuilder.FailTag;
     public const string ParkName = "Park";
     public const string AnimalsName = "Animals";
     public const string DoorParameter = "doorOpen";

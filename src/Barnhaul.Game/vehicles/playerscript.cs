@@ -11,7 +11,7 @@ namespace Barnhaul.Game;
 /// </summary>
 public sealed class playerscript : VehicleMissionScript
 {
-    public const string TrafficTag = "traffic";
+    public const string TrafficTag = WorldBuilder.TrafficTag;
 
     protected override string ControlKey => PrefKeys.MODE;
     protected override GameObject? ControlsFor0 => _horsecontrols;

@@ -47,7 +47,7 @@ public sealed class FarmHud
         var deer = AnimalControlSet.Build(hud.Transform, "DeerControls");
         var dog = AnimalControlSet.Build(hud.Transform, "DogControls");
 
-        var (frame, fill) = ParkingProgress(hud.Transform);
+        var (frame, fill) = HudWidgets.ParkingProgress(hud.Transform);
         var pause = HudWidgets.PauseButton(hud.Transform, panels._pause);
 
         var timerText = HudWidgets.CountdownBox(hud.Transform, out var countdownBox);
@@ -81,21 +81,5 @@ public sealed class FarmHud
             ParkingFrame = frame, ParkingFill = fill,
             HorseControls = horse, LionControls = lion, SheepControls = sheep, CowControls = cow, DeerControls = deer, DogControls = dog,
         };
-    }
-
-    static (GameObject Frame, Image Fill) ParkingProgress(Transform hud)
-    {
-        var anchor = new Vector2(0.5f, 0f);
-        var frame = GameUi.Box(hud, "ParkingFrame", anchor, new Vector2(0f, 250f), new Vector2(560f, 86f), UiPalette.HudFill, 22f);
-        frame.Outline = 4f;
-        frame.OutlineColor = UiPalette.CardEdge;
-        GameUi.Label(frame.Transform, "Caption", "PARKING", 30f, GameUi.TopCenter, new Vector2(0f, 40f), new Vector2(400f, 40f),
-            color: UiPalette.Title, bold: true);
-        var fill = GameUi.Box(hud, "ParkingFill", anchor, new Vector2(0f, 264f), new Vector2(520f, 58f), UiPalette.Go, 14f);
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0f;
-        frame.GameObject.SetActive(false);
-        fill.GameObject.SetActive(false);
-        return (frame.GameObject, fill);
     }
 }

@@ -7,7 +7,7 @@ namespace Barnhaul.Game;
 public static class HudWidgets
 {
     /// <summary>A set-up's HUD canvas and, drawn above it, the canvas of its panels: <c>{prefix}Hud</c> and <c>{prefix}Panels</c>.</summary>
-    public static (GameObject Hud, GameObject Panels) Canvases(Transform root, string prefix) =>
+    public static (GameObject Hud, GameObject Panels) Canvases(Transform? root, string prefix) =>
         (GameUi.Canvas(prefix + "Hud", root, 0), GameUi.Canvas(prefix + "Panels", root, 10));
 
     /// <summary>The round pause button, top left.</summary>
@@ -44,5 +44,22 @@ public static class HudWidgets
         visibility.Tab = tab.GameObject;
         visibility.Label = label;
         return label;
+    }
+
+    /// <summary>The hidden parking progress, bottom centre: its frame and the bar that fills.</summary>
+    public static (GameObject Frame, Image Fill) ParkingProgress(Transform hud)
+    {
+        var anchor = new Vector2(0.5f, 0f);
+        var frame = GameUi.Box(hud, "ParkingFrame", anchor, new Vector2(0f, 250f), new Vector2(560f, 86f), UiPalette.HudFill, 22f);
+        frame.Outline = 4f;
+        frame.OutlineColor = UiPalette.CardEdge;
+        GameUi.Label(frame.Transform, "Caption", "PARKING", 30f, GameUi.TopCenter, new Vector2(0f, 40f), new Vector2(400f, 40f),
+            color: UiPalette.Title, bold: true);
+        var fill = GameUi.Box(hud, "ParkingFill", anchor, new Vector2(0f, 264f), new Vector2(520f, 58f), UiPalette.Go, 14f);
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        frame.GameObject.SetActive(false);
+        fill.GameObject.SetActive(false);
+        return (frame.GameObject, fill);
     }
 }

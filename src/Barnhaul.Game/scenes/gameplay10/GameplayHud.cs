@@ -21,8 +21,7 @@ public sealed class GameplayHud
 
     public static GameplayHud Build(TruckController truck, GameManager gm)
     {
-        var hud = GameUi.Canvas("GameplayHud", null, 0);
-        var ui = GameUi.Canvas("GameplayPanels", null, 10);
+        var (hud, ui) = HudWidgets.Canvases(null, "Gameplay");
         var truckControls = TruckControlsBuilder.Build(hud.Transform, truck);
         var sets = new AnimalControlSet[ControlNames.Length];
         for (int i = 0; i < sets.Length; i++)
@@ -34,16 +33,7 @@ public sealed class GameplayHud
             sets[i].Kick.OnClick.AddListener(() => Walked()?.Kick());
         }
 
-        var anchor = new Vector2(0.5f, 0f);
-        var frame = GameUi.Box(hud.Transform, "ParkingFrame", anchor, new Vector2(0f, 250f), new Vector2(560f, 86f), UiPalette.HudFill, 22f);
-        frame.Outline = 4f;
-        frame.OutlineColor = UiPalette.CardEdge;
-        GameUi.Label(frame.Transform, "Caption", "PARKING", 30f, GameUi.TopCenter, new Vector2(0f, 40f), new Vector2(400f, 40f), color: UiPalette.Title, bold: true);
-        var fill = GameUi.Box(hud.Transform, "ParkingFill", anchor, new Vector2(0f, 264f), new Vector2(520f, 58f), UiPalette.Go, 14f);
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0f;
-        frame.GameObject.SetActive(false);
-        fill.GameObject.SetActive(false);
+        var (frame, fill) = HudWidgets.ParkingProgress(hud.Transform);
 
         HudWidgets.PauseButton(hud.Transform, gm._pause);
         var timerText = HudWidgets.CountdownBox(hud.Transform, out var box);
@@ -56,20 +46,14 @@ public sealed class GameplayHud
             new PanelChoice("HOME", UiPalette.Quiet, gm._home),
             new PanelChoice("RESTART", UiPalette.Warn, gm._restart),
             new PanelChoice("NEXT", UiPalette.Go, gm._Next));
-        var failed = GameplayPanels.Result(ui.Transform, "LevelFailed", "LEVEL FAILED", UiPalette.Stop,
-            "Crashed! Try that one again.", false,
-            new PanelChoice("HOME", UiPalette.Quiet, gm._home),
-            new PanelChoice("RESTART", UiPalette.Warn, gm._restart));
-        var timeUp = GameplayPanels.Result(ui.Transform, "TimeUp", "TIME UP", UiPalette.Warn,
-            "The clock ran out before the job was done.", false,
-            new PanelChoice("HOME", UiPalette.Quiet, gm._home),
-            new PanelChoice("RESTART", UiPalette.Warn, gm._restart));
+        var failed = GameplayPanels.Retry(ui.Transform, "LevelFailed", "LEVEL FAILED", UiPalette.Stop, "Crashed! Try that one again.", gm._home, gm._restart);
+        var timeUp = GameplayPanels.Retry(ui.Transform, "TimeUp", "TIME UP", UiPalette.Warn, "The clock ran out before the job was done.", gm._home, gm._restart);
         countdown.timeup = timeUp.Root;
         gm._pausepannel = pause;
 
         return new GameplayHud
         {
-            TruckControls = truckControls, AnimalControls = sets, ParkingFill = fill, ParkingFrame = frame.GameObject,
+            TruckControls = truckControls, AnimalControls = sets, ParkingFill = fill, ParkingFrame = frame,
             Countdown = countdown, Pause = pause, Complete = complete.Root, Failed = failed.Root,
         };
     }

@@ -50,7 +50,7 @@ public static class GameplayScene
         logic._rccCam = truckCam;
         logic.maincam = animalCam;
         // the drawn truck runs a little ahead of its body between steps, so the ramp hangs from the drawn rear
-        logic._back = NewMarker("TailgateDown", truck.Rear, new Vector3(0f, -0.9f, 0.3f), new Vector3(2.4f, 0.1f, 1.6f), world.Materials.Wood);
+        logic._back = ModelParts.Box(truck.Rear, "TailgateDown", new Vector3(0f, -0.9f, 0.3f), new Vector3(2.4f, 0.1f, 1.6f), world.Materials.Wood);
         logic._back.SetActive(false);
         logic.backk = truck.Parts.Tailgate;
 
@@ -86,7 +86,7 @@ public static class GameplayScene
         glow.Material = LoadingGlow;
         glow.CastShadows = false;
         var marker = new GameObject("NextArrow");
-        var pole = NewMarker("pole", marker.Transform, new Vector3(0, 6f, 0), new Vector3(1f, 12f, 1f), m.Pod);
+        var pole = ModelParts.Box(marker.Transform, "pole", new Vector3(0, 6f, 0), new Vector3(1f, 12f, 1f), m.Pod);
         pole.GetComponent<MeshRenderer>()!.CastShadows = false;
         marker.SetActive(false);
         var load = zone.AddComponent<detectanimal1>();
@@ -180,21 +180,11 @@ public static class GameplayScene
         box.IsTrigger = true;
         box.Size = size;
         float y = -size.Y / 2f + 0.1f;
-        NewMarker("edge", zone.Transform, new Vector3(-size.X / 2f, y, 0), new Vector3(0.3f, 0.05f, size.Z), glow);
-        NewMarker("edge", zone.Transform, new Vector3(size.X / 2f, y, 0), new Vector3(0.3f, 0.05f, size.Z), glow);
-        NewMarker("edge", zone.Transform, new Vector3(0, y, -size.Z / 2f), new Vector3(size.X, 0.05f, 0.3f), glow);
-        NewMarker("edge", zone.Transform, new Vector3(0, y, size.Z / 2f), new Vector3(size.X, 0.05f, 0.3f), glow);
+        ModelParts.Box(zone.Transform, "edge", new Vector3(-size.X / 2f, y, 0), new Vector3(0.3f, 0.05f, size.Z), glow);
+        ModelParts.Box(zone.Transform, "edge", new Vector3(size.X / 2f, y, 0), new Vector3(0.3f, 0.05f, size.Z), glow);
+        ModelParts.Box(zone.Transform, "edge", new Vector3(0, y, -size.Z / 2f), new Vector3(size.X, 0.05f, 0.3f), glow);
+        ModelParts.Box(zone.Transform, "edge", new Vector3(0, y, size.Z / 2f), new Vector3(size.X, 0.05f, 0.3f), glow);
         return zone;
     }
 
-    static GameObject NewMarker(string name, Transform parent, Vector3 at, Vector3 size, Material mat)
-    {
-        var o = new GameObject(name, parent);
-        o.Transform.LocalPosition = at;
-        o.Transform.LocalScale = size;
-        var r = o.AddComponent<MeshRenderer>();
-        r.Mesh = Meshes.Box;
-        r.Material = mat;
-        return o;
-    }
 }

@@ -21,9 +21,8 @@ public static partial class WorldBuilder
         BuildSun(root.Transform);
         BuildGround(root.Transform, m);
         var props = new GameObject("Props", root.Transform).Transform;
-        var snow = BuildSnow(root.Transform);
-        var environment = BuildEnvironment(root, m, snow);
-        var world = new BuiltWorld(root, m, environment, snow);
+        BuildEnvironment(root, m, BuildSnow(root.Transform));
+        var world = new BuiltWorld(root, m);
         foreach (var prop in WorldMap.Props) BuildProp(prop, props, m, world);
         BuildGroves(props, m);
         BuildPads(props, m);
@@ -39,7 +38,7 @@ public static partial class WorldBuilder
         sun.AddComponent<Light>();
     }
 
-    static MaterialSelectionZK BuildEnvironment(GameObject root, WorldMaterials m, GameObject snow)
+    static void BuildEnvironment(GameObject root, WorldMaterials m, GameObject snow)
     {
         var env = root.AddComponent<MaterialSelectionZK>();
         env.Envoirment = m.Envoirment;
@@ -51,7 +50,6 @@ public static partial class WorldBuilder
         env.skyboxdesert = WorldEnvironments.Sky(2);
         env.snowparticles = snow;
         root.AddComponent<EnvironmentLook>();
-        return env;
     }
 
     static GameObject BuildSnow(Transform parent)

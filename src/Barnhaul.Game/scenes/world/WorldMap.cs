@@ -23,8 +23,6 @@ public static partial class WorldMap
 
     public static bool TryPlace(string name, out WorldPlace place) => ByName.TryGetValue(name, out place!);
 
-    public static IReadOnlyList<WorldPlace> All => Places;
-
     static Dictionary<string, WorldPlace> Index()
     {
         var d = new Dictionary<string, WorldPlace>(StringComparer.Ordinal);
