@@ -158,22 +158,10 @@ public abstract class VehicleMissionScript : Behaviour
         truckcontrol?.SetActive(false);
         foreach (var point in parkingpoints) point?.SetActive(false);
         SetKinematic(GameObject, true);
-        if (_parkingimg == null) return;
-        if (!ProgressFull(_parkingimg.FillAmount))
-        {
-            _parkingimg.FillAmount += ParkingStep;
-            return;
-        }
+        if (_parkingimg == null || !FillProgress(_parkingimg)) return;
 
-        SetKinematic(GameObject, false);
-        backk?.SetActive(false);
-        _parkingimg.GameObject.SetActive(false);
-        parkingimgg?.SetActive(false);
+        EnterAnimalPhase(_parkingimg);
         HideParkingProgress();
-        _back?.SetActive(true);
-        _rccCam?.SetActive(false);
-        maincam?.SetActive(true);
-        animalcontroller?.SetActive(true);
         _parkingimg.FillAmount = 0f;
 
         int lionLevel = Prefs.GetInt(PrefKeys.LLevel);
@@ -234,24 +222,33 @@ public abstract class VehicleMissionScript : Behaviour
         var park = GameObject.Find(ParkName);
         if (park != null) GameObject.Destroy(park);
         SetKinematic(GameObject, true);
-        if (!TakeFirstAnimal() || _parkingimg == null) return;
-        if (!ProgressFull(_parkingimg.FillAmount))
-        {
-            _parkingimg.FillAmount += ParkingStep;
-            return;
-        }
+        if (!TakeFirstAnimal() || _parkingimg == null || !FillProgress(_parkingimg)) return;
 
+        EnterAnimalPhase(_parkingimg);
+        _sheep!.Transform.SetParent(null, true);
+        SetKinematic(_sheep, false);
+        MakeWalkable(_sheep);
+    }
+
+    /// <summary>One step of the parking progress; true once it is full.</summary>
+    bool FillProgress(Image progress)
+    {
+        if (ProgressFull(progress.FillAmount)) return true;
+        progress.FillAmount += ParkingStep;
+        return false;
+    }
+
+    /// <summary>Parking done: the truck is let go and the level goes over to walking the animal.</summary>
+    void EnterAnimalPhase(Image progress)
+    {
         SetKinematic(GameObject, false);
         backk?.SetActive(false);
-        _parkingimg.GameObject.SetActive(false);
+        progress.GameObject.SetActive(false);
         parkingimgg?.SetActive(false);
         _back?.SetActive(true);
         _rccCam?.SetActive(false);
         maincam?.SetActive(true);
         animalcontroller?.SetActive(true);
-        _sheep!.Transform.SetParent(null, true);
-        SetKinematic(_sheep, false);
-        MakeWalkable(_sheep);
     }
 
     /// <summary>Looks up the list named "Animals" and takes its first animal; false when there is none.</summary>
