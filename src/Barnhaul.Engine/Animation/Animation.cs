@@ -115,16 +115,6 @@ public sealed class Animation : Behaviour
         return s != null && s.Enabled && s.TargetWeight > 0f;
     }
 
-    public bool IsPlayingAny
-    {
-        get
-        {
-            foreach (var s in states)
-                if (s.Enabled && s.TargetWeight > 0f) return true;
-            return false;
-        }
-    }
-
     public void Stop()
     {
         foreach (var s in states)

@@ -16,7 +16,7 @@ public sealed class AudioMixer
     public float MasterVolume
     {
         get => master;
-        set => master = float.IsNaN(value) ? 0f : Mathf.Clamp01(value);
+        set => master = Mathf.Clamp01OrZero(value);
     }
 
     /// <summary>Whether a listener is enabled; without one nothing is heard.</summary>

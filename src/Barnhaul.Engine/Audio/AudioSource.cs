@@ -23,7 +23,7 @@ public sealed class AudioSource : Behaviour
     public float Volume
     {
         get => volume;
-        set => volume = float.IsNaN(value) ? 0f : Mathf.Clamp01(value);
+        set => volume = Mathf.Clamp01OrZero(value);
     }
 
     public float Pitch

@@ -14,6 +14,9 @@ public static class Mathf
     public static float Clamp(float v, float min, float max) => v < min ? min : v > max ? max : v;
     public static int Clamp(int v, int min, int max) => v < min ? min : v > max ? max : v;
     public static float Clamp01(float v) => Clamp(v, 0f, 1f);
+
+    /// <summary>Into 0..1, with NaN read as 0: for stored amounts and volumes that must stay in range.</summary>
+    public static float Clamp01OrZero(float v) => float.IsNaN(v) ? 0f : Clamp01(v);
     public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);
     public static float InverseLerp(float a, float b, float v) => a == b ? 0f : Clamp01((v - a) / (b - a));
 

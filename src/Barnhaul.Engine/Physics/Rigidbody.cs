@@ -163,7 +163,7 @@ public sealed class Rigidbody : Component
 
     /// <summary>
     /// The centre of mass in the object's local frame (rotation and position, no scale). Computed
-    /// from the solid colliders unless set; <see cref="ResetCenterOfMass"/> computes it again.
+    /// from the solid colliders unless set.
     /// </summary>
     public Vector3 CenterOfMass
     {
@@ -179,13 +179,6 @@ public sealed class Rigidbody : Component
             centerOfMassSet = true;
             MassDirty = true;
         }
-    }
-
-    /// <summary>Goes back to the centre of mass computed from the solid colliders.</summary>
-    public void ResetCenterOfMass()
-    {
-        centerOfMassSet = false;
-        MassDirty = true;
     }
 
     /// <summary>The centre of mass in world space.</summary>
@@ -207,9 +200,6 @@ public sealed class Rigidbody : Component
 
     /// <summary>A resting dynamic body falls asleep; forces, contacts and moves wake it.</summary>
     public bool IsSleeping => Body != null && !isKinematic && !Body.IsActive;
-
-    /// <summary>Wakes a sleeping body.</summary>
-    public void WakeUp() => Body?.SetActivationState(true);
 
     /// <summary>Puts the body to sleep until something wakes it.</summary>
     public void Sleep() => Body?.SetActivationState(false);

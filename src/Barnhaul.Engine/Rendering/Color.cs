@@ -15,14 +15,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>A colour from 0..255 channels, as designers write them.</summary>
     public static Color Rgb(int r, int g, int b, int a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
-    /// <summary>A colour from "#RRGGBB" or "#RRGGBBAA".</summary>
-    public static Color Hex(string hex)
-    {
-        var s = hex.TrimStart('#');
-        int v(int i) => Convert.ToInt32(s.Substring(i, 2), 16);
-        return Rgb(v(0), v(2), v(4), s.Length >= 8 ? v(6) : 255);
-    }
-
     public Color WithAlpha(float a) => this with { A = a };
     public static Color Lerp(Color a, Color b, float t)
     {

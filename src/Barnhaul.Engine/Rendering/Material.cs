@@ -29,7 +29,6 @@ public sealed class Material(string name)
 
     public void SetFloat(string property, float value) => floats[property] = value;
     public float GetFloat(string property) => floats.TryGetValue(property, out var v) ? v : 0f;
-    public bool HasProperty(string property) => floats.ContainsKey(property);
 
     /// <summary>Takes every property of <paramref name="other"/>; the name stays.</summary>
     public void CopyPropertiesFrom(Material other)
@@ -41,13 +40,6 @@ public sealed class Material(string name)
         Emission = other.Emission;
         floats.Clear();
         foreach (var kv in other.floats) floats[kv.Key] = kv.Value;
-    }
-
-    public Material Clone(string? name = null)
-    {
-        var m = new Material(name ?? Name);
-        m.CopyPropertiesFrom(this);
-        return m;
     }
 
     public override string ToString() => Name;

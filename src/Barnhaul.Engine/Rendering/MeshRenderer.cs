@@ -15,8 +15,6 @@ public sealed class MeshRenderer : Behaviour
         set => Material = value.Length > 0 ? value[0] : null;
     }
 
-    public bool CastShadows { get; set; } = true;
-
     internal override void HandleEnable()
     {
         Runtime.Current.Rendering.Renderers.Add(this);

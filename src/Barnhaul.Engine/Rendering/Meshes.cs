@@ -198,18 +198,5 @@ public static class Meshes
     }
 
     /// <summary>Value noise in 0..1, smooth, repeatable for a seed.</summary>
-    public static float Noise(float x, float z, int seed = 0)
-    {
-        int xi = (int)MathF.Floor(x), zi = (int)MathF.Floor(z);
-        float fx = x - xi, fz = z - zi;
-        float sx = fx * fx * (3 - 2 * fx), sz = fz * fz * (3 - 2 * fz);
-        float h(int i, int j)
-        {
-            uint n = (uint)(i * 374761393 + j * 668265263 + seed * 982451653);
-            n = (n ^ (n >> 13)) * 1274126177u;
-            return ((n ^ (n >> 16)) & 0xFFFFFF) / (float)0xFFFFFF;
-        }
-        float a = h(xi, zi), b = h(xi + 1, zi), c = h(xi, zi + 1), d = h(xi + 1, zi + 1);
-        return a + (b - a) * sx + (c - a) * sz + (a - b - c + d) * sx * sz;
-    }
+    public static float Noise(float x, float z, int seed = 0) => Textures.ValueNoise(x, z, 0, seed);
 }

@@ -215,7 +215,8 @@ public static class Textures
         return sum / norm;
     }
 
-    static float ValueNoise(float x, float y, int period, int seed)
+    /// <summary>Smooth value noise in 0..1 on a unit lattice that repeats every <paramref name="period"/> cells (0: never).</summary>
+    internal static float ValueNoise(float x, float y, int period, int seed)
     {
         int xi = (int)MathF.Floor(x), yi = (int)MathF.Floor(y);
         float fx = x - xi, fy = y - yi;
@@ -225,7 +226,7 @@ public static class Textures
         return a + (b - a) * sx + (c - a) * sy + (a - b - c + d) * sx * sy;
     }
 
-    static int Wrap(int i, int period) => ((i % period) + period) % period;
+    static int Wrap(int i, int period) => period > 0 ? ((i % period) + period) % period : i;
 
     static float Hash(int i, int j, int seed)
     {

@@ -15,7 +15,7 @@ public sealed class Image : Graphic
     public float FillAmount
     {
         get => fillAmount;
-        set => fillAmount = float.IsNaN(value) ? 0f : Mathf.Clamp01(value);
+        set => fillAmount = Mathf.Clamp01OrZero(value);
     }
 
     /// <summary>Where filling starts: 0 left/bottom/top (radial), 1 right/top.</summary>

@@ -47,7 +47,4 @@ public sealed class RectTransform : Component
         return new Rect(px - Pivot.X * w, py - Pivot.Y * h, w, h);
     }
 
-    /// <summary>The size this element has inside a parent of the given size.</summary>
-    public Vector2 SizeIn(Vector2 parentSize) =>
-        new((AnchorMax.X - AnchorMin.X) * parentSize.X + SizeDelta.X, (AnchorMax.Y - AnchorMin.Y) * parentSize.Y + SizeDelta.Y);
 }

@@ -25,7 +25,7 @@ public sealed class ScrollRect : Behaviour, IPointerHandler
         get => position;
         set
         {
-            float v = float.IsNaN(value) ? 0f : Mathf.Clamp01(value);
+            float v = Mathf.Clamp01OrZero(value);
             bool changed = v != position;
             position = v;
             if (Content != null) Content.AnchoredPosition = new Vector2(-v * Overflow, Content.AnchoredPosition.Y);

@@ -15,7 +15,7 @@ public sealed class Scrollbar : Selectable, IPointerHandler
         get => value;
         set
         {
-            float v = float.IsNaN(value) ? 0f : Mathf.Clamp01(value);
+            float v = Mathf.Clamp01OrZero(value);
             bool changed = v != this.value;
             this.value = v;
             if (HandleRect != null)

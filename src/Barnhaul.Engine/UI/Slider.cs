@@ -23,9 +23,6 @@ public sealed class Slider : Selectable, IPointerHandler
 
     public float NormalizedValue => MaxValue == MinValue ? 0f : (value - MinValue) / (MaxValue - MinValue);
 
-    /// <summary>Sets the value without calling the listeners.</summary>
-    public void SetValueWithoutNotify(float v) => Set(v, false);
-
     void Set(float v, bool notify)
     {
         v = float.IsNaN(v) ? MinValue : Mathf.Clamp(v, MinValue, MaxValue);

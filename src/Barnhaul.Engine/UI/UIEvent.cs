@@ -5,10 +5,7 @@ public sealed class UIEvent
 {
     readonly List<Action> listeners = new(2);
 
-    public int ListenerCount => listeners.Count;
     public void AddListener(Action listener) => listeners.Add(listener);
-    public void RemoveListener(Action listener) => listeners.Remove(listener);
-    public void RemoveAllListeners() => listeners.Clear();
 
     /// <summary>Calls every listener; one that throws is logged and the rest still run.</summary>
     public void Invoke()
@@ -26,10 +23,7 @@ public sealed class UIEvent<T>
 {
     readonly List<Action<T>> listeners = new(2);
 
-    public int ListenerCount => listeners.Count;
     public void AddListener(Action<T> listener) => listeners.Add(listener);
-    public void RemoveListener(Action<T> listener) => listeners.Remove(listener);
-    public void RemoveAllListeners() => listeners.Clear();
 
     public void Invoke(T value)
     {

@@ -31,9 +31,6 @@ sealed unsafe class FontFace : IDisposable
         }
     }
 
-    /// <summary>Whether this is a real TrueType font (not the built-in bitmap font).</summary>
-    public bool IsTrueType => owned;
-
     /// <summary>Loads the system font matching a fontconfig pattern, or the built-in font.</summary>
     public static FontFace Load(string pattern)
     {

@@ -19,9 +19,6 @@ readonly struct ViewFrustum
         (sinY, cosY) = MathF.SinCos(halfY);
     }
 
-    /// <summary>Camera-space position of a world point.</summary>
-    public Vector3 ToView(Vector3 world) => Vector3.Transform(world, view);
-
     /// <summary>Whether a sphere may be in view.</summary>
     public bool Sees(Vector3 center, float radius)
     {

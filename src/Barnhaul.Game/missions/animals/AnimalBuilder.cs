@@ -107,7 +107,6 @@ public static class AnimalBuilder
         var ring = marker.AddComponent<MeshRenderer>();
         ring.Mesh = RingMesh.Unit;
         ring.Material = AnimalMaterials.Glow(Color.Rgb(255, 214, 64));
-        ring.CastShadows = false;
         marker.SetActive(false);
 
         Point(root, "CarryPoint", new Vector3(0f, plan.BackHeight, 0f));

@@ -60,5 +60,5 @@ public static class HeliSetups
     }
 
     static void Piece(Transform parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale) =>
-        ModelParts.Shape(parent, name, mesh, position, scale, Quaternion.Identity, material).GetComponent<MeshRenderer>()!.CastShadows = false;
+        ModelParts.Shape(parent, name, mesh, position, scale, Quaternion.Identity, material);
 }

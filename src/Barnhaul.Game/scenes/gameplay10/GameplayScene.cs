@@ -84,10 +84,8 @@ public static class GameplayScene
         var glow = zone.AddComponent<MeshRenderer>();
         glow.Mesh = LoadingPad;
         glow.Material = LoadingGlow;
-        glow.CastShadows = false;
         var marker = new GameObject("NextArrow");
-        var pole = ModelParts.Box(marker.Transform, "pole", new Vector3(0, 6f, 0), new Vector3(1f, 12f, 1f), m.Pod);
-        pole.GetComponent<MeshRenderer>()!.CastShadows = false;
+        ModelParts.Box(marker.Transform, "pole", new Vector3(0, 6f, 0), new Vector3(1f, 12f, 1f), m.Pod);
         marker.SetActive(false);
         var load = zone.AddComponent<detectanimal1>();
         load._player = logic;

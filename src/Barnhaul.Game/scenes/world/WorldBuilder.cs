@@ -91,7 +91,7 @@ public static partial class WorldBuilder
         var skirt = new GameObject("Skirt", ground);
         skirt.Transform.LocalPosition = new Vector3(0f, -0.3f, 0f);
         skirt.Transform.LocalScale = new Vector3(SkirtSize, 1f, SkirtSize);
-        Render(skirt, Meshes.TiledPlane(SkirtSize / 12f), m.Envoirment[0]).CastShadows = false;
+        Render(skirt, Meshes.TiledPlane(SkirtSize / 12f), m.Envoirment[0]);
 
         var roads = new GameObject("Roads", ground);
         Render(roads, WorldMeshes.Roads, m.Envoirment[3]);
@@ -128,7 +128,6 @@ public static partial class WorldBuilder
         o.Transform.LocalRotation = Yaw(yaw);
         o.Transform.LocalScale = new Vector3(w, 1f, d);
         Render(o, round ? WorldMeshes.Disc(Math.Max(1, (int)(w / 10f))) : Meshes.TiledPlane(MathF.Max(1f, MathF.Round(w / 10f))), mat);
-        o.GetComponent<MeshRenderer>()!.CastShadows = false;
     }
 
     static void BuildBorder(Transform parent, WorldMaterials m)
