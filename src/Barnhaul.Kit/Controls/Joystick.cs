@@ -43,24 +43,17 @@ public sealed class Joystick : Behaviour, IPointerHandler
     /// <summary>Builds a joystick under a UI parent: a round base of <paramref name="diameter"/> units with its knob.</summary>
     public static Joystick Create(Transform parent, Vector2 anchor, Vector2 position, float diameter)
     {
-        var root = new GameObject("Joystick", parent);
-        root.AddComponent<RectTransform>().Place(anchor, position, new Vector2(diameter, diameter));
-        var ring = root.AddComponent<Image>();
         // dark glass with a light rim, so it reads on snow and sand as well as on grass
-        ring.Color = new Color(0.08f, 0.1f, 0.14f, 0.38f);
-        ring.CornerRadius = diameter / 2f;
+        var ring = UiParts.Image(parent, "Joystick", anchor, position, new Vector2(diameter, diameter), new Color(0.08f, 0.1f, 0.14f, 0.38f), diameter / 2f);
         ring.Outline = 5f;
         ring.OutlineColor = new Color(1f, 1f, 1f, 0.75f);
-        var stick = root.AddComponent<Joystick>();
-        var knob = new GameObject("Knob", root.Transform);
+        var stick = ring.GameObject.AddComponent<Joystick>();
         float k = diameter * 0.42f;
-        stick.Knob = knob.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(k, k));
-        var knobImage = knob.AddComponent<Image>();
-        knobImage.Color = new Color(1f, 1f, 1f, 0.9f);
-        knobImage.CornerRadius = k / 2f;
-        knobImage.Outline = 4f;
-        knobImage.OutlineColor = new Color(0.08f, 0.1f, 0.14f, 0.6f);
-        knobImage.RaycastTarget = false;
+        var knob = UiParts.Image(ring.Transform, "Knob", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(k, k), new Color(1f, 1f, 1f, 0.9f), k / 2f);
+        knob.Outline = 4f;
+        knob.OutlineColor = new Color(0.08f, 0.1f, 0.14f, 0.6f);
+        knob.RaycastTarget = false;
+        stick.Knob = knob.GetComponent<RectTransform>();
         return stick;
     }
 }

@@ -16,6 +16,9 @@ public sealed class BedLoader : Behaviour
     /// <summary>Turning pace, degrees per second.</summary>
     public const float TurnSpeed = 180f;
 
+    // the tailgate's place along the truck in this slot's own space
+    static readonly float Gate = TruckLayout.BedCenter.Z - TruckLayout.BedLength / 2f - TruckLayout.LoadingZoneCenter.Z;
+
     readonly Transform?[] riders = new Transform?[TruckLayout.BedStalls.Length];
     readonly Vector3[] places = new Vector3[TruckLayout.BedStalls.Length];
 
@@ -43,12 +46,11 @@ public sealed class BedLoader : Behaviour
         for (int s = 0; s < riders.Length; s++)
         {
             if (riders[s] is not { } rider) continue;
-            // stalls and the tailgate in this slot's own space
+            // stalls in this slot's own space
             var stall = TruckLayout.BedStalls[s] - TruckLayout.LoadingZoneCenter;
-            float gate = TruckLayout.BedCenter.Z - TruckLayout.BedLength / 2f - TruckLayout.LoadingZoneCenter.Z;
             var at = places[s];
-            var next = at.Z < gate + 0.4f ? new Vector3(stall.X, stall.Y, gate + 0.5f) : stall;
-            places[s] = Vector3.Distance(at, next) <= step ? next : at + Vector3.Normalize(next - at) * step;
+            var next = at.Z < Gate + 0.4f ? new Vector3(stall.X, stall.Y, Gate + 0.5f) : stall;
+            places[s] = Mathf.MoveTowards(at, next, step);
             rider.LocalPosition = places[s] + drawn;
             rider.LocalRotation = Mathf.RotateTowards(rider.LocalRotation, Quaternion.Identity, TurnSpeed * Time.DeltaTime);
         }

@@ -109,9 +109,6 @@ public sealed class TruckController : Behaviour
 
     public float EngineRpm { get; private set; }
 
-    /// <summary>Current angle of the front wheels, degrees, positive to the right.</summary>
-    public float SteerAngle => steerAngle;
-
     public int WheelsOnGround { get; private set; }
 
     /// <summary>Steering lock at the current speed, degrees.</summary>

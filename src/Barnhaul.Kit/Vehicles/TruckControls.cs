@@ -15,7 +15,6 @@ public sealed class TruckControls : Behaviour
     static readonly string[] Numbers = BuildNumbers(300);
     float buttonSteer, tiltSteer;
     int shownSpeed = -1;
-    bool schemeApplied;
 
     public TruckController? Truck { get; set; }
 
@@ -62,7 +61,7 @@ public sealed class TruckControls : Behaviour
     public override void Update()
     {
         var scheme = VehicleSettings.MobileController;
-        if (!schemeApplied || scheme != ShownScheme) ShowScheme(scheme);
+        if (scheme != ShownScheme) ShowScheme(scheme);
 
         float vertical = Input.GetAxis("Vertical");
         float throttle = MathF.Max(vertical, 0f), brake = MathF.Max(-vertical, 0f);
@@ -97,7 +96,6 @@ public sealed class TruckControls : Behaviour
     public void ShowScheme(MobileControlScheme scheme)
     {
         ShownScheme = scheme;
-        schemeApplied = true;
         ButtonsPanel?.SetActive(scheme == MobileControlScheme.TouchButtons);
         TiltPanel?.SetActive(scheme == MobileControlScheme.Tilt);
         WheelPanel?.SetActive(scheme == MobileControlScheme.SteeringWheel);

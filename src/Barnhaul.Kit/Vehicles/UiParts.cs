@@ -14,11 +14,11 @@ public static class UiParts
         return go;
     }
 
-    /// <summary>A child filling its parent.</summary>
-    public static GameObject Fill(Transform parent, string name)
+    /// <summary>A child filling its parent, less a margin.</summary>
+    public static GameObject Fill(Transform parent, string name, float margin = 0f)
     {
         var go = new GameObject(name, parent);
-        go.AddComponent<RectTransform>().Stretch();
+        go.AddComponent<RectTransform>().Stretch(margin);
         return go;
     }
 
@@ -49,9 +49,6 @@ public static class UiParts
         image.Outline = 4f;
         image.OutlineColor = new Color(0f, 0f, 0f, 0.5f);
         Label(image.Transform, caption, fontSize);
-        var button = image.GameObject.AddComponent<HoldButton>();
-        button.Image = image;
-        button.NormalColor = color;
-        return button;
+        return image.GameObject.AddComponent<HoldButton>();
     }
 }

@@ -14,7 +14,7 @@ static class DevShowcaseUi
     public static void Build(AudioSource sound, Transform walker)
     {
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
-        var panel = Box("Panel", canvas.Transform, TopLeft, new Vector2(40, -40), new Vector2(620, 780), Color.Rgb(20, 28, 40, 215), 28f).Transform;
+        var panel = UiParts.Image(canvas.Transform, "Panel", TopLeft, new Vector2(40, -40), new Vector2(620, 780), Color.Rgb(20, 28, 40, 215), 28f).Transform;
         var state = canvas.GameObject.AddComponent<ShowcaseUi>();
         state.Sound = sound;
         state.Walker = walker;
@@ -24,18 +24,18 @@ static class DevShowcaseUi
             "<size=32>Low-poly</size> props under a turning sky, with fog, snow and sparkles. Walk the cow with WASD, the arrows, a gamepad or the joystick.",
             27, TextAnchor.UpperLeft);
 
-        var button = Box("Button", panel, TopLeft, new Vector2(30, -236), new Vector2(260, 84), Accent, 20f).GameObject.AddComponent<Button>();
+        var button = UiParts.Image(panel, "Button", TopLeft, new Vector2(30, -236), new Vector2(260, 84), Accent, 20f).GameObject.AddComponent<Button>();
         Text("Label", button.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260, 84), "PRESS ME", 34, TextAnchor.MiddleCenter, bold: true);
-        state.Lamp = Box("Lamp", panel, TopLeft, new Vector2(316, -248), new Vector2(60, 60), Color.Rgb(128, 128, 128), 30f);
+        state.Lamp = UiParts.Image(panel, "Lamp", TopLeft, new Vector2(316, -248), new Vector2(60, 60), Color.Rgb(128, 128, 128), 30f);
         state.Clicks = Text("Clicks", panel, TopLeft, new Vector2(396, -236), new Vector2(200, 84), "Clicked 0 times", 26, TextAnchor.MiddleLeft);
         button.OnClick.AddListener(state.Clicked);
 
         state.VolumeText = Text("VolumeLabel", panel, TopLeft, new Vector2(30, -340), new Vector2(560, 40), "Volume 80%", 28, TextAnchor.MiddleLeft);
-        var slider = Box("Slider", panel, TopLeft, new Vector2(30, -392), new Vector2(560, 28), Color.Rgb(60, 70, 86), 14f).GameObject.AddComponent<Slider>();
-        var fill = Box("Fill", slider.Transform, TopLeft, Vector2.Zero, Vector2.Zero, Accent, 14f);
+        var slider = UiParts.Image(panel, "Slider", TopLeft, new Vector2(30, -392), new Vector2(560, 28), Color.Rgb(60, 70, 86), 14f).GameObject.AddComponent<Slider>();
+        var fill = UiParts.Image(slider.Transform, "Fill", TopLeft, Vector2.Zero, Vector2.Zero, Accent, 14f);
         fill.Rect.Pivot = new Vector2(0f, 0.5f);
         slider.FillRect = fill.Rect;
-        var handle = Box("Handle", slider.Transform, TopLeft, Vector2.Zero, new Vector2(44, 18), Color.White, 22f);
+        var handle = UiParts.Image(slider.Transform, "Handle", TopLeft, Vector2.Zero, new Vector2(44, 18), Color.White, 22f);
         handle.Rect.Pivot = new Vector2(0.5f, 0.5f);
         handle.RaycastTarget = false;
         fill.RaycastTarget = false;
@@ -45,16 +45,16 @@ static class DevShowcaseUi
 
         BuildScrollView(panel);
 
-        var track = Box("RadialTrack", panel, TopLeft, new Vector2(30, -680), new Vector2(84, 84), Color.Rgb(60, 70, 86), 0f);
+        var track = UiParts.Image(panel, "RadialTrack", TopLeft, new Vector2(30, -680), new Vector2(84, 84), Color.Rgb(60, 70, 86), 0f);
         track.Texture = Textures.Disc;
         track.RaycastTarget = false;
-        state.Radial = Box("Radial", panel, TopLeft, new Vector2(30, -680), new Vector2(84, 84), Accent, 0f);
+        state.Radial = UiParts.Image(panel, "Radial", TopLeft, new Vector2(30, -680), new Vector2(84, 84), Accent, 0f);
         state.Radial.Texture = Textures.Disc;
         state.Radial.FillMethod = FillMethod.Radial360;
-        state.Bar = Box("Bar", panel, TopLeft, new Vector2(140, -702), new Vector2(450, 40), Color.Rgb(90, 200, 110), 20f);
+        state.Bar = UiParts.Image(panel, "Bar", TopLeft, new Vector2(140, -702), new Vector2(450, 40), Color.Rgb(90, 200, 110), 20f);
         state.Bar.FillMethod = FillMethod.Horizontal;
 
-        var pill = Box("TimerPill", canvas.Transform, new Vector2(0.5f, 1f), new Vector2(0, -30), new Vector2(240, 90), Color.Rgb(20, 28, 40, 200), 45f);
+        var pill = UiParts.Image(canvas.Transform, "TimerPill", new Vector2(0.5f, 1f), new Vector2(0, -30), new Vector2(240, 90), Color.Rgb(20, 28, 40, 200), 45f);
         Text("Timer", pill.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(240, 90), "4:05", 56, TextAnchor.MiddleCenter, bold: true);
         var hint = Text("Hint", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(0, 30), new Vector2(1100, 60), "WASD, arrows, gamepad stick or the joystick walk the cow", 30, TextAnchor.MiddleCenter);
         hint.Shadow = true;
@@ -63,7 +63,7 @@ static class DevShowcaseUi
 
     static void BuildScrollView(Transform panel)
     {
-        var scroll = Box("Scroll", panel, TopLeft, new Vector2(30, -450), new Vector2(560, 160), Color.Rgb(12, 18, 28, 200), 16f).GameObject.AddComponent<ScrollRect>();
+        var scroll = UiParts.Image(panel, "Scroll", TopLeft, new Vector2(30, -450), new Vector2(560, 160), Color.Rgb(12, 18, 28, 200), 16f).GameObject.AddComponent<ScrollRect>();
         var viewport = new GameObject("Viewport", scroll.Transform).AddComponent<RectTransform>().Stretch(10f);
         var content = new GameObject("Content", viewport.Transform).AddComponent<RectTransform>();
         content.AnchorMin = new Vector2(0f, 0f);
@@ -72,15 +72,15 @@ static class DevShowcaseUi
         content.SizeDelta = new Vector2(10 * 140 + 10, 0f);
         for (int i = 0; i < 10; i++)
         {
-            var tile = Box("Level" + (i + 1), content.Transform, new Vector2(0f, 0.5f), new Vector2(10 + i * 140, 0), new Vector2(128, 128),
+            var tile = UiParts.Image(content.Transform, "Level" + (i + 1), new Vector2(0f, 0.5f), new Vector2(10 + i * 140, 0), new Vector2(128, 128),
                 i < 4 ? Color.Rgb(70, 150, 220) : Color.Rgb(70, 80, 96), 18f);
             Text("Number", tile.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(128, 128), (i + 1).ToString(CultureInfo.InvariantCulture), 54, TextAnchor.MiddleCenter, bold: true);
         }
         scroll.Viewport = viewport;
         scroll.Content = content;
 
-        var bar = Box("Scrollbar", panel, TopLeft, new Vector2(30, -622), new Vector2(560, 22), Color.Rgb(60, 70, 86), 11f).GameObject.AddComponent<Scrollbar>();
-        var handle = Box("Handle", bar.Transform, TopLeft, Vector2.Zero, Vector2.Zero, Color.Rgb(170, 180, 196), 11f);
+        var bar = UiParts.Image(panel, "Scrollbar", TopLeft, new Vector2(30, -622), new Vector2(560, 22), Color.Rgb(60, 70, 86), 11f).GameObject.AddComponent<Scrollbar>();
+        var handle = UiParts.Image(bar.Transform, "Handle", TopLeft, Vector2.Zero, Vector2.Zero, Color.Rgb(170, 180, 196), 11f);
         handle.RaycastTarget = false;
         bar.HandleRect = handle.Rect;
         bar.Size = 540f / 1410f;
@@ -89,15 +89,6 @@ static class DevShowcaseUi
         bar.OnValueChanged.AddListener(v => scroll.HorizontalNormalizedPosition = v);
     }
 
-    static Image Box(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, float radius)
-    {
-        var go = new GameObject(name, parent);
-        go.AddComponent<RectTransform>().Place(anchor, position, size);
-        var image = go.AddComponent<Image>();
-        image.Color = color;
-        image.CornerRadius = radius;
-        return image;
-    }
 
     static UIText Text(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string text, float fontSize, TextAnchor alignment, bool bold = false)
     {

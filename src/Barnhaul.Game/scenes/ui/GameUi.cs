@@ -1,5 +1,6 @@
 using System.Numerics;
 using Barnhaul.Engine;
+using Barnhaul.Kit;
 
 namespace Barnhaul.Game;
 
@@ -27,27 +28,15 @@ public static class GameUi
     }
 
     /// <summary>A layout node with no graphic.</summary>
-    public static GameObject Node(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var go = new GameObject(name, parent);
-        go.AddComponent<RectTransform>().Place(anchor, position, size);
-        return go;
-    }
+    public static GameObject Node(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
+        UiParts.Node(parent, name, anchor, position, size);
 
     /// <summary>A node filling its parent, less a margin.</summary>
-    public static GameObject Fill(Transform parent, string name, float margin = 0f)
-    {
-        var go = new GameObject(name, parent);
-        go.AddComponent<RectTransform>().Stretch(margin);
-        return go;
-    }
+    public static GameObject Fill(Transform parent, string name, float margin = 0f) => UiParts.Fill(parent, name, margin);
 
     public static Image Box(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, float cornerRadius = 0f)
     {
-        var go = Node(parent, name, anchor, position, size);
-        var image = go.AddComponent<Image>();
-        image.Color = color;
-        image.CornerRadius = cornerRadius;
+        var image = UiParts.Image(parent, name, anchor, position, size, color, cornerRadius);
         image.RaycastTarget = false;
         return image;
     }
