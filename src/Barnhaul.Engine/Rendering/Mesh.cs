@@ -21,6 +21,10 @@ public sealed class Mesh(string name) : IGpuResource
     public Vector3 BoundsMin { get; private set; }
     public Vector3 BoundsMax { get; private set; }
 
+    /// <summary>Middle of the bounds and the radius of the sphere around them, in the mesh's own space.</summary>
+    public Vector3 BoundsCenter { get; private set; }
+    public float BoundsRadius { get; private set; }
+
     public int Version { get; private set; }
 
     /// <summary>The host's uploaded copy; owned by the window host.</summary>
@@ -39,6 +43,8 @@ public sealed class Mesh(string name) : IGpuResource
             }
             BoundsMin = min;
             BoundsMax = max;
+            BoundsCenter = (min + max) * 0.5f;
+            BoundsRadius = (max - min).Length() * 0.5f;
         }
         Version++;
     }

@@ -116,9 +116,9 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
     static bool Visible(MeshRenderer r, in ViewFrustum frustum)
     {
         var mesh = r.Mesh!;
-        var center = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, r.Transform.LocalToWorld);
+        var center = Vector3.Transform(mesh.BoundsCenter, r.Transform.LocalToWorld);
         var scale = r.Transform.LossyScale;
-        float radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+        float radius = mesh.BoundsRadius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
         return frustum.Sees(center, radius);
     }
 
