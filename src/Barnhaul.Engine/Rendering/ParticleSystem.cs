@@ -26,7 +26,14 @@ public sealed class ParticleSystem : Behaviour
     public int MaxParticles
     {
         get => particles.Length;
-        set => particles = new Particle[Math.Clamp(value, 1, 4096)];
+        set
+        {
+            // the living ones that still fit carry over, so a smaller cap never leaves a count past the end
+            var next = new Particle[Math.Clamp(value, 1, 4096)];
+            AliveCount = Math.Min(AliveCount, next.Length);
+            Array.Copy(particles, next, AliveCount);
+            particles = next;
+        }
     }
 
     /// <summary>Particles emitted per second while playing.</summary>
