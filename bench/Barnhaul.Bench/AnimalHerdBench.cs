@@ -16,14 +16,8 @@ static class AnimalHerdBench
         host.Start("Herd");
         host.Runtime.Input.VirtualStick = new Vector2(1f, 1f);
         host.Frames(600); // warm up: JIT, the lion's attack schedule filling up, contacts
-        var stats = new FrameStats(warmupFrames: 0);
-        for (int i = 0; i < 3000; i++)
-        {
-            stats.BeginFrame();
-            host.Frame();
-            stats.EndFrame();
-        }
-        Console.WriteLine($"headless herd of {Enum.GetValues<AnimalKind>().Length} walking animals: {stats.Summary()}");
+        var stats = HostFrames.Measure(host, 3000);
+        Console.WriteLine($"headless herd of {Enum.GetValues<AnimalKind>().Length} walking animals: {stats}");
     }
 
     static void Build(Scene scene)

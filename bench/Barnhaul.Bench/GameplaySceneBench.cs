@@ -17,14 +17,8 @@ static class GameplaySceneBench
             host.Start(AnimalFarmGameplayScene.Name);
             Console.WriteLine($"gameplay scene build (ModeSet {modeSet}): {build.Elapsed.TotalMilliseconds:0.0} ms, {host.Runtime.ObjectCount} objects");
             host.Frames(300);
-            var stats = new FrameStats(warmupFrames: 0);
-            for (int i = 0; i < 3000; i++)
-            {
-                stats.BeginFrame();
-                host.Frame();
-                stats.EndFrame();
-            }
-            Console.WriteLine($"gameplay steady frame (ModeSet {modeSet}): {stats.Summary()}");
+            var stats = HostFrames.Measure(host, 3000);
+            Console.WriteLine($"gameplay steady frame (ModeSet {modeSet}): {stats}");
         }
     }
 }

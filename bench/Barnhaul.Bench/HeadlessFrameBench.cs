@@ -42,14 +42,8 @@ static class HeadlessFrameBench
         host.Start("Bench");
         Console.WriteLine($"scene build: {build.Elapsed.TotalMilliseconds:0.0} ms, {host.Runtime.ObjectCount} objects");
         host.Frames(300); // warm up: JIT, first physics contacts
-        var stats = new FrameStats(warmupFrames: 0);
-        for (int i = 0; i < 3000; i++)
-        {
-            stats.BeginFrame();
-            host.Frame();
-            stats.EndFrame();
-        }
-        Console.WriteLine($"headless steady frame (1000 behaviours, 200 bodies): {stats.Summary()}");
+        var stats = HostFrames.Measure(host, 3000);
+        Console.WriteLine($"headless steady frame (1000 behaviours, 200 bodies): {stats}");
     }
 
     static void Build(Scene scene)

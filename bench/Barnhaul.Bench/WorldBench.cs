@@ -26,24 +26,12 @@ static class WorldBench
             if (run == 0) continue;
 
             host.Frames(300);
-            Console.WriteLine($"world steady frame, traffic running: {Measure(host, 3000)}");
+            Console.WriteLine($"world steady frame, traffic running: {HostFrames.Measure(host, 3000)}");
 
             var truck = GameObject.FindObjectOfType<TruckController>()!;
             var pilot = truck.GameObject.AddComponent<Autopilot>(a => { a.Truck = truck; a.CruiseSpeed = 14f; });
             pilot.Drive(WorldMap.LanePath("farm", "city")!);
-            Console.WriteLine($"world frame, truck on the autopilot: {Measure(host, 3000)}");
+            Console.WriteLine($"world frame, truck on the autopilot: {HostFrames.Measure(host, 3000)}");
         }
-    }
-
-    static string Measure(HeadlessHost host, int frames)
-    {
-        var stats = new FrameStats(warmupFrames: 0);
-        for (int i = 0; i < frames; i++)
-        {
-            stats.BeginFrame();
-            host.Frame();
-            stats.EndFrame();
-        }
-        return stats.Summary();
     }
 }

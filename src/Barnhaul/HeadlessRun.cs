@@ -14,7 +14,7 @@ static class HeadlessRun
         }
         using var host = new HeadlessHost(o.Scenes, o.Store, bindToProcess: true);
         host.Start(o.FirstScene);
-        long limit = o.Frames ?? (o.Seconds is { } s ? (long)Math.Ceiling(s / host.FrameSeconds - 1e-9) : long.MaxValue);
+        long limit = o.Frames ?? (o.Seconds is { } s ? host.FramesFor(s) : long.MaxValue);
         var stats = new FrameStats(warmupFrames: (int)Math.Min(60, limit / 4));
         for (long i = 0; i < limit && !Application.QuitRequested; i++)
         {

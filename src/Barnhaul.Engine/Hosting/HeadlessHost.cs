@@ -40,7 +40,10 @@ public sealed class HeadlessHost : IDisposable
     }
 
     /// <summary>Runs frames until <paramref name="seconds"/> of frame time have passed.</summary>
-    public void Seconds(double seconds) => Frames((int)Math.Ceiling(seconds / FrameSeconds - 1e-9));
+    public void Seconds(double seconds) => Frames((int)FramesFor(seconds));
+
+    /// <summary>How many frames make up <paramref name="seconds"/> of frame time.</summary>
+    public long FramesFor(double seconds) => (long)Math.Ceiling(seconds / FrameSeconds - 1e-9);
 
     /// <summary>Runs frames until the condition holds; false when it did not within the limit.</summary>
     public bool Until(Func<bool> condition, double maxSeconds)
