@@ -39,22 +39,23 @@ public static partial class WorldMap
         Place(from);
         Place(to);
         var dist = new Dictionary<string, float>(StringComparer.Ordinal) { [from] = 0f };
-        var via = new Dictionary<string, (WorldRoad Road, bool Forward)>(StringComparer.Ordinal);
+        var via = new Dictionary<string, (int Road, bool Forward)>(StringComparer.Ordinal);
         var open = new PriorityQueue<string, float>();
         open.Enqueue(from, 0f);
         while (open.TryDequeue(out var node, out float d))
         {
             if (d > dist[node]) continue;
             if (node == to) break;
-            foreach (var road in Roads)
+            for (int k = 0; k < Roads.Length; k++)
             {
+                var road = Roads[k];
                 bool forward = road.From == node;
                 if (!forward && road.To != node) continue;
                 string next = forward ? road.To : road.From;
-                float nd = d + Length(road.Line(Place));
+                float nd = d + LineLengths[k];
                 if (dist.TryGetValue(next, out float old) && old <= nd) continue;
                 dist[next] = nd;
-                via[next] = (road, forward);
+                via[next] = (k, forward);
                 open.Enqueue(next, nd);
             }
         }
@@ -62,11 +63,10 @@ public static partial class WorldMap
         var legs = new List<Vector3[]>();
         for (string n = to; n != from;)
         {
-            var (road, forward) = via[n];
-            var line = road.Line(Place);
-            if (!forward) Array.Reverse(line);
-            legs.Add(line);
-            n = forward ? road.From : road.To;
+            var (k, forward) = via[n];
+            var line = Lines[k];
+            legs.Add(forward ? line : [.. line.Reverse()]);
+            n = forward ? Roads[k].From : Roads[k].To;
         }
         legs.Reverse();
         var path = new List<Vector3> { Place(from).Position };
@@ -140,6 +140,8 @@ public static partial class WorldMap
     public static IReadOnlyList<Vector3[]> RoadLines => Lines;
     static Vector3[][] Lines => roadLines ??= Roads.Select(r => r.Line(Place)).ToArray();
     static Vector3[][]? roadLines;
+    static float[] LineLengths => lineLengths ??= Lines.Select(Length).ToArray();
+    static float[]? lineLengths;
 
     const float IndexCell = 64f;
     static readonly int IndexCells = (int)MathF.Ceiling(2f * HalfSize / IndexCell);
