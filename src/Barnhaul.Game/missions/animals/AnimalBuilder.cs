@@ -1,5 +1,6 @@
 using System.Numerics;
 using Barnhaul.Engine;
+using Barnhaul.Kit;
 
 namespace Barnhaul.Game;
 
@@ -117,12 +118,7 @@ public static class AnimalBuilder
         cam.SetSiblingIndex(AnimalLayout.CamPoint(kind));
     }
 
-    static Transform Point(Transform root, string name, Vector3 at)
-    {
-        var t = new GameObject(name, root).Transform;
-        t.LocalPosition = at;
-        return t;
-    }
+    static Transform Point(Transform root, string name, Vector3 at) => ModelParts.Empty(root, name, at).Transform;
 
     /// <summary>A box from the ground to the top of the back, round the torso and head.</summary>
     static void AddCollider(GameObject collider, BodyPlan plan, string tag)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Barnhaul.Engine;
+using Barnhaul.Kit;
 
 namespace Barnhaul.Game;
 
@@ -63,26 +64,11 @@ public sealed class AnimalRig
     /// <summary>Slope of the back in degrees (positive when the shoulders stand higher than the hips).</summary>
     public float BackSlope => MathF.Atan2(Plan.ShoulderHeight - Plan.HipHeight, 2f * Plan.HalfSpan) * Mathf.Rad2Deg;
 
-    static Transform Pivot(string name, Transform parent, Vector3 at)
-    {
-        var t = new GameObject(name, parent).Transform;
-        t.LocalPosition = at;
-        return t;
-    }
+    static Transform Pivot(string name, Transform parent, Vector3 at) => ModelParts.Empty(parent, name, at).Transform;
 
     /// <summary>Hangs a mesh part on a joint: placed, sized and turned (Euler degrees) in the joint's space.</summary>
-    public static Transform Part(Transform parent, string name, Mesh mesh, Color color, Vector3 at, Vector3 size, Vector3 euler = default)
-    {
-        var go = new GameObject(name, parent);
-        var t = go.Transform;
-        t.LocalPosition = at;
-        t.LocalScale = size;
-        if (euler != default) t.LocalRotation = Mathf.Euler(euler);
-        var r = go.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Material = AnimalMaterials.Of(color);
-        return t;
-    }
+    public static Transform Part(Transform parent, string name, Mesh mesh, Color color, Vector3 at, Vector3 size, Vector3 euler = default) =>
+        ModelParts.Shape(parent, name, mesh, at, size, Mathf.Euler(euler), AnimalMaterials.Of(color)).Transform;
 
     /// <summary>A rod from <paramref name="from"/> to <paramref name="to"/> in the joint's space (legs, horns, antler tines).</summary>
     public static Transform Rod(Transform parent, string name, Mesh mesh, Color color, Vector3 from, Vector3 to, float thickness)
