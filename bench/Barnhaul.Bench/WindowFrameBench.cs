@@ -29,12 +29,6 @@ static class WindowFrameBench
 
     static void Measure(string what, SceneList scenes, string? firstScene, PrefStore prefs, int frames)
     {
-        if (!WindowHost.DisplayAvailable())
-        {
-            Console.Error.WriteLine("bench: no display; run it under xvfb-run -a");
-            Environment.ExitCode = 3;
-            return;
-        }
         double firstFrame = 0;
         var stats = new StringWriter();
         int code = WindowHost.Run(new WindowHostOptions
@@ -48,6 +42,12 @@ static class WindowFrameBench
             VSync = false,
             FirstFrameShown = s => firstFrame = s,
         });
+        if (code == WindowHost.NoDisplayExitCode)
+        {
+            Console.Error.WriteLine("bench: no display; run it under xvfb-run -a");
+            Environment.ExitCode = code;
+            return;
+        }
         // the software renderer shares the cores: other work on the machine shows in the figures
         if (File.Exists("/proc/loadavg")) Console.WriteLine($"machine load average (1 min) at the end: {File.ReadAllText("/proc/loadavg").Split(' ')[0]}");
         Console.WriteLine($"window start to first drawn frame: {firstFrame * 1000:0} ms");

@@ -80,11 +80,13 @@ public sealed class WindowHostTests : IDisposable
         Assert.True(lamp.G > 150 && lamp.R < 100 && lamp.B < 120, $"lamp is ({lamp.R},{lamp.G},{lamp.B}), not lit green");
     }
 
-    [Fact]
-    public void Without_a_display_the_game_says_so_in_one_line_and_fails()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":29999")] // set, but no server behind it
+    public void Without_a_display_the_game_says_so_in_one_line_and_fails(string? display)
     {
         var r = Tools.Run("dotnet", [Tools.GameDll, "--data-dir", Path.Combine(dir, "data"), "--scene", "DevShowcase", "--frames", "2"],
-            environment: new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+            environment: new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null });
         Assert.Equal(4, r.ExitCode);
         var lines = r.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Single(lines, l => l.Contains("no display", StringComparison.Ordinal));

@@ -14,29 +14,28 @@ public static class WindowHost
 
     const int ScreenshotFramesWithoutLimit = 60;
 
-    /// <summary>Whether a window can be opened here (on Linux: an X display answers).</summary>
-    public static bool DisplayAvailable() => X11Display.Available();
-
     /// <summary>Opens the window, runs until it closes, the game quits or a limit is reached; returns the exit code.</summary>
     public static int Run(WindowHostOptions options)
     {
-        if (!DisplayAvailable())
-        {
-            Console.Error.WriteLine("barnhaul: no display to open a window on (DISPLAY is unset or unreachable); use --headless");
-            return NoDisplayExitCode;
-        }
         int first = options.FirstScene == null ? 0 : options.Scenes.IndexOf(options.FirstScene);
         if (first < 0 || options.Scenes.Count == 0)
         {
             Console.Error.WriteLine($"barnhaul: unknown scene \"{options.FirstScene}\"");
             return 2;
         }
-
-        RaylibLog.Route();
-        var flags = ConfigFlags.ResizableWindow;
-        if (options.VSync) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        using (var display = X11Display.Open())
+        {
+            if (display == null)
+            {
+                Console.Error.WriteLine("barnhaul: no display to open a window on (DISPLAY is unset or unreachable); use --headless");
+                return NoDisplayExitCode;
+            }
+            RaylibLog.Route();
+            var flags = ConfigFlags.ResizableWindow;
+            if (options.VSync) flags |= ConfigFlags.VSyncHint;
+            Raylib.SetConfigFlags(flags);
+            Raylib.InitWindow(options.Width, options.Height, options.Title);
+        }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
 
