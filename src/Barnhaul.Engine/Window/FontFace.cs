@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
@@ -44,7 +43,7 @@ sealed unsafe class FontFace : IDisposable
             var f = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
             if (Raylib.IsFontValid(f) && f.Texture.Id != Rlgl.GetTextureIdDefault())
             {
-                Raylib.GenTextureMipmaps(ref f.Texture);
+                WithMipmaps(ref f.Texture);
                 Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
                 return new FontFace(f, true);
             }
@@ -54,27 +53,22 @@ sealed unsafe class FontFace : IDisposable
         return new FontFace(Raylib.GetFontDefault(), false);
     }
 
+    // Mipmaps made on the CPU: the GPU's own mipmap pass costs the software renderer over 100 ms
+    // the first time it runs.
+    static void WithMipmaps(ref Raylib_cs.Texture2D texture)
+    {
+        var image = Raylib.LoadImageFromTexture(texture);
+        Raylib.ImageMipmaps(ref image);
+        Raylib.UnloadTexture(texture);
+        texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+    }
+
     static string? FindFile(string pattern)
     {
-        try
-        {
-            var psi = new ProcessStartInfo("fc-match", ["-f", "%{file}", pattern])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            using var p = Process.Start(psi);
-            if (p == null) return null;
-            string file = p.StandardOutput.ReadToEnd().Trim();
-            p.WaitForExit(2000);
-            bool usable = file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || file.EndsWith(".otf", StringComparison.OrdinalIgnoreCase);
-            return usable && File.Exists(file) ? file : null;
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
-        {
-            return null;
-        }
+        string? file = FontConfig.Match(pattern);
+        bool usable = file != null && (file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || file.EndsWith(".otf", StringComparison.OrdinalIgnoreCase));
+        return usable && File.Exists(file) ? file : null;
     }
 
     int Glyph(char c) => c < glyphOf.Length ? glyphOf[c] : glyphOf['?'];

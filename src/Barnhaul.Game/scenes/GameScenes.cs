@@ -22,4 +22,11 @@ public static class GameScenes
         DevWorldScene.Register(list);
         return list;
     }
+
+    /// <summary>
+    /// Makes the data the game's scenes share and that needs no window or scene (the world's ground
+    /// and textures, the sounds) on all cores; safe on any thread, so a host can start it
+    /// while it opens.
+    /// </summary>
+    public static void Prepare() => Parallel.Invoke(WorldBuilder.Prepare, Kit.GameSounds.Prepare, AnimalSounds.Prepare);
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Barnhaul.Engine;
 
 namespace Barnhaul.Kit;
@@ -20,8 +21,7 @@ public static class GameSounds
     static readonly Lazy<AudioClip> typingTick = new(BuildTypingTick);
     static readonly Lazy<AudioClip> jingleComplete = new(() => BuildJingle("jingle-complete", [523.25f, 659.25f, 783.99f, 1046.5f], 0.14f));
     static readonly Lazy<AudioClip> jingleFail = new(() => BuildJingle("jingle-fail", [392f, 329.63f, 261.63f, 196f], 0.2f));
-    static readonly Dictionary<AnimalVoice, AudioClip> calls = new();
-    static readonly Lock Gate = new();
+    static readonly ConcurrentDictionary<AnimalVoice, Lazy<AudioClip>> calls = new();
 
     /// <summary>A one-second diesel hum loop; raise the source's pitch with speed.</summary>
     public static AudioClip EngineHum => engineHum.Value;
@@ -39,17 +39,16 @@ public static class GameSounds
     public static AudioClip JingleFail => jingleFail.Value;
 
     /// <summary>The call of an animal (moo, bleat, grunt, roar, bellow, bark, neigh).</summary>
-    public static AudioClip Call(AnimalVoice voice)
+    public static AudioClip Call(AnimalVoice voice) =>
+        calls.GetOrAdd(voice, v => new Lazy<AudioClip>(() => BuildCall(v))).Value;
+
+    /// <summary>Makes every sound at once, one core each; safe on any thread.</summary>
+    public static void Prepare()
     {
-        lock (Gate)
-        {
-            if (!calls.TryGetValue(voice, out var clip))
-            {
-                clip = BuildCall(voice);
-                calls[voice] = clip;
-            }
-            return clip;
-        }
+        Lazy<AudioClip>[] all = [engineHum, tyres, horn, rotor, footstep, uiClick, typingTick, jingleComplete, jingleFail];
+        Parallel.Invoke(
+            () => Parallel.ForEach(all, clip => _ = clip.Value),
+            () => Parallel.ForEach(Enum.GetValues<AnimalVoice>(), voice => Call(voice)));
     }
 
     static AudioClip BuildEngineHum()

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Barnhaul.Engine;
 using Barnhaul.Kit;
 
@@ -12,21 +13,13 @@ public sealed record AnimalSoundSet(AudioClip Call, AudioClip Kick, AudioClip Wa
 /// </summary>
 public static class AnimalSounds
 {
-    static readonly Dictionary<AnimalKind, AnimalSoundSet> Cache = new();
-    static readonly Lock Gate = new();
+    static readonly ConcurrentDictionary<AnimalKind, Lazy<AnimalSoundSet>> Cache = new();
 
-    public static AnimalSoundSet For(AnimalKind kind)
-    {
-        lock (Gate)
-        {
-            if (!Cache.TryGetValue(kind, out var v))
-            {
-                v = new AnimalSoundSet(Call(kind), Kick(kind), Steps(kind));
-                Cache[kind] = v;
-            }
-            return v;
-        }
-    }
+    public static AnimalSoundSet For(AnimalKind kind) =>
+        Cache.GetOrAdd(kind, k => new Lazy<AnimalSoundSet>(() => new AnimalSoundSet(Call(k), Kick(k), Steps(k)))).Value;
+
+    /// <summary>Makes every kind's sounds at once, one core each; safe on any thread.</summary>
+    public static void Prepare() => Parallel.ForEach(Enum.GetValues<AnimalKind>(), kind => For(kind));
 
     /// <summary>A voiced call gliding from <paramref name="F0"/> to <paramref name="F1"/> hertz; <paramref name="Pulses"/> splits it into bursts.</summary>
     readonly record struct Voice(string Name, float Seconds, float F0, float F1, float VibratoHz, float Breath, float Cutoff, int Pulses = 1);

@@ -9,8 +9,8 @@ public static partial class WorldBuilder
     public const float RoadClearance = WorldRoad.HalfWidth + 2.5f;
 
     /// <summary>The scattered trees of the groves, repeatable: kind, x, z, size.</summary>
-    public static IReadOnlyList<(PropKind Kind, float X, float Z, float Size)> Trees => trees ??= ScatterTrees();
-    static List<(PropKind, float, float, float)>? trees;
+    public static IReadOnlyList<(PropKind Kind, float X, float Z, float Size)> Trees => trees.Value;
+    static readonly Lazy<List<(PropKind, float, float, float)>> trees = new(ScatterTrees);
 
     static List<(PropKind, float, float, float)> ScatterTrees()
     {

@@ -15,6 +15,7 @@ public static partial class WorldBuilder
 
     public static BuiltWorld Build(Transform? parent = null)
     {
+        Prepare();
         var root = new GameObject("World", parent);
         var m = new WorldMaterials();
 
@@ -30,6 +31,13 @@ public static partial class WorldBuilder
         BuildTraffic(root.Transform, world);
         return world;
     }
+
+    /// <summary>
+    /// Makes the world's pure data (ground meshes, textures, tree spots) on all cores, once; a build
+    /// after it only places objects. Safe on any thread, so a host can start it early.
+    /// </summary>
+    public static void Prepare() =>
+        Parallel.Invoke(WorldEnvironments.Prepare, () => _ = WorldTerrain.Ground, () => _ = WorldTerrain.CollisionGround, () => _ = Trees);
 
     static void BuildSun(Transform parent)
     {

@@ -12,10 +12,9 @@ public static class WorldEnvironments
 {
     public const int MaterialCount = 15;
 
-    static Texture2D[]? snow, forest, desert;
-
     /// <summary>Snow: fresh snow, packed snow, snowy road, frozen rock, snowy pine, ice, snowy wall.</summary>
-    public static Texture2D[] Snow => snow ??=
+    public static Texture2D[] Snow => snow.Value;
+    static readonly Lazy<Texture2D[]> snow = new(() =>
     [
         WorldTextures.Mottled("snow.fresh", Color.Rgb(226, 232, 242), Color.Rgb(188, 202, 222), 16, 1),
         WorldTextures.Mottled("snow.packed", Color.Rgb(200, 210, 224), Color.Rgb(162, 178, 200), 8, 2),
@@ -24,10 +23,11 @@ public static class WorldEnvironments
         WorldTextures.Leaves("snow.pine", Color.Rgb(26, 60, 46), Color.Rgb(120, 150, 150)),
         WorldTextures.Water("snow.ice", Color.Rgb(150, 190, 220), Color.Rgb(232, 244, 252)),
         WorldTextures.Bricks("snow.wall", Color.Rgb(170, 160, 150), Color.Rgb(236, 238, 242)),
-    ];
+    ]);
 
     /// <summary>Forest: grass, dirt, field, asphalt, meadow, rock, leaves, water, brick.</summary>
-    public static Texture2D[] Forest => forest ??=
+    public static Texture2D[] Forest => forest.Value;
+    static readonly Lazy<Texture2D[]> forest = new(() =>
     [
         WorldTextures.Mottled("forest.grass", Color.Rgb(86, 140, 58), Color.Rgb(60, 112, 46), 16, 4),
         WorldTextures.Mottled("forest.dirt", Color.Rgb(132, 98, 64), Color.Rgb(104, 76, 50), 8, 5),
@@ -38,10 +38,11 @@ public static class WorldEnvironments
         WorldTextures.Leaves("forest.leaves", Color.Rgb(34, 92, 38), Color.Rgb(96, 158, 60)),
         WorldTextures.Water("forest.water", Color.Rgb(40, 96, 130), Color.Rgb(110, 170, 196)),
         WorldTextures.Bricks("forest.wall", Color.Rgb(168, 84, 60), Color.Rgb(210, 200, 186)),
-    ];
+    ]);
 
     /// <summary>Desert: sand, packed dust (its roads, verges and yards are dirt), dunes, cracked earth, sandstone, dry leaves, oasis water, adobe.</summary>
-    public static Texture2D[] Desert => desert ??=
+    public static Texture2D[] Desert => desert.Value;
+    static readonly Lazy<Texture2D[]> desert = new(() =>
     [
         WorldTextures.Mottled("desert.sand", Color.Rgb(214, 188, 146), Color.Rgb(194, 164, 122), 16, 8),
         WorldTextures.Mottled("desert.packed", Color.Rgb(176, 142, 104), Color.Rgb(154, 122, 88), 4, 12),
@@ -51,21 +52,7 @@ public static class WorldEnvironments
         WorldTextures.Leaves("desert.scrub", Color.Rgb(98, 112, 66), Color.Rgb(156, 158, 96)),
         WorldTextures.Water("desert.oasis", Color.Rgb(40, 120, 130), Color.Rgb(120, 196, 190)),
         WorldTextures.Bricks("desert.adobe", Color.Rgb(206, 150, 100), Color.Rgb(226, 196, 150)),
-    ];
-
-    static Texture2D[]? skies;
-
-    /// <summary>The sky panoramas of snow, forest and desert: overcast and pale, blue with clouds, hazy and warm.</summary>
-    static Texture2D[] Skies => skies ??=
-    [
-        Textures.SkyPanorama("sky snow", Color.Rgb(150, 172, 200), Looks[0].Fog, Color.Rgb(236, 240, 246), 0.75f, 3),
-        Textures.SkyPanorama("sky forest", Color.Rgb(70, 130, 210), Looks[1].Fog, Color.Rgb(252, 252, 255), 0.45f, 5),
-        Textures.SkyPanorama("sky desert", Color.Rgb(120, 160, 200), Looks[2].Fog, Color.Rgb(250, 240, 222), 0.15f, 7),
-    ];
-
-    /// <summary>A new sky material of an environment (0 snow, 1 forest, 2 desert).</summary>
-    public static Material Sky(int environment) =>
-        new("sky " + environment, Color.White, ShaderKind.Sky) { Texture = Skies[environment] };
+    ]);
 
     /// <summary>Fog and ambient light to go with each environment's sky (index by `ModeEnv`).</summary>
     public static readonly (Color Fog, Color Ambient, Color Sun)[] Looks =
@@ -74,4 +61,20 @@ public static class WorldEnvironments
         (Color.Rgb(186, 208, 214), Color.Rgb(120, 124, 104), Color.Rgb(255, 244, 222)),
         (Color.Rgb(232, 212, 178), Color.Rgb(150, 126, 100), Color.Rgb(255, 236, 200)),
     ];
+
+    /// <summary>The sky panoramas of snow, forest and desert: overcast and pale, blue with clouds, hazy and warm.</summary>
+    static Texture2D[] Skies => skies.Value;
+    static readonly Lazy<Texture2D[]> skies = new(() =>
+    [
+        Textures.SkyPanorama("sky snow", Color.Rgb(150, 172, 200), Looks[0].Fog, Color.Rgb(236, 240, 246), 0.75f, 3),
+        Textures.SkyPanorama("sky forest", Color.Rgb(70, 130, 210), Looks[1].Fog, Color.Rgb(252, 252, 255), 0.45f, 5),
+        Textures.SkyPanorama("sky desert", Color.Rgb(120, 160, 200), Looks[2].Fog, Color.Rgb(250, 240, 222), 0.15f, 7),
+    ]);
+
+    /// <summary>Makes every environment's textures and skies at once, one core each.</summary>
+    public static void Prepare() => Parallel.Invoke(() => _ = Snow, () => _ = Forest, () => _ = Desert, () => _ = Skies);
+
+    /// <summary>A new sky material of an environment (0 snow, 1 forest, 2 desert).</summary>
+    public static Material Sky(int environment) =>
+        new("sky " + environment, Color.White, ShaderKind.Sky) { Texture = Skies[environment] };
 }

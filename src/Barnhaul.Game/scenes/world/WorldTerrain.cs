@@ -43,21 +43,20 @@ public static class WorldTerrain
         return t * t * (3f - 2f * t);
     }
 
-    static Mesh[]? collision;
-    static Mesh[][]? meshes;
-
     // The physics gets a coarser grid than the eye: on the flat land by roads and places it is
     // exact, on the hills within a few decimetres, and it is far fewer shapes to test.
     const int CollisionCellsPerPatch = 16;
 
     /// <summary>The ground as the physics sees it, patch by patch as <see cref="Ground"/>.</summary>
-    public static Mesh[] CollisionGround => collision ??= BuildGrid(CollisionCellsPerPatch, visual: false);
+    public static Mesh[] CollisionGround => collision.Value;
+    static readonly Lazy<Mesh[]> collision = new(() => BuildGrid(CollisionCellsPerPatch, visual: false));
 
     /// <summary>
     /// The ground meshes, built once, at each level of detail (finest first): patch (i, j) of a level
     /// is centred at <see cref="PatchCentre"/>.
     /// </summary>
-    public static Mesh[][] Ground => meshes ??= BuildLevels();
+    public static Mesh[][] Ground => meshes.Value;
+    static readonly Lazy<Mesh[][]> meshes = new(BuildLevels);
 
     /// <summary>Entry k: from this many metres off a patch's edge, the camera sees its level k + 1.</summary>
     public static readonly float[] LevelDistances = [200f, 450f];
@@ -88,14 +87,14 @@ public static class WorldTerrain
     {
         float size = 2f * WorldMap.HalfSize / Patches;
         var result = new Mesh[Patches * Patches];
-        for (int i = 0; i < Patches; i++)
-            for (int j = 0; j < Patches; j++)
-            {
-                var c = PatchCentre(i, j);
-                result[i * Patches + j] = Meshes.Terrain(size, cells,
-                    (x, z) => Height(c.X + x, c.Z + z) - 0.05f - sink, size / 12f,
-                    visual ? (x, z) => Tint(c.X + x, c.Z + z) : null, visual ? Curtain : 0f);
-            }
+        // the heights are pure and the patches independent: one core each
+        Parallel.For(0, result.Length, k =>
+        {
+            var c = PatchCentre(k / Patches, k % Patches);
+            result[k] = Meshes.Terrain(size, cells,
+                (x, z) => Height(c.X + x, c.Z + z) - 0.05f - sink, size / 12f,
+                visual ? (x, z) => Tint(c.X + x, c.Z + z) : null, visual ? Curtain : 0f);
+        });
         return result;
     }
 
