@@ -5,7 +5,7 @@ using Barnhaul.Kit;
 namespace Barnhaul.Bench;
 
 /// <summary>
-/// The world map in the scene "Gameplay": build time cold and warm, the first frame (the physics
+/// The world map in the scene "Gameplay": the shared data made first, then build time cold and warm, the first frame (the physics
 /// takes the world's colliders in), the steady frame with traffic running, and a truck driving
 /// from the farm to the city on the autopilot.
 /// </summary>
@@ -13,6 +13,10 @@ static class WorldBench
 {
     public static void Run()
     {
+        // as the executable does while its window opens
+        var made = System.Diagnostics.Stopwatch.StartNew();
+        GameScenes.Prepare();
+        Console.WriteLine($"shared data (ground, textures, sounds) made on all cores: {made.Elapsed.TotalMilliseconds:0.0} ms");
         for (int run = 0; run < 2; run++)
         {
             using var host = new HeadlessHost(new SceneList().Add(GameplayScene.Name, GameplayScene.Build));
