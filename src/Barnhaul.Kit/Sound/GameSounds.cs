@@ -146,33 +146,16 @@ public static class GameSounds
         return s.Normalize(0.7f).ToClip(name);
     }
 
-    static AudioClip BuildCall(AnimalVoice voice)
+    static AudioClip BuildCall(AnimalVoice voice) => (voice switch
     {
-        // pitch glide (from → to), length, vibrato and breath per animal
-        var (from, to, length, vibrato, breath, harmonics) = voice switch
-        {
-            AnimalVoice.Cow => (130f, 100f, 1.3f, 3f, 0.05f, 10),
-            AnimalVoice.Sheep => (320f, 300f, 0.8f, 8f, 0.1f, 8),
-            AnimalVoice.Rhino => (70f, 55f, 0.7f, 12f, 0.35f, 12),
-            AnimalVoice.Lion => (95f, 70f, 1.4f, 5f, 0.6f, 12),
-            AnimalVoice.Deer => (520f, 300f, 0.9f, 4f, 0.15f, 5),
-            AnimalVoice.Dog => (560f, 380f, 0.18f, 0f, 0.3f, 8),
-            _ => (420f, 260f, 1.0f, 9f, 0.2f, 8),
-        };
-        var s = new Synth(voice == AnimalVoice.Dog ? 0.5f : length, (uint)voice + 101);
-        float phase = 0f;
-        for (int i = 0; i < s.Length; i++)
-        {
-            float t = Synth.T(i);
-            float local = voice == AnimalVoice.Dog ? t % 0.25f : t; // a double bark
-            float k = MathF.Min(1f, local / length);
-            float f = from + (to - from) * k;
-            float depth = voice == AnimalVoice.Sheep ? 0.06f : 0.02f;
-            f *= 1f + depth * Synth.Sine(t * vibrato);
-            phase += f / Synth.Rate;
-            float env = Synth.Note(local, length, MathF.Min(0.08f, length * 0.25f));
-            s.Samples[i] = (Synth.Saw(phase, harmonics) * (1f - breath) + s.Noise() * breath) * env;
-        }
-        return s.LowPass(voice is AnimalVoice.Rhino or AnimalVoice.Lion ? 700f : 2200f).Normalize(0.8f).ToClip("call-" + voice.ToString().ToLowerInvariant());
-    }
+        AnimalVoice.Cow => new CallVoice("cow", 1.3f, 130f, 100f, 3f, 0.05f, 2200f, VibratoDepth: 0.02f),
+        AnimalVoice.Sheep => new CallVoice("sheep", 0.8f, 320f, 300f, 8f, 0.1f, 2200f, Harmonics: 8, VibratoDepth: 0.06f),
+        AnimalVoice.Rhino => new CallVoice("rhino", 0.7f, 70f, 55f, 12f, 0.35f, 700f, Harmonics: 12, VibratoDepth: 0.02f),
+        AnimalVoice.Lion => new CallVoice("lion", 1.4f, 95f, 70f, 5f, 0.6f, 700f, Harmonics: 12, VibratoDepth: 0.02f),
+        AnimalVoice.Deer => new CallVoice("deer", 0.9f, 520f, 300f, 4f, 0.15f, 2200f, Harmonics: 5, VibratoDepth: 0.02f),
+        // a double bark
+        AnimalVoice.Dog => new CallVoice("dog", 0.5f, 560f, 380f, 0f, 0.3f, 2200f, Pulses: 2, Harmonics: 8),
+        AnimalVoice.Horse => new CallVoice("horse", 1.0f, 420f, 260f, 9f, 0.2f, 2200f, Harmonics: 8, VibratoDepth: 0.02f),
+        _ => throw new ArgumentOutOfRangeException(nameof(voice)),
+    }).Build();
 }

@@ -9,7 +9,7 @@ public sealed record AnimalSoundSet(AudioClip Call, AudioClip Kick, AudioClip Wa
 
 /// <summary>
 /// Animal sounds, made once per kind and shared by every animal of that kind. The farm animals' calls are
-/// the kit's; the others are voiced here the same way (a gliding, vibrato tone with breath, low-passed).
+/// the kit's; the others are voiced here with the kit's <see cref="CallVoice"/>.
 /// </summary>
 public static class AnimalSounds
 {
@@ -21,9 +21,6 @@ public static class AnimalSounds
     /// <summary>Makes every kind's sounds at once, one core each; safe on any thread.</summary>
     public static void Prepare() => Parallel.ForEach(Enum.GetValues<AnimalKind>(), kind => For(kind));
 
-    /// <summary>A voiced call gliding from <paramref name="F0"/> to <paramref name="F1"/> hertz; <paramref name="Pulses"/> splits it into bursts.</summary>
-    readonly record struct Voice(string Name, float Seconds, float F0, float F1, float VibratoHz, float Breath, float Cutoff, int Pulses = 1);
-
     static AudioClip Call(AnimalKind kind) => kind switch
     {
         AnimalKind.Cow => GameSounds.Call(AnimalVoice.Cow),
@@ -33,13 +30,13 @@ public static class AnimalSounds
         AnimalKind.Deer => GameSounds.Call(AnimalVoice.Deer),
         AnimalKind.Dog => GameSounds.Call(AnimalVoice.Dog),
         AnimalKind.Horse => GameSounds.Call(AnimalVoice.Horse),
-        AnimalKind.Elephant => Voiced(new Voice("trumpet", 1.2f, 420f, 540f, 7f, 0.2f, 3200f)),
-        AnimalKind.Cheetah => Voiced(new Voice("chirp", 0.5f, 900f, 1300f, 12f, 0.05f, 2600f, 2)),
-        AnimalKind.Hippo => Voiced(new Voice("wheeze", 1.0f, 70f, 60f, 3f, 0.35f, 600f, 3)),
-        AnimalKind.Crocodile => Voiced(new Voice("hiss", 0.9f, 60f, 55f, 3f, 0.9f, 1800f)),
-        AnimalKind.Bear => Voiced(new Voice("growl", 1.2f, 90f, 80f, 28f, 0.4f, 650f)),
-        AnimalKind.Gorilla => Voiced(new Voice("hoot", 1.0f, 260f, 340f, 5f, 0.1f, 1200f, 4)),
-        AnimalKind.Dinosaur => Voiced(new Voice("bellow", 2.0f, 65f, 45f, 4f, 0.5f, 500f)),
+        AnimalKind.Elephant => new CallVoice("trumpet", 1.2f, 420f, 540f, 7f, 0.2f, 3200f).Build(),
+        AnimalKind.Cheetah => new CallVoice("chirp", 0.5f, 900f, 1300f, 12f, 0.05f, 2600f, 2).Build(),
+        AnimalKind.Hippo => new CallVoice("wheeze", 1.0f, 70f, 60f, 3f, 0.35f, 600f, 3).Build(),
+        AnimalKind.Crocodile => new CallVoice("hiss", 0.9f, 60f, 55f, 3f, 0.9f, 1800f).Build(),
+        AnimalKind.Bear => new CallVoice("growl", 1.2f, 90f, 80f, 28f, 0.4f, 650f).Build(),
+        AnimalKind.Gorilla => new CallVoice("hoot", 1.0f, 260f, 340f, 5f, 0.1f, 1200f, 4).Build(),
+        AnimalKind.Dinosaur => new CallVoice("bellow", 2.0f, 65f, 45f, 4f, 0.5f, 500f).Build(),
         _ => throw new ArgumentOutOfRangeException(nameof(kind)),
     };
 
@@ -52,21 +49,6 @@ public static class AnimalSounds
         AnimalKind.Rhino or AnimalKind.Bear or AnimalKind.Hippo => 0.8f,
         _ => 1f,
     };
-
-    static AudioClip Voiced(Voice v)
-    {
-        var s = new Synth(v.Seconds, (uint)v.Name.Length * 7919u);
-        float phase = 0f, burst = v.Seconds / v.Pulses;
-        for (int i = 0; i < s.Length; i++)
-        {
-            float t = Synth.T(i), local = t % burst;
-            float f = (v.F0 + (v.F1 - v.F0) * t / v.Seconds) * (1f + 0.03f * Synth.Sine(t * v.VibratoHz));
-            phase += f / Synth.Rate;
-            float env = Synth.Note(local, burst * 0.9f, MathF.Min(0.08f, burst * 0.25f));
-            s.Samples[i] = (Synth.Saw(phase, 10) * (1f - v.Breath) + s.Noise() * v.Breath) * env;
-        }
-        return s.LowPass(v.Cutoff).Normalize(0.8f).ToClip("call-" + v.Name);
-    }
 
     /// <summary>A hoof or paw thump with a snort of breath after it.</summary>
     static AudioClip Kick(AnimalKind kind)
