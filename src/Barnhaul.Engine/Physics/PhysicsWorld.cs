@@ -188,11 +188,7 @@ public sealed class PhysicsWorld : IDisposable
         {
             c.Placement = placement;
             foreach (var s in c.Shapes)
-            {
-                if (s is not ColliderShape cs) continue;
-                cs.Transformation = JitterMath.Linear(placement);
-                cs.Translation = Vector3.Transform(c.LocalCenter, placement) - (owner?.Com ?? Vector3.Zero);
-            }
+                if (s is ColliderShape cs) Place(cs, c, owner, placement);
             if (owner != null) owner.MassDirty = true;
             else if (c.StaticBody != null) c.StaticBody.Position = c.StaticBody.Position; // refreshes the bounds
         }
@@ -227,11 +223,8 @@ public sealed class PhysicsWorld : IDisposable
             AddTriangles(c, body, placement, vertices, indices);
         if (c.Shapes.Count == 0)
         {
-            var shape = new ColliderShape(c, c.CreateConvexShape())
-            {
-                Transformation = JitterMath.Linear(placement),
-                Translation = Vector3.Transform(c.LocalCenter, placement) - (owner?.Com ?? Vector3.Zero),
-            };
+            var shape = new ColliderShape(c, c.CreateConvexShape());
+            Place(shape, c, owner, placement);
             c.Shapes.Add(shape);
         }
         body.AddShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
@@ -242,6 +235,13 @@ public sealed class PhysicsWorld : IDisposable
             PlaceStaticBody(c);
             if (c.IsTrigger) staticTriggers.Add(c);
         }
+    }
+
+    /// <summary>Sets a convex shape's place in its body's frame: the collider's placement, less the body's centre of mass.</summary>
+    static void Place(ColliderShape shape, Collider c, Rigidbody? owner, in Matrix4x4 placement)
+    {
+        shape.Transformation = JitterMath.Linear(placement);
+        shape.Translation = Vector3.Transform(c.LocalCenter, placement) - (owner?.Com ?? Vector3.Zero);
     }
 
     static void AddTriangles(Collider c, RigidBody body, in Matrix4x4 placement, Vector3[] vertices, ushort[] indices)
