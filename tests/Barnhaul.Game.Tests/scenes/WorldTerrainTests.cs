@@ -57,6 +57,39 @@ public sealed class WorldTerrainTests
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(10)));
     }
 
+    [Fact]
+    public void The_road_surface_covers_every_carriageway_faces_up_and_sits_over_every_verge()
+    {
+        var roads = WorldMeshes.Roads;
+        var v = roads.Vertices;
+        for (int t = 0; t < roads.Indices.Length; t += 3)
+        {
+            Vector3 u = v[roads.Indices[t + 1]] - v[roads.Indices[t]], w = v[roads.Indices[t + 2]] - v[roads.Indices[t]];
+            // clockwise seen from above, as the engine winds a face that looks up
+            Assert.True(u.Z * w.X - u.X * w.Z > 1e-4f, $"road triangle {t / 3} faces down or has no area");
+        }
+
+        var gaps = new List<string>();
+        foreach (var line in WorldMap.RoadLines)
+            for (int i = 1; i < line.Length; i++)
+            {
+                var a = line[i - 1];
+                var d = line[i] - a;
+                float length = d.Length();
+                var across = Vector3.Normalize(new Vector3(d.Z, 0f, -d.X));
+                for (float s = 0f; s <= length; s += 2f)
+                    foreach (float side in new[] { -0.95f, -0.5f, 0f, 0.5f, 0.95f })
+                    {
+                        var q = a + d * (s / length) + across * (side * WorldRoad.HalfWidth);
+                        if (SurfaceAt(roads, Vector3.Zero, q.X, q.Z) == null) gaps.Add($"({q.X:0.0}, {q.Z:0.0})");
+                    }
+            }
+        Assert.True(gaps.Count == 0, "no road surface at " + string.Join(", ", gaps.Take(10)));
+
+        float highestVerge = WorldMeshes.Verges.Vertices.Max(p => p.Y), lowestRoad = v.Min(p => p.Y);
+        Assert.True(highestVerge < lowestRoad, $"a verge at {highestVerge:0.000} m rises over a road at {lowestRoad:0.000} m");
+    }
+
     public static TheoryData<float, int> Distances => new()
     {
         { 0f, 0 }, { 150f, 0 }, { 260f, 1 }, { 500f, 2 }, { 2000f, 2 },

@@ -13,10 +13,10 @@ public static class WorldMeshes
     public static Mesh Prism => prism ??= BuildPrism();
 
     /// <summary>The carriageways of every road, texture v running along the road (one repeat per 10 m).</summary>
-    public static Mesh Roads => roads ??= BuildStrips("roads", WorldRoad.HalfWidth, 0.06f, 10f);
+    public static Mesh Roads => roads ??= BuildStrips("roads", WorldRoad.HalfWidth, 0.06f, 10f, 0.002f);
 
-    /// <summary>Wider verges under the roads.</summary>
-    public static Mesh Verges => verges ??= BuildStrips("verges", WorldRoad.HalfWidth + 3f, 0.03f, 8f);
+    /// <summary>Wider verges under the roads (every verge below every road).</summary>
+    public static Mesh Verges => verges ??= BuildStrips("verges", WorldRoad.HalfWidth + 3f, 0.03f, 8f, 0.0005f);
 
     /// <summary>
     /// A flat disc of diameter 1 facing up, textured straight across with the texture repeated
@@ -60,35 +60,86 @@ public static class WorldMeshes
         return b.Build("prism");
     }
 
-    static Mesh BuildStrips(string name, float half, float y, float metresPerRepeat)
+    // A bend sharper than this (between the two directions) gets two overrunning ends and a plate
+    // instead of a mitred join, whose corner would run far out.
+    static readonly float SharpBendCos = MathF.Cos(75f * MathF.PI / 180f);
+
+    // Each road is a chain of quads whose corners meet on the bisector at every bend, so nothing
+    // overlaps or pokes out; it runs on by its half width past each end. Junctions and sharp bends
+    // get a plain plate over everything below it, so no edge line crosses another road.
+    static Mesh BuildStrips(string name, float half, float y, float metresPerRepeat, float liftPerRoad)
     {
         var b = new MeshBuilder();
         var lines = WorldMap.RoadLines;
+        var plates = new List<Vector3>();
+        foreach (var p in WorldMap.Places)
+            if (p.Kind == PlaceKind.Junction) plates.Add(p.Position);
         for (int r = 0; r < lines.Count; r++)
         {
             var line = lines[r];
-            float v = 0f, lift = y + r * 0.002f;
+            float v = 0f;
+            var up = new Vector3(0f, y + r * liftPerRoad, 0f);
+            var first = Direction(line[0], line[1]);
+            Vector3 centre = line[0] - first * half, offset = Side(first) * half;
             for (int i = 1; i < line.Length; i++)
             {
-                var a = line[i - 1];
-                var c = line[i];
-                var dir = Vector3.Normalize(c - a);
-                // overrun each end by the half width so bends and junctions have no gaps
-                a -= dir * half;
-                c += dir * half;
-                var side = new Vector3(dir.Z, 0f, -dir.X) * half;
-                float len = Vector3.Distance(a, c);
-                Vector3 up = new(0, lift, 0);
-                var n = Vector3.UnitY;
-                int k = b.Vertex(a - side + up, n, new(0f, v / metresPerRepeat));
-                b.Vertex(c - side + up, n, new(0f, (v + len) / metresPerRepeat));
-                b.Vertex(c + side + up, n, new(1f, (v + len) / metresPerRepeat));
-                b.Vertex(a + side + up, n, new(1f, v / metresPerRepeat));
+                var dir = Direction(line[i - 1], line[i]);
+                bool last = i == line.Length - 1;
+                var next = last ? dir : Direction(line[i], line[i + 1]);
+                bool sharp = Vector3.Dot(dir, next) < SharpBendCos;
+                Vector3 end, endOffset;
+                if (last || sharp)
+                {
+                    end = line[i] + dir * half;
+                    endOffset = Side(dir) * half;
+                }
+                else
+                {
+                    var mitre = Vector3.Normalize(Side(dir) + Side(next));
+                    end = line[i];
+                    endOffset = mitre * (half / Vector3.Dot(mitre, Side(dir)));
+                }
+                float len = Vector3.Distance(centre, end);
+                int k = b.Vertex(centre - offset + up, Vector3.UnitY, new(0f, v / metresPerRepeat));
+                b.Vertex(end - endOffset + up, Vector3.UnitY, new(0f, (v + len) / metresPerRepeat));
+                b.Vertex(end + endOffset + up, Vector3.UnitY, new(1f, (v + len) / metresPerRepeat));
+                b.Vertex(centre + offset + up, Vector3.UnitY, new(1f, v / metresPerRepeat));
                 b.Triangle(k, k + 1, k + 2);
                 b.Triangle(k, k + 2, k + 3);
                 v += len;
+                if (sharp)
+                {
+                    plates.Add(line[i]);
+                    centre = line[i] - next * half;
+                    offset = Side(next) * half;
+                }
+                else
+                {
+                    centre = end;
+                    offset = endOffset;
+                }
             }
         }
+        var top = new Vector3(0f, y + lines.Count * liftPerRoad, 0f);
+        foreach (var at in plates) Plate(b, at + top, half * 1.5f, metresPerRepeat);
         return b.Build(name);
+    }
+
+    static Vector3 Direction(Vector3 from, Vector3 to) => Vector3.Normalize(to - from);
+
+    // to the right of a direction on the ground
+    static Vector3 Side(Vector3 dir) => new(dir.Z, 0f, -dir.X);
+
+    // A disc textured from the plain band of the strips' texture (between the edge and centre lines).
+    static void Plate(MeshBuilder b, Vector3 centre, float radius, float metresPerRepeat)
+    {
+        const int Segments = 20;
+        int c = b.Vertex(centre, Vector3.UnitY, new(0.27f, 0f));
+        for (int i = 0; i <= Segments; i++)
+        {
+            float a = i * MathF.Tau / Segments, x = MathF.Sin(a), z = MathF.Cos(a);
+            b.Vertex(centre + new Vector3(x, 0f, z) * radius, Vector3.UnitY, new(0.27f + 0.15f * x, z * radius / metresPerRepeat));
+        }
+        for (int i = 0; i < Segments; i++) b.Triangle(c, c + 1 + i, c + 2 + i);
     }
 }
