@@ -6,9 +6,14 @@ public readonly record struct TextRun(string Text, float Size);
 /// <summary>Splits text at &lt;size=N&gt; and &lt;/size&gt; tags; anything else is literal text.</summary>
 public static class RichTextParser
 {
+    // texts change often, so the open sizes live on the call stack; the closing tags of those
+    // nested deeper than this leave the size as it is
+    const int MaxDepth = 16;
+
     public static void Parse(string text, float baseSize, List<TextRun> runs)
     {
-        var sizes = new Stack<float>();
+        Span<float> sizes = stackalloc float[MaxDepth];
+        int depth = 0, unmatched = 0;
         float size = baseSize;
         int start = 0, i = 0;
         while (i < text.Length)
@@ -18,10 +23,12 @@ public static class RichTextParser
                 if (i > start) runs.Add(new TextRun(text[start..i], size));
                 if (open is { } n)
                 {
-                    sizes.Push(size);
+                    if (depth < MaxDepth) sizes[depth++] = size;
+                    else unmatched++;
                     size = n;
                 }
-                else if (sizes.Count > 0) size = sizes.Pop();
+                else if (unmatched > 0) unmatched--;
+                else if (depth > 0) size = sizes[--depth];
                 i = start = end;
                 continue;
             }

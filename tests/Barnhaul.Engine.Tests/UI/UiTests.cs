@@ -114,4 +114,17 @@ public sealed class UiTests : IDisposable
         RichTextParser.Parse(text, 36, runs);
         Assert.Equal(expected, runs.Select(r => $"{r.Text}:{r.Size}"));
     }
+
+    [Fact]
+    public void Rich_text_nested_past_the_kept_depth_still_closes_back_to_the_base_size()
+    {
+        var text = new System.Text.StringBuilder();
+        for (int i = 1; i <= 40; i++) text.Append($"<size={i}>");
+        text.Append("deep");
+        for (int i = 0; i < 39; i++) text.Append("</size>");
+        text.Append("one</size>base");
+        var runs = new List<TextRun>();
+        RichTextParser.Parse(text.ToString(), 36, runs);
+        Assert.Equal(["deep:40", "one:1", "base:36"], runs.Select(r => $"{r.Text}:{r.Size}"));
+    }
 }
