@@ -61,6 +61,7 @@ public static partial class WorldMap
         J("j_nw", -400, 280),
         J("j_ne", 380, 200),
         J("j_e", 360, -100),
+        J("j_h", 150, -22.5f),
 
         new("heli_pickup_1", PlaceKind.HeliPickup, -250, -430), new("heli_pod_1", PlaceKind.HeliPod, -300, -100),
         new("heli_pickup_2", PlaceKind.HeliPickup, -160, 60), new("heli_pod_2", PlaceKind.HeliPod, 150, 170),
@@ -84,14 +85,15 @@ public static partial class WorldMap
         new("j_sw", "j_s", -260, -262),
         new("j_s", "friend_house"),
         new("j_s", "j_c", -60, -150),
-        new("j_c", "hospital"),
+        new("j_c", "j_h"),
+        new("j_h", "hospital"),
         new("j_c", "j_n", 40, 130),
         new("j_n", "zoo"),
         new("j_nw", "j_n", -200, 300),
         new("j_n", "j_ne", 220, 220),
         new("j_ne", "city"),
         new("j_c", "j_ne", 240, 60),
-        new("j_c", "j_e", 220, -40),
+        new("j_h", "j_e", 220, -40),
         new("j_e", "landlord_farm", 385, -250),
         new("j_e", "landlord_farm_city", 480, -20),
         new("landlord_farm_city", "j_ne", 450, 150),
@@ -101,7 +103,7 @@ public static partial class WorldMap
     /// <summary>Closed loops of road ends that traffic drives round, first and last the same.</summary>
     public static readonly string[][] TrafficLoops =
     [
-        ["j_c", "j_n", "j_ne", "landlord_farm_city", "j_e", "j_c"],
+        ["j_c", "j_n", "j_ne", "landlord_farm_city", "j_e", "j_h", "j_c"],
         ["j_sw", "animal_market", "j_nw", "j_n", "j_c", "j_s", "j_sw"],
     ];
 
