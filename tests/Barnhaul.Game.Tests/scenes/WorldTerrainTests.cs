@@ -27,11 +27,9 @@ public sealed class WorldTerrainTests
         return top;
     }
 
-    [Fact]
-    public void No_level_of_the_ground_rises_through_a_road()
+    /// <summary>Points every <paramref name="step"/> metres along each road's centre line and off it by the given shares of its half width.</summary>
+    static IEnumerable<Vector3> AlongTheRoads(float step, float[] sides)
     {
-        var levels = WorldTerrain.Ground;
-        var faults = new List<string>();
         foreach (var line in WorldMap.RoadLines)
             for (int i = 1; i < line.Length; i++)
             {
@@ -39,21 +37,26 @@ public sealed class WorldTerrainTests
                 var d = line[i] - a;
                 float length = d.Length();
                 var across = Vector3.Normalize(new Vector3(d.Z, 0f, -d.X));
-                for (float s = 0f; s < length; s += 6f)
-                    foreach (float side in new[] { -WorldRoad.HalfWidth, 0f, WorldRoad.HalfWidth })
-                    {
-                        var q = a + d * (s / length) + across * side;
-                        for (int l = 0; l < levels.Length; l++)
-                            for (int k = 0; k < levels[l].Length; k++)
-                            {
-                                var centre = WorldTerrain.PatchCentre(k / WorldTerrain.Patches, k % WorldTerrain.Patches);
-                                if (MathF.Abs(q.X - centre.X) > WorldTerrain.PatchHalfSize || MathF.Abs(q.Z - centre.Z) > WorldTerrain.PatchHalfSize) continue;
-                                // the road's surface lies 6 cm over the flattened ground
-                                if (SurfaceAt(levels[l][k], centre, q.X, q.Z) is > 0.05f and var h)
-                                    faults.Add($"level {l} at ({q.X:0}, {q.Z:0}) stands {h:0.00} m high");
-                            }
-                    }
+                for (float s = 0f; s <= length; s += step)
+                    foreach (float side in sides) yield return a + d * (s / length) + across * (side * WorldRoad.HalfWidth);
             }
+    }
+
+    [Fact]
+    public void No_level_of_the_ground_rises_through_a_road()
+    {
+        var levels = WorldTerrain.Ground;
+        var faults = new List<string>();
+        foreach (var q in AlongTheRoads(6f, [-1f, 0f, 1f]))
+            for (int l = 0; l < levels.Length; l++)
+                for (int k = 0; k < levels[l].Length; k++)
+                {
+                    var centre = WorldTerrain.PatchCentre(k / WorldTerrain.Patches, k % WorldTerrain.Patches);
+                    if (MathF.Abs(q.X - centre.X) > WorldTerrain.PatchHalfSize || MathF.Abs(q.Z - centre.Z) > WorldTerrain.PatchHalfSize) continue;
+                    // the road's surface lies 6 cm over the flattened ground
+                    if (SurfaceAt(levels[l][k], centre, q.X, q.Z) is > 0.05f and var h)
+                        faults.Add($"level {l} at ({q.X:0}, {q.Z:0}) stands {h:0.00} m high");
+                }
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(10)));
     }
 
@@ -70,20 +73,8 @@ public sealed class WorldTerrainTests
         }
 
         var gaps = new List<string>();
-        foreach (var line in WorldMap.RoadLines)
-            for (int i = 1; i < line.Length; i++)
-            {
-                var a = line[i - 1];
-                var d = line[i] - a;
-                float length = d.Length();
-                var across = Vector3.Normalize(new Vector3(d.Z, 0f, -d.X));
-                for (float s = 0f; s <= length; s += 2f)
-                    foreach (float side in new[] { -0.95f, -0.5f, 0f, 0.5f, 0.95f })
-                    {
-                        var q = a + d * (s / length) + across * (side * WorldRoad.HalfWidth);
-                        if (SurfaceAt(roads, Vector3.Zero, q.X, q.Z) == null) gaps.Add($"({q.X:0.0}, {q.Z:0.0})");
-                    }
-            }
+        foreach (var q in AlongTheRoads(2f, [-0.95f, -0.5f, 0f, 0.5f, 0.95f]))
+            if (SurfaceAt(roads, Vector3.Zero, q.X, q.Z) == null) gaps.Add($"({q.X:0.0}, {q.Z:0.0})");
         Assert.True(gaps.Count == 0, "no road surface at " + string.Join(", ", gaps.Take(10)));
 
         float highestVerge = WorldMeshes.Verges.Vertices.Max(p => p.Y), lowestRoad = v.Min(p => p.Y);
