@@ -24,6 +24,8 @@ static class WindowFrameBench
     {
         var prefs = PrefStore.InMemory();
         prefs.TrySetInt(Game.PrefKeys.LeveNo, 1);
+        // as the executable does while its window opens
+        _ = Task.Run(Game.GameScenes.Prepare);
         Measure("Gameplay level 1 driven by the bot", Game.GameScenes.Create(layout => Game.LevelBot.Attach(layout)), Game.GameplayScene.Name, prefs, 2 * Frames);
     }
 
