@@ -45,4 +45,26 @@ public sealed class AnimationTests : IDisposable
         Assert.True(Mathf.Angle(Quaternion.Identity, copyLeg.LocalRotation) > 20f);
         Assert.True(Mathf.Angle(Quaternion.Identity, templateLeg.LocalRotation) < 0.01f);
     }
+
+    [Fact]
+    public void A_copied_animator_opens_its_own_door_and_keeps_its_own_parameters()
+    {
+        var template = new GameObject("cage");
+        var templateDoor = new GameObject("door", template.Transform).Transform;
+        var animator = template.AddComponent<Animator>();
+        animator.BindBool("doorOpen", templateDoor, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f), seconds: 0.2f);
+        animator.SetBool("lit", true);
+
+        var copy = GameObject.Instantiate(template);
+        var copyAnimator = copy.GetComponent<Animator>()!;
+        copyAnimator.SetBool("doorOpen", true);
+        copyAnimator.SetBool("lit", false);
+        host.Seconds(0.5);
+
+        Assert.Equal(90f, Mathf.Angle(Quaternion.Identity, copy.Transform.Find("door")!.LocalRotation), 0.5f);
+        Assert.True(Mathf.Angle(Quaternion.Identity, templateDoor.LocalRotation) < 0.01f, "the template's door moved");
+        Assert.False(animator.GetBool("doorOpen"));
+        Assert.True(animator.GetBool("lit"));
+        Assert.False(copyAnimator.GetBool("lit"));
+    }
 }
