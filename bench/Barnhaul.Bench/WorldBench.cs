@@ -27,6 +27,7 @@ static class WorldBench
             host.Frames(2);
             double first = clock.Elapsed.TotalMilliseconds - build;
             Console.WriteLine($"world {(run == 0 ? "cold" : "warm")}: build {build:0.0} ms, first two frames {first:0.0} ms, {host.Runtime.ObjectCount} objects");
+            Console.WriteLine($"world {(run == 0 ? "cold" : "warm")}, the second after them: {HostFrames.Measure(host, 50)}");
             if (run == 0) continue;
 
             host.Frames(300);

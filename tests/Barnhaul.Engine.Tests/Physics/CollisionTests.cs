@@ -32,6 +32,23 @@ public class CollisionTests
         Assert.Equal(new[] { "hit", "part" }, groundLog.Entries.Select(e => e.What));
     }
 
+    [Theory]
+    [InlineData(1)]   // moved while new
+    [InlineData(120)] // moved long after the start
+    public void A_static_collider_moved_by_its_transform_is_met_where_it_now_stands(int stepsBefore)
+    {
+        using var scene = new PhysicsScene();
+        var shelf = PhysicsScene.Box("Shelf", new Vector3(0f, 0f, 0f), new Vector3(4f, 1f, 4f));
+        scene.Steps(stepsBefore);
+        shelf.Transform.Position = new Vector3(20f, 0f, 0f);
+        var ball = PhysicsScene.Body(new GameObject("Ball").AddComponent<SphereCollider>(s => s.Radius = 0.5f));
+        ball.Transform.Position = new Vector3(20f, 3f, 0f);
+        scene.Steps(100);
+
+        Assert.InRange(ball.Transform.Position.Y, 0.9f, 1.1f);
+        Assert.False(Physics.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, 10f), "the shelf is still met where it stood");
+    }
+
     sealed class CollisionRecorder : Behaviour
     {
         public List<Collision> Seen = null!;
