@@ -26,27 +26,42 @@ sealed class InstanceBatches
     /// <summary>Groups filled this frame, opaque first in the order they were met.</summary>
     public List<Batch> Active => active;
 
-    /// <summary>Starts a frame of <paramref name="scene"/> (its handle).</summary>
-    public void Begin(int scene)
+    /// <summary>Starts a frame of <paramref name="scene"/> (its handle), drawn from <paramref name="renderers"/>.</summary>
+    public void Begin(int scene, List<MeshRenderer> renderers)
     {
         frame++;
         active.Clear();
         // Groups outlive frames they are not seen in (far or behind the camera, a coarser level),
-        // so driving about makes no garbage; a new scene lets go of the old one's meshes.
+        // so driving about makes no garbage; a new scene lets go of the old one's meshes and makes
+        // a group for every renderer it has, each big enough for all of them at once.
         if (scene != this.scene)
         {
             this.scene = scene;
             byKey.Clear();
+            foreach (var r in renderers)
+                if (r.Mesh != null && r.Material != null) Group(r.Mesh, r.Material).Count++;
+            foreach (var b in byKey.Values)
+            {
+                if (b.Transforms.Length < b.Count) b.Transforms = new Matrix4x4[b.Count];
+                b.Count = 0;
+            }
+            active.Capacity = Math.Max(active.Capacity, byKey.Count);
         }
     }
 
-    public void Add(Mesh mesh, Material material, in Matrix4x4 world)
+    Batch Group(Mesh mesh, Material material)
     {
         if (!byKey.TryGetValue((mesh, material), out var b))
         {
             b = new Batch(mesh, material);
             byKey[(mesh, material)] = b;
         }
+        return b;
+    }
+
+    public void Add(Mesh mesh, Material material, in Matrix4x4 world)
+    {
+        var b = Group(mesh, material);
         if (b.LastUsedFrame != frame)
         {
             b.LastUsedFrame = frame;

@@ -92,7 +92,7 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
         SetVec3(lit, locFogColor, Rgb(state.FogColor));
         Raylib.SetShaderValue(lit, locFogRange, state.FogEnabled ? new Vector2(state.FogStart, state.FogEnd) : new Vector2(1e9f, 2e9f), ShaderUniformDataType.Vec2);
 
-        batches.Begin(runtime.Scenes.ActiveHandle);
+        batches.Begin(runtime.Scenes.ActiveHandle, state.Renderers);
         foreach (var r in state.Renderers)
             if (r.Mesh is { Vertices.Length: > 0 } && r.Material != null && r.IsActiveAndEnabled && Visible(r, frustum))
                 batches.Add(r.Mesh, r.Material, r.Transform.LocalToWorld);
