@@ -12,7 +12,7 @@ public sealed class InstanceBatchesTests
         var blue = new Material("blue");
         var move = Matrix4x4.CreateTranslation(1, 2, 3);
 
-        batches.Begin(1);
+        batches.Begin(1, []);
         batches.Add(Meshes.Box, red, move);
         batches.Add(Meshes.Box, blue, Matrix4x4.Identity);
         batches.Add(Meshes.Box, red, Matrix4x4.Identity);
@@ -23,7 +23,7 @@ public sealed class InstanceBatchesTests
         // Raylib takes column-vector matrices: the translation sits in the last column
         Assert.Equal(new Vector4(1, 2, 3, 1), new Vector4(boxRed.Transforms[0].M14, boxRed.Transforms[0].M24, boxRed.Transforms[0].M34, boxRed.Transforms[0].M44));
 
-        batches.Begin(1);
+        batches.Begin(1, []);
         for (int i = 0; i < 20; i++) batches.Add(Meshes.Cone, red, Matrix4x4.Identity);
         Assert.Single(batches.Active);
         Assert.Equal(20, batches.Active[0].Count);
@@ -34,15 +34,36 @@ public sealed class InstanceBatchesTests
     {
         var batches = new InstanceBatches();
         var red = new Material("red");
-        batches.Begin(1);
+        batches.Begin(1, []);
         batches.Add(Meshes.Box, red, Matrix4x4.Identity);
         var group = batches.Active[0];
-        for (int i = 0; i < 5000; i++) batches.Begin(1);
+        for (int i = 0; i < 5000; i++) batches.Begin(1, []);
         batches.Add(Meshes.Box, red, Matrix4x4.Identity);
         Assert.Same(group, batches.Active[0]);
 
-        batches.Begin(2);
+        batches.Begin(2, []);
         batches.Add(Meshes.Box, red, Matrix4x4.Identity);
         Assert.NotSame(group, batches.Active[0]);
+    }
+
+    [Fact]
+    public void A_new_scene_has_a_group_for_each_of_its_renderers_big_enough_for_all_of_them()
+    {
+        using var host = new HeadlessHost();
+        var red = new Material("red");
+        for (int i = 0; i < 40; i++)
+            new GameObject("crate " + i).AddComponent<MeshRenderer>(r => { r.Mesh = Meshes.Box; r.Material = red; });
+        var renderers = host.Runtime.Rendering.Renderers;
+
+        var batches = new InstanceBatches();
+        batches.Begin(7, renderers);
+        batches.Add(Meshes.Box, red, Matrix4x4.Identity);
+        var group = batches.Active[0];
+        var transforms = group.Transforms;
+        batches.Begin(7, renderers);
+        for (int i = 0; i < 40; i++) batches.Add(Meshes.Box, red, Matrix4x4.Identity);
+        Assert.Same(group, batches.Active[0]);
+        Assert.Same(transforms, group.Transforms);
+        Assert.Equal(40, group.Count);
     }
 }
