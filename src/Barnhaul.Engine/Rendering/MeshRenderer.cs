@@ -8,6 +8,12 @@ public sealed class MeshRenderer : Behaviour
     /// <summary>The shared material; changing its properties changes every renderer that uses it.</summary>
     public Material? Material { get; set; }
 
+    /// <summary>
+    /// Under fog, the renderer is left out where the fog is thicker than this share (0..1) of its
+    /// full cover; 0 draws it as far as the camera sees. For small scattered props.
+    /// </summary>
+    public float FogCull { get; set; }
+
     /// <summary>The materials of a multi-material renderer; this engine draws one, so it holds one entry.</summary>
     public Material[] Materials
     {

@@ -19,6 +19,13 @@ public sealed class RenderState
     /// <summary>Graphics quality 0 (low) to 2 (high); hosts scale shadows, particles and draw distance.</summary>
     public int QualityLevel { get; set; } = 2;
 
+    /// <summary>
+    /// Whether a renderer with <see cref="MeshRenderer.FogCull"/> <paramref name="share"/> is left out
+    /// with its near side <paramref name="distance"/> metres from the camera.
+    /// </summary>
+    public bool FogHides(float share, float distance) =>
+        share > 0f && FogEnabled && distance > FogStart + share * (FogEnd - FogStart);
+
     public Camera? ActiveCamera()
     {
         Camera? best = null;

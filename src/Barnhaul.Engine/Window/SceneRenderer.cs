@@ -94,7 +94,7 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
 
         batches.Begin(runtime.Scenes.ActiveHandle, state.Renderers);
         foreach (var r in state.Renderers)
-            if (r.Mesh is { Vertices.Length: > 0 } && r.Material != null && r.IsActiveAndEnabled && Visible(r, frustum))
+            if (r.Mesh is { Vertices.Length: > 0 } && r.Material != null && r.IsActiveAndEnabled && Visible(r, frustum, eye, state))
                 batches.Add(r.Mesh, r.Material, r.Transform.LocalToWorld);
 
         // Faces wind clockwise seen from outside; after the mirror OpenGL calls those back faces.
@@ -113,12 +113,13 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
         Raylib.EndMode3D();
     }
 
-    static bool Visible(MeshRenderer r, in ViewFrustum frustum)
+    static bool Visible(MeshRenderer r, in ViewFrustum frustum, Vector3 eye, RenderState state)
     {
         var mesh = r.Mesh!;
         var center = Vector3.Transform(mesh.BoundsCenter, r.Transform.LocalToWorld);
         var scale = r.Transform.LossyScale;
         float radius = mesh.BoundsRadius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+        if (r.FogCull > 0f && state.FogHides(r.FogCull, Vector3.Distance(center, eye) - radius)) return false;
         return frustum.Sees(center, radius);
     }
 

@@ -55,9 +55,14 @@ public static partial class WorldBuilder
         return (s & 0xFFFFFF) / (float)0x1000000;
     }
 
+    // the groves' trees are left out where the fog has all but hidden them: a third of the
+    // world's renderers, and most of the frame's vertices
+    const float TreeFogCull = 0.65f;
+
     static void BuildGroves(Transform parent, WorldMaterials m)
     {
         var groves = new GameObject("Trees", parent).Transform;
+        var parts = new List<MeshRenderer>();
         foreach (var (kind, x, z, s) in Trees)
         {
             var tree = new GameObject(kind.ToString().ToLowerInvariant(), groves);
@@ -81,6 +86,9 @@ public static partial class WorldBuilder
                     bush.GetComponent<MeshRenderer>()!.Mesh = Meshes.SphereWith(7, 5);
                     break;
             }
+            parts.Clear();
+            tree.GetComponentsInChildren(parts);
+            foreach (var r in parts) r.FogCull = TreeFogCull;
         }
     }
 
