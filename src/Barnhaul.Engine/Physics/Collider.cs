@@ -76,16 +76,9 @@ public abstract class Collider : Behaviour
         World?.MarkStructureDirty();
     }
 
-    // Shape settings share one rule: a bad value is reported and the old one kept, so a typo in a
-    // level never tears a collider out of the world.
     private protected void SetExtent(ref float field, float value, string what)
     {
-        if (field == value) return;
-        if (!float.IsFinite(value) || value < 0f)
-        {
-            Log.Error($"{this}: {what} must be a finite number of zero or more, not {value}; kept the old value.");
-            return;
-        }
+        if (field == value || !PhysicsValues.NonNegative(value, this, what)) return;
         field = value;
         MarkShapeDirty();
     }

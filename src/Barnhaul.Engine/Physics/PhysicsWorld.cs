@@ -232,7 +232,6 @@ public sealed class PhysicsWorld : IDisposable
 
         if (owner == null)
         {
-            PlaceStaticBody(c);
             if (c.IsTrigger) staticTriggers.Add(c);
             // a new body starts awake and stays so for its deactivation time: the broad phase would
             // move every static shape each step for the first second of a scene

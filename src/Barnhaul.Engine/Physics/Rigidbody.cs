@@ -100,7 +100,7 @@ public sealed class Rigidbody : Component
         get => drag;
         set
         {
-            if (!ValidDrag(value, nameof(Drag))) return;
+            if (!PhysicsValues.NonNegative(value, this, nameof(Drag))) return;
             drag = value;
             dampingDt = -1f;
         }
@@ -112,7 +112,7 @@ public sealed class Rigidbody : Component
         get => angularDrag;
         set
         {
-            if (!ValidDrag(value, nameof(AngularDrag))) return;
+            if (!PhysicsValues.NonNegative(value, this, nameof(AngularDrag))) return;
             angularDrag = value;
             dampingDt = -1f;
         }
@@ -445,13 +445,6 @@ public sealed class Rigidbody : Component
         force = impulse = acceleration = velocityChange = Vector3.Zero;
         torque = angularImpulse = angularAcceleration = angularVelocityChange = Vector3.Zero;
         forcesPending = movePositionPending = moveRotationPending = false;
-    }
-
-    bool ValidDrag(float value, string what)
-    {
-        if (float.IsFinite(value) && value >= 0f) return true;
-        Log.Error($"{this}: {what} must be a finite number of zero or more, not {value}; kept the old value.");
-        return false;
     }
 
     /// <summary>The constraints hold a dynamic body; a kinematic one goes where it is moved.</summary>

@@ -43,25 +43,15 @@ sealed unsafe class FontFace : IDisposable
             var f = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
             if (Raylib.IsFontValid(f) && f.Texture.Id != Rlgl.GetTextureIdDefault())
             {
-                WithMipmaps(ref f.Texture);
-                Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
+                var atlas = Raylib.LoadImageFromTexture(f.Texture);
+                Raylib.UnloadTexture(f.Texture);
+                f.Texture = GpuCache.UploadMipmapped(atlas);
                 return new FontFace(f, true);
             }
             Log.Warning($"font: {path} could not be loaded; using the built-in font");
         }
         else Log.Warning($"font: fontconfig found no \"{pattern}\" font; using the built-in font");
         return new FontFace(Raylib.GetFontDefault(), false);
-    }
-
-    // Mipmaps made on the CPU: the GPU's own mipmap pass costs the software renderer over 100 ms
-    // the first time it runs.
-    static void WithMipmaps(ref Raylib_cs.Texture2D texture)
-    {
-        var image = Raylib.LoadImageFromTexture(texture);
-        Raylib.ImageMipmaps(ref image);
-        Raylib.UnloadTexture(texture);
-        texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
     }
 
     static string? FindFile(string pattern)

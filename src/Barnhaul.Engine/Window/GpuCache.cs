@@ -132,12 +132,19 @@ sealed unsafe class GpuCache : IDisposable
             Data = Raylib.New<byte>((uint)(t.Width * t.Height * 4)),
         };
         fixed (Color32* src = t.Pixels) Buffer.MemoryCopy(src, image.Data, t.Width * t.Height * 4L, t.Width * t.Height * 4L);
-        // mipmaps made here: the GPU's own mipmap pass costs the software renderer about 90 ms the first time
+        var tex = UploadMipmapped(image);
+        Raylib.SetTextureWrap(tex, TextureWrap.Repeat);
+        return tex;
+    }
+
+    /// <summary>Uploads an image with its mipmaps, filtered bilinearly, and frees the image.</summary>
+    internal static RTexture UploadMipmapped(Raylib_cs.Image image)
+    {
+        // made on the CPU: the GPU's own mipmap pass costs the software renderer about 90 ms the first time
         Raylib.ImageMipmaps(ref image);
         var tex = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(tex, TextureWrap.Repeat);
         return tex;
     }
 }

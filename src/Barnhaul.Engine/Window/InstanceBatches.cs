@@ -23,7 +23,7 @@ sealed class InstanceBatches
     readonly List<Batch> active = new(64);
     int frame, scene = -1;
 
-    /// <summary>Groups filled this frame, opaque first in the order they were met.</summary>
+    /// <summary>Groups filled this frame, in the order they were first met.</summary>
     public List<Batch> Active => active;
 
     /// <summary>Starts a frame of <paramref name="scene"/> (its handle), drawn from <paramref name="renderers"/>.</summary>

@@ -29,13 +29,11 @@ sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     {
         bool ready = false;
         // without a device the sound library and Raylib say so at length; one line of ours is enough
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        StandardErrorMute.While(() =>
+        RaylibLog.Silenced(() => StandardErrorMute.While(() =>
         {
             Raylib.InitAudioDevice();
             ready = Raylib.IsAudioDeviceReady();
-        });
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        }));
         if (ready) return new RaylibAudio();
         Log.Info("audio: no sound device; the game runs silently");
         return null;
