@@ -44,17 +44,16 @@ static class WindowFrameBench
             VSync = false,
             FirstFrameShown = s => firstFrame = s,
         });
+        Environment.ExitCode = code;
         if (code == WindowHost.NoDisplayExitCode)
         {
             Console.Error.WriteLine("bench: no display; run it under xvfb-run -a");
-            Environment.ExitCode = code;
             return;
         }
         // the software renderer shares the cores: other work on the machine shows in the figures
         if (File.Exists("/proc/loadavg")) Console.WriteLine($"machine load average (1 min) at the end: {File.ReadAllText("/proc/loadavg").Split(' ')[0]}");
         Console.WriteLine($"window start to first drawn frame: {firstFrame * 1000:0} ms");
         Console.WriteLine($"window frame 1280x720, {what}: {stats.ToString().Trim()}");
-        Environment.ExitCode = code;
     }
 
     static void Build(Scene scene)

@@ -101,8 +101,6 @@ static class Cli
 
     static int Start(ParseResult p, SceneList scenes, string first, List<(string key, string value)> sets, double? defaultSeconds = null)
     {
-        // the shared data (world, sounds) needs neither store nor window: made meanwhile, it is ready for the first build
-        _ = Task.Run(GameScenes.Prepare);
         if (!OpenDataFolder(p, out var data)) return 3;
         int? frames = p.GetValue(Frames);
         double? seconds = p.GetValue(Seconds) ?? (frames == null ? defaultSeconds : null);
@@ -111,6 +109,8 @@ static class Cli
             Console.Error.WriteLine("barnhaul: --frames and --seconds must not be negative");
             return 2;
         }
+        // the shared data (world, sounds) needs neither store nor window: made meanwhile, it is ready for the first build
+        _ = Task.Run(GameScenes.Prepare);
         if (p.GetValue(Offline)) Application.InternetReachability = NetworkReachability.NotReachable;
 
         Log.OpenFile(Path.Combine(data, "barnhaul.log"));

@@ -53,7 +53,7 @@ public sealed class Joystick : Behaviour, IPointerHandler
         knob.Outline = 4f;
         knob.OutlineColor = new Color(0.08f, 0.1f, 0.14f, 0.6f);
         knob.RaycastTarget = false;
-        stick.Knob = knob.GetComponent<RectTransform>();
+        stick.Knob = knob.Rect;
         return stick;
     }
 }

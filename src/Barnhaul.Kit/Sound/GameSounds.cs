@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Barnhaul.Engine;
 
 namespace Barnhaul.Kit;
@@ -21,7 +20,7 @@ public static class GameSounds
     static readonly Lazy<AudioClip> typingTick = new(BuildTypingTick);
     static readonly Lazy<AudioClip> jingleComplete = new(() => BuildJingle("jingle-complete", [523.25f, 659.25f, 783.99f, 1046.5f], 0.14f));
     static readonly Lazy<AudioClip> jingleFail = new(() => BuildJingle("jingle-fail", [392f, 329.63f, 261.63f, 196f], 0.2f));
-    static readonly ConcurrentDictionary<AnimalVoice, Lazy<AudioClip>> calls = new();
+    static readonly Lazy<AudioClip>[] calls = Array.ConvertAll(Enum.GetValues<AnimalVoice>(), v => new Lazy<AudioClip>(() => BuildCall(v)));
 
     /// <summary>A one-second diesel hum loop; raise the source's pitch with speed.</summary>
     public static AudioClip EngineHum => engineHum.Value;
@@ -39,16 +38,13 @@ public static class GameSounds
     public static AudioClip JingleFail => jingleFail.Value;
 
     /// <summary>The call of an animal (moo, bleat, grunt, roar, bellow, bark, neigh).</summary>
-    public static AudioClip Call(AnimalVoice voice) =>
-        calls.GetOrAdd(voice, v => new Lazy<AudioClip>(() => BuildCall(v))).Value;
+    public static AudioClip Call(AnimalVoice voice) => calls[(int)voice].Value;
 
     /// <summary>Makes every sound at once, one core each; safe on any thread.</summary>
     public static void Prepare()
     {
-        Lazy<AudioClip>[] all = [engineHum, tyres, horn, rotor, footstep, uiClick, typingTick, jingleComplete, jingleFail];
-        Parallel.Invoke(
-            () => Parallel.ForEach(all, clip => _ = clip.Value),
-            () => Parallel.ForEach(Enum.GetValues<AnimalVoice>(), voice => Call(voice)));
+        Lazy<AudioClip>[] all = [engineHum, tyres, horn, rotor, footstep, uiClick, typingTick, jingleComplete, jingleFail, .. calls];
+        Parallel.ForEach(all, clip => _ = clip.Value);
     }
 
     static AudioClip BuildEngineHum()

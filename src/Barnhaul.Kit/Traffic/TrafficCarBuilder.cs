@@ -37,7 +37,7 @@ public static class TrafficCarBuilder
         var crash = Shape(body.Transform, "Crash", Meshes.Cone, new(0f, 2.1f, 0f), new(0.6f, 0.7f, 0.6f), Quaternion.Identity, Hazard);
         crash.SetActive(false);
 
-        var wheels = BuildModel(root.Transform, new Material(name + " Paint", paint), follower);
+        var wheels = BuildModel(root.Transform, PaintOf(paint), follower);
         var sensor = Empty(root.Transform, "SensorSlot", new(0f, 0.9f, BodySize.Z / 2f + 1.5f)).Transform;
         return new TrafficCar(root, follower, rb, body, wheels, sensor);
     }
@@ -50,9 +50,20 @@ public static class TrafficCarBuilder
     static readonly Material Hub = new("Car Hub", Color.Rgb(190, 190, 195));
     static readonly Material Lamp = new("Car Lamp", Color.Rgb(255, 245, 210)) { Emission = Color.Rgb(110, 100, 70) };
 
+    static readonly Dictionary<Color, Material> Paints = new();
+
+    // cars of one colour share their paint as they share the trim
+    static Material PaintOf(Color colour)
+    {
+        lock (Paints)
+        {
+            if (!Paints.TryGetValue(colour, out var m)) Paints[colour] = m = new Material("Car Paint " + colour, colour);
+            return m;
+        }
+    }
+
     static WheelSpinner[] BuildModel(Transform root, Material paint, WaypointFollower follower)
     {
-
         var model = Empty(root, "Model", Vector3.Zero).Transform;
         Box(model, "Lower", new(0f, 0.68f, 0f), new(1.8f, 0.62f, 4.2f), paint);
         Box(model, "Cabin", new(0f, 1.27f, -0.2f), new(1.6f, 0.56f, 2.2f), paint);

@@ -100,16 +100,16 @@ public sealed class Autopilot : Behaviour
         if (truck == null || path.Count == 0) return;
         var pos = truck.Transform.Position;
         pos.Y = 0f;
+        float toEnd = Vector3.Distance(pos, path[^1]);
         if (path.Count == 1 || Arrived)
         {
-            if (!Arrived && Vector3.Distance(pos, path[^1]) <= ArriveDistance) Arrived = true;
+            if (!Arrived && toEnd <= ArriveDistance) Arrived = true;
             if (Arrived) { truck.Input = new DriveInput(0f, 0f, 0f, true); return; }
         }
 
         float s = Progress(pos);
         float total = along[^1];
         RemainingDistance = MathF.Max(0f, total - s);
-        float toEnd = Vector3.Distance(pos, path[^1]);
         // level with the end but well off to its side is not there yet: it comes round to it
         if ((RemainingDistance <= ArriveDistance && toEnd <= ArriveDistance * 3f) || toEnd <= ArriveDistance)
         {
@@ -144,17 +144,14 @@ public sealed class Autopilot : Behaviour
             stalled = 0f;
         }
         else if (backing && ((offNose < ForwardAngle && !unreachable) || backed > MaxReverseDistance)) backing = false;
-        if (backing)
+        if (backing) stalled = -speed < 0.3f ? stalled + Time.FixedDeltaTime : 0f;
+        if (backing && stalled > StallSeconds)
         {
-            stalled = -speed < 0.3f ? stalled + Time.FixedDeltaTime : 0f;
-            if (stalled > StallSeconds)
-            {
-                // blocked behind: come round forwards for a while before trying to back again
-                backing = false;
-                forwardFor = 2f * StallSeconds;
-            }
+            // blocked behind: come round forwards for a while before trying to back again
+            backing = false;
+            forwardFor = 2f * StallSeconds;
         }
-        if (backing)
+        else if (backing)
         {
             backed += MathF.Max(0f, -speed) * Time.FixedDeltaTime;
             // backing on the opposite lock swings the nose towards the aim

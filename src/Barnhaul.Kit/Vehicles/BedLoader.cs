@@ -10,11 +10,9 @@ namespace Barnhaul.Kit;
 /// </summary>
 public sealed class BedLoader : Behaviour
 {
-    /// <summary>Walking pace into the bed, m/s.</summary>
-    public const float Speed = 3f;
-
-    /// <summary>Turning pace, degrees per second.</summary>
-    public const float TurnSpeed = 180f;
+    // walking pace into the bed, m/s, and turning pace, degrees per second
+    const float Speed = 3f;
+    const float TurnSpeed = 180f;
 
     // the tailgate's place along the truck in this slot's own space
     static readonly float Gate = TruckLayout.BedCenter.Z - TruckLayout.BedLength / 2f - TruckLayout.LoadingZoneCenter.Z;
@@ -24,8 +22,8 @@ public sealed class BedLoader : Behaviour
 
     public TruckController? Truck { get; set; }
 
-    /// <summary>The stall a rider stands in or walks to, or −1 when it has none.</summary>
-    public int StallOf(Transform rider) => Array.IndexOf(riders, rider);
+    // the stall a rider stands in or walks to, or −1 when it has none
+    int StallOf(Transform rider) => Array.IndexOf(riders, rider);
 
     public override void LateUpdate()
     {

@@ -6,10 +6,10 @@ namespace Barnhaul.Kit;
 /// <summary>A built truck: its controller and the parts the game and the scenes reach.</summary>
 public sealed record Truck(GameObject Root, TruckController Controller, Rigidbody Body, TruckParts Parts, Material Paint, TruckAudio Audio)
 {
-    /// <summary>Where riding animals are parented: the middle of the bed floor's top.</summary>
+    /// <summary>The middle of the bed floor's top on the drawn truck.</summary>
     public Transform Bed => Parts.Bed;
 
-    /// <summary>Slot behind the tailgate where the game places the loading zone's trigger (see <see cref="TruckLayout.LoadingZoneSize"/>); what it attaches there walks into the bed (<see cref="BedLoader"/>).</summary>
+    /// <summary>Slot behind the tailgate where the game places the loading zone's trigger (see <see cref="TruckLayout.LoadingZoneSize"/>); what it attaches there walks into the bed (<see cref="BedLoader"/>) and rides on here.</summary>
     public Transform LoadingZone => Parts.LoadingZone;
 
     /// <summary>The same place on the drawn truck, for drawn extras at the back (a ramp, a lowered tailgate).</summary>

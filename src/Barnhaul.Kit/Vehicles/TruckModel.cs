@@ -81,7 +81,6 @@ public static class TruckModel
             Box(model, "Guard" + i, new(anchors[i].X, 1.12f, anchors[i].Z), new(TruckLayout.WheelWidth + 0.1f, 0.06f, 1.2f), dark);
         }
 
-        // riders stand on the drawn bed, so they move as smoothly as it does
         var bed = Empty(model, "Bed", TruckLayout.BedCenter).Transform;
         var rearSlot = Empty(model, "Rear", TruckLayout.LoadingZoneCenter).Transform;
         var zone = Empty(root, "LoadingZone", TruckLayout.LoadingZoneCenter).Transform;

@@ -14,11 +14,11 @@ public static class UiParts
         return go;
     }
 
-    /// <summary>A child filling its parent, less a margin.</summary>
-    public static GameObject Fill(Transform parent, string name, float margin = 0f)
+    /// <summary>A child filling its parent.</summary>
+    public static GameObject Fill(Transform parent, string name)
     {
         var go = new GameObject(name, parent);
-        go.AddComponent<RectTransform>().Stretch(margin);
+        go.AddComponent<RectTransform>().Stretch();
         return go;
     }
 

@@ -89,12 +89,9 @@ static class DevShowcaseUi
         bar.OnValueChanged.AddListener(v => scroll.HorizontalNormalizedPosition = v);
     }
 
-
     static UIText Text(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string text, float fontSize, TextAnchor alignment, bool bold = false)
     {
-        var go = new GameObject(name, parent);
-        go.AddComponent<RectTransform>().Place(anchor, position, size);
-        var t = go.AddComponent<UIText>();
+        var t = UiParts.Node(parent, name, anchor, position, size).AddComponent<UIText>();
         t.Text = text;
         t.FontSize = fontSize;
         t.Alignment = alignment;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Barnhaul.Engine;
+using Barnhaul.Kit;
 
 namespace Barnhaul.Game;
 
@@ -14,7 +15,7 @@ public sealed record AnimalControlSet(GameObject Root, GameObject Joystick, Butt
     /// <summary>Builds a hidden control set filling <paramref name="hud"/>.</summary>
     public static AnimalControlSet Build(Transform hud, string name)
     {
-        var root = GameUi.Fill(hud, name);
+        var root = UiParts.Fill(hud, name);
         var joystick = Kit.Joystick.Create(root.Transform, GameUi.BottomLeft, new Vector2(60f, 60f), JoystickSize).GameObject;
         var kick = GameUi.RoundButton(root.Transform, "Kick", "KICK", UiPalette.Stop, GameUi.BottomRight, new Vector2(-60f, 60f), 200f, null, 46f);
         var up = GameUi.RoundButton(root.Transform, "Up", "UP", UiPalette.Action, GameUi.BottomRight, new Vector2(-80f, 290f), 160f, null, 44f);

@@ -1,5 +1,5 @@
-using System.Numerics;
 using Barnhaul.Engine;
+using Barnhaul.Kit;
 
 namespace Barnhaul.Game;
 
@@ -39,7 +39,7 @@ public sealed class FarmHud
     {
         var (hud, ui) = HudWidgets.Canvases(farmRoot, "Farm");
 
-        var truckControls = GameUi.Fill(hud.Transform, "TruckControls");
+        var truckControls = UiParts.Fill(hud.Transform, "TruckControls");
         var horse = AnimalControlSet.Build(hud.Transform, "HorseControls");
         var lion = AnimalControlSet.Build(hud.Transform, "LionControls");
         var sheep = AnimalControlSet.Build(hud.Transform, "SheepControls");

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Barnhaul.Engine;
 using Barnhaul.Kit;
 

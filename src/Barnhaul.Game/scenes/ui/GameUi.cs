@@ -23,16 +23,9 @@ public static class GameUi
     {
         var go = new GameObject(name, parent);
         go.AddComponent<Canvas>().SortOrder = sortOrder;
-        go.AddComponent<Kit.UiClickSound>();
+        go.AddComponent<UiClickSound>();
         return go;
     }
-
-    /// <summary>A layout node with no graphic.</summary>
-    public static GameObject Node(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
-        UiParts.Node(parent, name, anchor, position, size);
-
-    /// <summary>A node filling its parent, less a margin.</summary>
-    public static GameObject Fill(Transform parent, string name, float margin = 0f) => UiParts.Fill(parent, name, margin);
 
     public static Image Box(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, float cornerRadius = 0f)
     {
@@ -44,7 +37,7 @@ public static class GameUi
     public static UIText Label(Transform parent, string name, string text, float fontSize, Vector2 anchor, Vector2 position, Vector2 size,
         TextAnchor alignment = TextAnchor.MiddleCenter, Color? color = null, bool bold = false)
     {
-        var go = Node(parent, name, anchor, position, size);
+        var go = UiParts.Node(parent, name, anchor, position, size);
         var label = go.AddComponent<UIText>();
         label.Text = text;
         label.FontSize = fontSize;
@@ -68,7 +61,7 @@ public static class GameUi
     public static Button BigButton(Transform parent, string name, string caption, Color color, Vector2 anchor, Vector2 position, Vector2 size,
         Action onClick, float fontSize = 52f)
     {
-        var go = Node(parent, name, anchor, position, size);
+        var go = UiParts.Node(parent, name, anchor, position, size);
         var image = go.AddComponent<Image>();
         image.Color = color;
         image.CornerRadius = MathF.Min(size.X, size.Y) * 0.28f;
@@ -85,7 +78,7 @@ public static class GameUi
     public static Button RoundButton(Transform parent, string name, string glyph, Color color, Vector2 anchor, Vector2 position, float diameter,
         Action? onClick, float fontSize = 44f)
     {
-        var go = Node(parent, name, anchor, position, new Vector2(diameter, diameter));
+        var go = UiParts.Node(parent, name, anchor, position, new Vector2(diameter, diameter));
         var image = go.AddComponent<Image>();
         image.Color = color;
         image.CornerRadius = diameter / 2f;
@@ -104,7 +97,7 @@ public static class GameUi
     /// </summary>
     public static ModalCard Modal(Transform parent, string name, string title, Color accent, Vector2 size)
     {
-        var root = Fill(parent, name);
+        var root = UiParts.Fill(parent, name);
         var dim = root.AddComponent<Image>();
         dim.Color = UiPalette.Dimmer;
 
