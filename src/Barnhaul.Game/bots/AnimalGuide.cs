@@ -60,14 +60,11 @@ public sealed class AnimalGuide
         foreach (var p in WorldMap.Props)
         {
             if (p.Kind != PropKind.Pen) continue;
-            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, p.Yaw * Mathf.Deg2Rad);
-            var centre = new Vector3(p.X, 0f, p.Z);
-            var local = Vector3.Transform(at - centre, Quaternion.Inverse(turn));
-            float hw = p.W / 2f, hd = p.D / 2f;
-            if (MathF.Abs(local.X) > hw || MathF.Abs(local.Z) > hd) continue;
-            // the gate is the gap in the middle of the pen's −X side
-            way.Add(centre + Vector3.Transform(new Vector3(-hw + 1.5f, 0f, 0f), turn));
-            way.Add(centre + Vector3.Transform(new Vector3(-hw - 3f, 0f, 0f), turn));
+            var local = Vector3.Transform(at - new Vector3(p.X, 0f, p.Z), Quaternion.Inverse(WorldBuilder.Yaw(p.Yaw)));
+            if (MathF.Abs(local.X) > p.W / 2f || MathF.Abs(local.Z) > p.D / 2f) continue;
+            // out through the gate
+            way.Add(WorldBuilder.PenEntrance(p, -1.5f));
+            way.Add(WorldBuilder.PenEntrance(p, 3f));
             return;
         }
     }

@@ -54,6 +54,7 @@ public sealed class LevelBot : Behaviour
     {
         var bot = new GameObject("LevelBot").AddComponent<LevelBot>();
         bot.layout = layout;
+        bot.startedAt = Time.TimeSinceStart;
         bot.pilot = layout.Truck.Root.AddComponent<Autopilot>();
         bot.pilot.Truck = layout.Truck.Controller;
         bot.pilot.CruiseSpeed = CruiseSpeed;
@@ -159,7 +160,6 @@ public sealed class LevelBot : Behaviour
     void Begin(LevelBotPhase phase)
     {
         if (Phase != phase) PhaseEnds[(int)Phase] = Time.TimeSinceStart - startedAt;
-        else startedAt = Time.TimeSinceStart;
         Phase = phase;
         Log.Info($"LevelBot: {Doing()}");
         ResetWatch();
@@ -168,7 +168,7 @@ public sealed class LevelBot : Behaviour
     void End(LevelBotPhase phase, string why)
     {
         Runtime.Current.Input.VirtualStick = Vector2.Zero;
-        if (level != null && (int)Phase < PhaseEnds.Length) PhaseEnds[(int)Phase] = Time.TimeSinceStart - startedAt;
+        if (level != null) PhaseEnds[(int)Phase] = Time.TimeSinceStart - startedAt;
         Phase = phase;
         endedAt = Time.RealtimeSinceStartup;
         ending = level == null ? why : $"level {level.Number}: {why} after {Time.TimeSinceStart - startedAt:0.0} s";

@@ -113,11 +113,15 @@ public static partial class WorldBuilder
         BuildFence(t, 0, hd, p.W, m, along: false);
         BuildFence(t, 0, -hd, p.W, m, along: false);
         BuildFence(t, hw, 0, p.D, m);
-        // the entrance: a gap in the middle of the -X side
+        // the entrance: a gap in the middle of the -X side (see PenEntrance)
         float piece = (p.D - gap) / 2f;
         BuildFence(t, -hw, hd - piece / 2f, piece, m);
         BuildFence(t, -hw, -hd + piece / 2f, piece, m);
     }
+
+    /// <summary>A point on the line through a pen's entrance, <paramref name="outward"/> metres out of its gap (negative: inside).</summary>
+    internal static Vector3 PenEntrance(WorldProp p, float outward) =>
+        new Vector3(p.X, 0f, p.Z) + Vector3.Transform(new Vector3(-p.W / 2f - outward, 0f, 0f), Yaw(p.Yaw));
 
     /// <summary>A wooden fence 1.2 m high of <paramref name="length"/> metres, along local Z (or X).</summary>
     static void BuildFence(Transform t, float x, float z, float length, WorldMaterials m, bool along = true)

@@ -14,8 +14,8 @@ public static partial class WorldMap
     public const float HalfSize = 620f;
 
     // built on first use: the tables live in another part of this class and are initialised in file order
-    static Dictionary<string, WorldPlace>? byName;
-    static Dictionary<string, WorldPlace> ByName => byName ??= Index();
+    static Dictionary<string, WorldPlace> ByName => byName.Value;
+    static readonly Lazy<Dictionary<string, WorldPlace>> byName = new(Index);
 
     /// <summary>The named point, or a clear error naming what is missing.</summary>
     public static WorldPlace Place(string name) =>
@@ -138,15 +138,17 @@ public static partial class WorldMap
 
     /// <summary>Every road's centre line, in the order of <see cref="Roads"/>.</summary>
     public static IReadOnlyList<Vector3[]> RoadLines => Lines;
-    static Vector3[][] Lines => roadLines ??= Roads.Select(r => r.Line(Place)).ToArray();
-    static Vector3[][]? roadLines;
-    static float[] LineLengths => lineLengths ??= Lines.Select(Length).ToArray();
-    static float[]? lineLengths;
+    static Vector3[][] Lines => roadLines.Value;
+    static readonly Lazy<Vector3[][]> roadLines = new(BuildLines);
+    static float[] LineLengths => lineLengths.Value;
+    static readonly Lazy<float[]> lineLengths = new(() => Lines.Select(Length).ToArray());
+
+    static Vector3[][] BuildLines() => Roads.Select(r => r.Line(Place)).ToArray();
 
     const float IndexCell = 64f;
     static readonly int IndexCells = (int)MathF.Ceiling(2f * HalfSize / IndexCell);
-    static (Vector3 A, Vector3 B)[][] SegmentGrid => segmentGrid ??= BuildSegmentGrid();
-    static (Vector3 A, Vector3 B)[][]? segmentGrid;
+    static (Vector3 A, Vector3 B)[][] SegmentGrid => segmentGrid.Value;
+    static readonly Lazy<(Vector3 A, Vector3 B)[][]> segmentGrid = new(BuildSegmentGrid);
 
     static int IndexCellOf(float v) => Math.Clamp((int)MathF.Floor((v + HalfSize) / IndexCell), 0, IndexCells - 1);
 
