@@ -9,7 +9,10 @@ namespace Barnhaul.Engine;
 /// </summary>
 public sealed class UiSystem
 {
-    internal UiSystem() { }
+    internal UiSystem() => Focus = new UiFocus(this);
+
+    /// <summary>Keyboard and gamepad focus over the buttons.</summary>
+    public UiFocus Focus { get; }
 
     public List<Canvas> Canvases { get; } = new(4);
     public List<GuiLabel> GuiLabels { get; } = new(8);
@@ -70,6 +73,9 @@ public sealed class UiSystem
 
     static Rect ToPixels(Rect r, float scale, float canvasHeight) =>
         new(r.X * scale, (canvasHeight - r.YMax) * scale, r.Width * scale, r.Height * scale);
+
+    /// <summary>Size in pixels of the window of the last <see cref="Layout"/> (1920×1080 until one ran).</summary>
+    public Vector2 WindowPixels => windowPixels;
 
     /// <summary>Converts a pixel position to canvas units (origin bottom left).</summary>
     public Vector2 ToCanvas(Vector2 pixel)
