@@ -182,6 +182,7 @@ static class Cli
         prefs.Subcommands.Add(get);
         prefs.Subcommands.Add(set);
         prefs.Subcommands.Add(delete);
+        PrefsTransfer.AddTo(prefs, WithStore);
         return prefs;
     }
 
