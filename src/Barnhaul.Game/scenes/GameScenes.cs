@@ -8,8 +8,7 @@ namespace Barnhaul.Game;
 /// </summary>
 public static class GameScenes
 {
-    /// <param name="gameplayBuilt">Called with the layout each time the scene "Gameplay" is built (the level bot rides on it).</param>
-    public static SceneList Create(Action<GameplayLayout>? gameplayBuilt = null)
+    public static SceneList Create()
     {
         var list = new SceneList();
         list.Add(SceneNames.AdsConsent, ConsentScene.Build);
@@ -20,7 +19,7 @@ public static class GameScenes
         list.Add(SceneNames.AnimalHeliLevelSelection, HeliLevelListScene.Build);
         list.Add(AnimalFarmGameplayScene.Name, LevelKeys.With(AnimalFarmGameplayScene.Build));
         list.Add(SceneNames.AnimalDogLevelSelection, DogLevelListScene.Build);
-        list.Add(GameplayScene.Name, gameplayBuilt == null ? GameplayScene.Build : _ => gameplayBuilt(GameplayScene.BuildLayout()));
+        list.Add(GameplayScene.Name, GameplayScene.Build);
         list.Add(SceneNames.MainMenuZK, MainMenuScene.Build);
         list.Add(SceneNames.Main, RedirectScene.To(SceneNames.AnimalFarmGameplay));
         list.Add("DevCore", DevCoreScene.Build);
