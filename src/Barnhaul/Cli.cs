@@ -86,7 +86,8 @@ static partial class Cli
         using var store = PrefStore.Open(Path.Combine(data, "prefs.db"));
         foreach (var (key, value) in sets) Write(store, key, value);
 
-        var options = new RunOptions(scenes, first, store, frames, seconds, p.GetValue(Stats), p.GetValue(Screenshot), configure);
+        var options = new RunOptions(scenes, first, store, frames, seconds, p.GetValue(Stats), p.GetValue(Screenshot), configure,
+            Path.Combine(data, "screenshots"));
         try
         {
             return p.GetValue(Headless) ? HeadlessRun.Run(options) : WindowRun.Run(options);

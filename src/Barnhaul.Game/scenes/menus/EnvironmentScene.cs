@@ -23,8 +23,15 @@ public static class EnvironmentScene
         {
             int index = i;
             var c = Cards[i];
-            MenuUi.Card(canvas, "Env" + i, c.Caption, c.Subtitle, c.Color, GameUi.Center, new Vector2(-560f + i * 560f, -20f),
+            var card = MenuUi.Card(canvas, "Env" + i, c.Caption, c.Subtitle, c.Color, GameUi.Center, new Vector2(-560f + i * 560f, -20f),
                 new Vector2(500f, 560f), () => env.EnvMode_Selection(index));
+            // a window onto the land's own ground above the caption
+            var ground = GameUi.Box(card.Transform, "Ground", GameUi.TopCenter, new Vector2(0f, -40f), new Vector2(400f, 260f), Color.White);
+            ground.Texture = (index switch { 0 => WorldEnvironments.Snow, 1 => WorldEnvironments.Forest, _ => WorldEnvironments.Desert })[0];
+            ground.Outline = 4f;
+            ground.OutlineColor = Color.White.WithAlpha(0.8f);
+            card.Transform.Find("Heading")!.GameObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -110f);
+            card.Transform.Find("Subtitle")!.GameObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -185f);
         }
         env.loading = MenuUi.Break(canvas, "loading", "LOADING THE LAND");
     }

@@ -12,10 +12,10 @@ public sealed class GoldenHour : Behaviour
         if (light != null)
         {
             light.Transform.LocalEulerAngles = new Vector3(16f, -60f, 0f);
-            light.Color = Color.Rgb(255, 196, 128);
+            light.Color = Color.Rgb(255, 214, 168);
         }
-        RenderSettings.AmbientColor = Color.Rgb(150, 118, 96);
-        RenderSettings.FogColor = Color.Rgb(236, 190, 142);
+        RenderSettings.AmbientColor = Color.Rgb(138, 126, 116);
+        RenderSettings.FogColor = Color.Rgb(228, 212, 196);
         RenderSettings.FogStart = 160f;
         RenderSettings.FogEnd = 700f;
     }
