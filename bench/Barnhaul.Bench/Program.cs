@@ -12,6 +12,8 @@ static class Program
         ("window-gameplay", WindowFrameBench.RunGameplay),
         ("frame-ratio", FrameRatioBench.Run),
         ("world", WorldBench.Run),
+        ("menus", MenuBench.Run),
+        ("window-menus", MenuBench.RunWindow),
     ];
 
     static int Main(string[] args)
