@@ -189,4 +189,27 @@ public sealed class MenuScreenTests : IDisposable
         Assert.Equal(1, QualitySettings.GetQualityLevel());
         Assert.All(hovers, h => Assert.False(h.ActiveSelf));
     }
+
+    [Theory]
+    [InlineData(0, 6.0)]
+    [InlineData(1, 9.0)]
+    public void The_relaxed_countdown_chosen_in_the_settings_steps_the_countdown_every_4_5_s(int relaxed, double timeUpAt)
+    {
+        var hovers = new[] { new GameObject("normal"), new GameObject("relaxed") };
+        var option = new GameObject("option").AddComponent<RelaxedCountdownOption>();
+        option.hovers = hovers;
+        option.Choose(relaxed);
+        option.Choose(5);
+        Assert.Equal((relaxed, relaxed == 0, relaxed == 1), (Prefs.GetInt(PrefKeys.RelaxedCountdown), hovers[0].ActiveSelf, hovers[1].ActiveSelf));
+
+        var clock = new GameObject("clock");
+        clock.SetActive(false);
+        var counter = clock.AddComponent<TimeCounter>();
+        (counter.Minutes, counter.Seconds) = (0f, 2f);
+        clock.SetActive(true);
+        game.Host.Seconds(timeUpAt - 0.2);
+        Assert.False(counter.stop);
+        game.Host.Seconds(0.3);
+        Assert.True(counter.stop);
+    }
 }

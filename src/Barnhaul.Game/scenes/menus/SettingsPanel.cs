@@ -9,10 +9,11 @@ public static class SettingsPanel
 {
     static readonly string[] Qualities = ["LOW", "MEDIUM", "HIGH"];
     static readonly string[] Schemes = ["BUTTONS", "TILT", "WHEEL"];
+    static readonly string[] Countdowns = ["NORMAL", "RELAXED"];
 
     public static GameObject Build(Transform canvas)
     {
-        var m = GameUi.Modal(canvas, "SettingsPanel", "SETTINGS", UiPalette.Action, new Vector2(1300f, 820f));
+        var m = GameUi.Modal(canvas, "SettingsPanel", "SETTINGS", UiPalette.Action, new Vector2(1300f, 960f));
         var card = m.Card.Transform;
         // on an object that stays active, so the stored choices apply when the screen opens
         var panel = new GameObject("SettingsController", canvas).AddComponent<SoundSettingPanel>();
@@ -32,7 +33,9 @@ public static class SettingsPanel
         panel.soundvalue = slider;
 
         (panel.qualitybtns, panel.qualityhovers) = Row(card, "Quality", "GRAPHICS", -330f, Qualities, panel.quality);
-        (_, panel.controlhover) = Row(card, "Control", "STEERING", -520f, Schemes, panel.SetMobileController);
+        (_, panel.controlhover) = Row(card, "Control", "STEERING", -500f, Schemes, panel.SetMobileController);
+        var countdown = panel.GameObject.AddComponent<RelaxedCountdownOption>();
+        (_, countdown.hovers) = Row(card, "Countdown", "TIMER", -670f, Countdowns, countdown.Choose);
 
         GameUi.BigButton(card, "Close", "DONE", UiPalette.Go, GameUi.BottomCenter, new Vector2(0f, 40f), new Vector2(360f, 110f), () => m.Root.SetActive(false));
         return m.Root;
@@ -40,7 +43,7 @@ public static class SettingsPanel
 
     static (GameObject[] Buttons, GameObject[] Hovers) Row(Transform card, string name, string label, float y, string[] captions, Action<int> choose)
     {
-        GameUi.Label(card, name + "Label", label, 44f, GameUi.TopLeft, new Vector2(70f, y + 16f), new Vector2(300f, 80f), TextAnchor.MiddleLeft, bold: true);
+        GameUi.Label(card, name + "Label", label, 44f, GameUi.TopLeft, new Vector2(70f, y - 10f), new Vector2(300f, 80f), TextAnchor.MiddleLeft, bold: true);
         var buttons = new GameObject[captions.Length];
         var hovers = new GameObject[captions.Length];
         for (int i = 0; i < captions.Length; i++)
