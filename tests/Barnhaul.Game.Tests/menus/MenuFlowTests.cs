@@ -46,11 +46,13 @@ public sealed class MenuFlowTests : IDisposable
     }
 
     [Fact]
-    public void Back_buttons_and_Escape_lead_a_player_back_to_the_main_menu()
+    public void The_truck_is_painted_on_the_mode_screen_and_Back_and_Escape_lead_back_to_the_main_menu()
     {
         Prefs.SetInt(PrefKeys.ConsentAd, 1);
         player.Host.Runtime.Scenes.LoadNow(player.Host.Runtime.Scenes.List.IndexOf(SceneNames.AnimalFarmModeselection));
         player.Host.Frame();
+        player.Click("Paint1");
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.texturee));
         player.Click("Helicopter");
         player.Reach(SceneNames.AnimalHeliLevelSelection, 1);
         player.Click("Back");
