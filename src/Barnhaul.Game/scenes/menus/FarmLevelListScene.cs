@@ -21,8 +21,10 @@ public static class FarmLevelListScene
         var list = canvas.GameObject.AddComponent<LevelSelectionZK>();
         modes = canvas.GameObject.AddComponent<ModeSelectionZK>();
 
-        var view = GameUi.Box(canvas, "List", GameUi.Center, new Vector2(0f, 10f), new Vector2(1760f, 500f), UiPalette.HudFill, 40f);
+        // the chapters slide down into view as the screen opens
+        var view = GameUi.Box(canvas, "List", GameUi.Center, new Vector2(0f, 2220f), new Vector2(1760f, 500f), UiPalette.HudFill, 40f);
         view.RaycastTarget = true;
+        view.GameObject.AddComponent<ChaptersMoveAnimationZK>();
         var scroll = view.GameObject.AddComponent<ScrollRect>();
         var viewport = UiParts.Fill(view.Transform, "Viewport").GetComponent<RectTransform>()!;
         viewport.Stretch(20f);
