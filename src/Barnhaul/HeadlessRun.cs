@@ -7,11 +7,6 @@ static class HeadlessRun
 {
     public static int Run(RunOptions o)
     {
-        if (o.ScreenshotPath != null)
-        {
-            Console.Error.WriteLine("barnhaul: --screenshot needs a window; drop --headless");
-            return 2;
-        }
         using var host = new HeadlessHost(o.Scenes, o.Store, bindToProcess: true);
         host.Start(o.FirstScene);
         long limit = o.Frames ?? (o.Seconds is { } s ? host.FramesFor(s) : long.MaxValue);
