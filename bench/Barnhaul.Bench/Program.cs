@@ -3,14 +3,16 @@ namespace Barnhaul.Bench;
 /// <summary>Benchmarks print figures; nothing here asserts a time.</summary>
 static class Program
 {
-    static readonly (string Name, Action Run)[] Benchmarks =
+    static readonly (string Name, Action<string[]> Run)[] Benchmarks =
     [
-        ("headless", HeadlessFrameBench.Run),
-        ("gameplay", GameplaySceneBench.Run),
-        ("animals", AnimalHerdBench.Run),
-        ("window", WindowFrameBench.Run),
-        ("window-gameplay", WindowFrameBench.RunGameplay),
-        ("world", WorldBench.Run),
+        ("headless", _ => HeadlessFrameBench.Run()),
+        ("gameplay", _ => GameplaySceneBench.Run()),
+        ("animals", _ => AnimalHerdBench.Run()),
+        ("window", _ => WindowFrameBench.Run()),
+        ("window-gameplay", _ => WindowFrameBench.RunGameplay()),
+        ("world", _ => WorldBench.Run()),
+        ("store-kill", StoreKillBench.Run),
+        ("monkey", MonkeyBench.Run),
     ];
 
     static int Main(string[] args)
@@ -19,7 +21,15 @@ static class Program
         foreach (var (name, run) in Benchmarks)
             if (name == which)
             {
-                run();
+                try
+                {
+                    run(args[1..]);
+                }
+                catch (ArgumentException e)
+                {
+                    Console.Error.WriteLine($"bench: {e.Message}");
+                    return 2;
+                }
                 return Environment.ExitCode;
             }
         Console.Error.WriteLine($"bench: unknown benchmark \"{which}\"; try: {string.Join(", ", Benchmarks.Select(b => b.Name))}");
