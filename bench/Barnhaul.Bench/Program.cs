@@ -10,6 +10,7 @@ static class Program
         ("animals", _ => AnimalHerdBench.Run()),
         ("window", _ => WindowFrameBench.Run()),
         ("window-gameplay", _ => WindowFrameBench.RunGameplay()),
+        ("frame-ratio", _ => FrameRatioBench.Run()),
         ("world", _ => WorldBench.Run()),
         ("store-kill", StoreKillBench.Run),
         ("monkey", MonkeyBench.Run),

@@ -39,7 +39,20 @@ public static class MonkeyRun
         try
         {
             host = new HeadlessHost(scenes);
-            using var monkey = new InputMonkey(host.Runtime, seed);
+            var runtime = host.Runtime;
+            // a monkey opens no browser; a quit it clicks is counted and the play goes on
+            runtime.OpenWebPage = _ =>
+            {
+                report.WebPagesOpened++;
+                return true;
+            };
+            runtime.FrameStarting += () =>
+            {
+                if (!runtime.QuitRequested) return;
+                report.Quits++;
+                runtime.QuitRequested = false;
+            };
+            using var monkey = new InputMonkey(runtime, seed);
             bool ourLoad = false;
             host.Runtime.Scenes.SceneLoaded += scene =>
             {
