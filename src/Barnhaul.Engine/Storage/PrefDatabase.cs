@@ -130,7 +130,6 @@ internal sealed class PrefDatabase : IDisposable
         }
         finally
         {
-            SqliteConnection.ClearAllPools();
             foreach (string suffix in SalvageSuffixes) TryDelete(copy + suffix);
         }
         return values;
