@@ -118,6 +118,16 @@ public sealed class CommandLineTests : IDisposable
         Assert.Matches(@"frames=10 mean_ms=[\d.]+ p99_ms=[\d.]+ alloc_bytes_per_frame=\d+\n$", output);
     }
 
+    // it shared exit code 1 with a bot that did not win
+    [WindowFact]
+    public void A_screenshot_that_cannot_be_saved_ends_with_its_own_exit_code()
+    {
+        string shot = Path.Combine(data, "no such folder", "shot.png");
+        var r = Tools.OnVirtualScreen($"game --data-dir {Tools.Quote(data)} --scene DevAxes --frames 3 --screenshot {Tools.Quote(shot)}");
+        Assert.Equal(5, r.ExitCode);
+        Assert.Contains("no screenshot was saved", r.Error);
+    }
+
     [Fact]
     public void Autoplay_wins_a_level_headless_and_leaves_its_level_stored()
     {
