@@ -19,6 +19,7 @@ public static class GameplayScene
     public static GameplayLayout BuildLayout()
     {
         var world = WorldBuilder.Build();
+        AnalyticsObjects.Build();
         var spawn = WorldMap.Place(GameplayLevels.All[0].Spawn);
         var paint = TruckPaint.CreateOrange();
         var truck = TruckBuilder.Build("Truck", spawn.Position, spawn.Rotation, paint);
