@@ -19,6 +19,7 @@ public static class AnimalFarmGameplayScene
     public static GameplayRig BuildRig()
     {
         var world = WorldBuilder.Build();
+        AnalyticsObjects.Build();
         var overview = OverviewCamera();
 
         // Both roots start active; the controllers' creation switches one off by the stored ModeSet.
