@@ -22,7 +22,7 @@ static class Cli
     {
         var root = new RootCommand("Barnhaul — drive the truck, walk the animals in, deliver them in time.")
         {
-            DataDir, SceneOpt, SetOpt, Headless, Frames, Seconds, Screenshot, Stats, Offline,
+            DataDir, SceneOpt, SetOpt, Headless, Frames, Seconds, Screenshot, Stats, Offline, AdsOption.Option,
         };
         root.SetAction(Play);
         root.Subcommands.Add(PrefsCommand());
@@ -71,7 +71,7 @@ static class Cli
         var level = new Option<int>("--level") { Description = "The level to play, 1 to 10 (stored as LeveNo)", Required = true };
         var autoplay = new Command("autoplay", "A bot drives, parks, walks the animals in and delivers them; exit 0 when it wins the level, 1 when not")
         {
-            level, Headless, Frames, Seconds, Screenshot, Stats, Offline,
+            level, Headless, Frames, Seconds, Screenshot, Stats, Offline, AdsOption.Option,
         };
         autoplay.SetAction(p =>
         {
@@ -109,6 +109,7 @@ static class Cli
             Console.Error.WriteLine("barnhaul: --frames and --seconds must not be negative");
             return 2;
         }
+        if (!AdsOption.TryRead(p, out var ads)) return 2;
         // the shared data (world, sounds) needs neither store nor window: made meanwhile, it is ready for the first build
         _ = Task.Run(GameScenes.Prepare);
         if (p.GetValue(Offline)) Application.InternetReachability = NetworkReachability.NotReachable;
@@ -118,7 +119,7 @@ static class Cli
         using var store = PrefStore.Open(Path.Combine(data, "prefs.db"));
         foreach (var (key, value) in sets) Write(store, key, value);
 
-        var options = new RunOptions(scenes, first, store, frames, seconds, p.GetValue(Stats), p.GetValue(Screenshot));
+        var options = new RunOptions(scenes, first, store, frames, seconds, p.GetValue(Stats), p.GetValue(Screenshot), ads);
         try
         {
             return p.GetValue(Headless) ? HeadlessRun.Run(options) : WindowRun.Run(options);
