@@ -42,7 +42,7 @@ public partial class AdmobAdsManager : MediationHandler
     public TieredBanner SmallSmartBanner { get; private set; } = null!;
 
     /// <summary>Online means reachable by carrier data or by local area network.</summary>
-    public static bool Online => Application.InternetReachability is NetworkReachability.ReachableViaCarrierDataNetwork or NetworkReachability.ReachableViaLocalAreaNetwork;
+    public static bool Online => Ads.Online;
 
     public override void Awake()
     {

@@ -162,7 +162,7 @@ public sealed class HouseAdOverlay
     {
         var size = view.Size switch
         {
-            BannerSize.MediumRectangle => new Vector2(500, 420),
+            BannerSize.MediumRectangle => new Vector2(440, 366),
             BannerSize.AnchoredAdaptive or BannerSize.SmartBanner => new Vector2(1920, 110),
             _ => new Vector2(640, 100),
         };
