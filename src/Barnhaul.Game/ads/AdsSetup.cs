@@ -6,11 +6,13 @@ namespace Barnhaul.Game;
 /// <summary>Puts the ad manager, with the house-ad network under it, into a run.</summary>
 public static class AdsSetup
 {
-    /// <summary>Creates the manager object of the run in the active scene; it survives every scene change.</summary>
+    /// <summary>Creates the manager object of the run in the active scene, with the device checks; it survives every scene change.</summary>
     public static AdmobAdsManager Create(AdNetworkConfig config, bool testAds = false)
     {
         var catalogue = AdUnitCatalogue.Shipped;
+        new GameObject("GPULevelChecker").AddComponent<GPULevelChecker>();
         var go = new GameObject("AdmobAdsManager");
+        go.AddComponent<DeviceTesting>();
         var network = go.AddComponent<SimulatedAdNetwork>(n => n.Configure(config));
         return go.AddComponent<AdmobAdsManager>(m =>
         {
