@@ -33,7 +33,7 @@ public sealed class HouseAdOverlay
         fullScreen = new GameObject("HouseAd", parent);
         fullScreen.AddComponent<Canvas>().SortOrder = FullScreenOrder;
         var backdrop = UiParts.Fill(fullScreen.Transform, "Backdrop").AddComponent<Image>();
-        backdrop.Color = new Color(0.04f, 0.06f, 0.1f, 0.97f); // takes the pointer: nothing under the ad is clickable
+        backdrop.Color = new Color(0.04f, 0.06f, 0.1f); // takes the pointer: nothing under the ad is clickable
 
         var card = UiParts.Image(fullScreen.Transform, "Card", new(0.5f, 0.5f), new(0, -10), new(1500, 860), new Color(0.47f, 0.74f, 0.96f), 36f);
         card.RaycastTarget = false;

@@ -13,20 +13,21 @@ static class HouseArt
     public static void Scene(Transform card)
     {
         Shape(card, "Sun", new(0f, 1f), new(120, -250), new(170, 170), new Color(1f, 0.88f, 0.35f), 85f);
-        Shape(card, "Hill", new(0f, 0f), new(-100, 120), new(900, 420), new Color(0.45f, 0.74f, 0.3f), 210f);
+        Shape(card, "Hill", new(0f, 0f), new(40, 200), new(760, 300), new Color(0.45f, 0.74f, 0.3f), 150f);
         Shape(card, "Ground", new(0.5f, 0f), new(0, 0), new(1500, 300), Grass, 36f);
-        Barn(card, new(1f, 0f), new(-140, 230));
-        Truck(card, new(0f, 0f), new(220, 200), 1f);
-        Shape(card, "Fence", new(0.5f, 0f), new(60, 330), new(520, 14), new Color(0.95f, 0.92f, 0.85f));
+        // the fence stands behind the truck
+        Shape(card, "Fence", new(0.5f, 0f), new(60, 350), new(520, 14), new Color(0.95f, 0.92f, 0.85f));
         for (int i = 0; i < 6; i++)
             Shape(card, "Post", new(0.5f, 0f), new(-180 + i * 100, 300), new(16, 80), new Color(0.95f, 0.92f, 0.85f));
+        Barn(card, new(1f, 0f), new(-140, 230));
+        Truck(card, new(0f, 0f), new(220, 200), 1f);
     }
 
     /// <summary>The banner's content: a small truck, the name and a call to play.</summary>
     public static void Banner(Transform box, Vector2 size, bool tall)
     {
-        float scale = tall ? 0.55f : 0.28f;
-        Truck(box, new(0f, 0f), tall ? new(30, 150) : new(20, 18), scale);
+        float scale = tall ? 0.4f : 0.28f;
+        Truck(box, new(0f, 0f), tall ? new(24, 40) : new(20, 18), scale);
         var label = UiParts.Node(box, "Label", tall ? new(0.5f, 1f) : new(1f, 0.5f), tall ? new(0, -30) : new(-20, 0),
             tall ? new(size.X - 40, 110) : new(size.X - 190, size.Y - 10)).AddComponent<UIText>();
         label.Text = tall ? "BARNHAUL\n<size=30>New levels every week</size>" : "BARNHAUL  <size=26>Play free!</size>";
@@ -35,7 +36,7 @@ static class HouseArt
         label.Color = BarnRed;
         label.Alignment = tall ? TextAnchor.UpperCenter : TextAnchor.MiddleRight;
         if (!tall) return;
-        var play = Shape(box, "Play", new(0.5f, 0f), new(110, 40), new(200, 70), new Color(0.2f, 0.65f, 0.25f), 35f);
+        var play = Shape(box, "Play", new(1f, 0f), new(-20, 40), new(140, 64), new Color(0.2f, 0.65f, 0.25f), 32f);
         var caption = UiParts.Fill(play.Transform, "Caption").AddComponent<UIText>();
         caption.Text = "PLAY";
         caption.FontSize = 36;
@@ -44,11 +45,11 @@ static class HouseArt
 
     static void Barn(Transform parent, Vector2 anchor, Vector2 at)
     {
-        Shape(parent, "Barn", anchor, at, new(380, 270), BarnRed, 6f);
+        Shape(parent, "Barn", anchor, at, new(380, 220), BarnRed, 6f);
         for (int i = 0; i < 3; i++)
-            Shape(parent, "Roof", anchor, at + new Vector2(-40 * i - 30 + 30, 270 + 50 * i), new(400 - 120 * i, 56), Roof, 8f);
-        Shape(parent, "Door", anchor, at + new Vector2(-125, 0), new(130, 170), new Color(0.95f, 0.92f, 0.85f), 4f);
-        Shape(parent, "DoorIn", anchor, at + new Vector2(-137, 12), new(106, 146), Roof);
+            Shape(parent, "Roof", anchor, at + new Vector2(-60 * i + 10, 220 + 44 * i), new(400 - 120 * i, 46), Roof, 8f);
+        Shape(parent, "Door", anchor, at + new Vector2(-125, 0), new(130, 150), new Color(0.95f, 0.92f, 0.85f), 4f);
+        Shape(parent, "DoorIn", anchor, at + new Vector2(-137, 12), new(106, 126), Roof);
     }
 
     static void Truck(Transform parent, Vector2 anchor, Vector2 at, float s)
