@@ -24,7 +24,7 @@ static partial class Cli
     {
         var root = new RootCommand("Barnhaul — drive the truck, walk the animals in, deliver them in time.")
         {
-            DataDir, SceneOpt, SetOpt, Headless, Frames, Seconds, Screenshot, Stats, Offline,
+            DataDir, SceneOpt, SetOpt, Headless, Frames, Seconds, Screenshot, Stats, Offline, AdsOption.Option,
         };
         root.SetAction(Play);
         root.Subcommands.Add(PrefsCommand());
@@ -115,6 +115,7 @@ static partial class Cli
             return ExitCodes.BadArguments;
         }
         if (!OpenDataFolder(p, out var data)) return ExitCodes.DataUnusable;
+        if (!AdsOption.TryRead(p, out var ads)) return ExitCodes.BadArguments;
         // the shared data (world, sounds) needs neither store nor window: made meanwhile, it is ready for the first build
         _ = Task.Run(GameScenes.Prepare);
         if (p.GetValue(Offline)) Application.InternetReachability = NetworkReachability.NotReachable;
@@ -127,7 +128,7 @@ static partial class Cli
             Console.Error.WriteLine($"barnhaul: the save store \"{store.FilePath}\" cannot be used ({store.OpenFailure}); this run saves nothing and ends with exit code {ExitCodes.DataUnusable}");
         foreach (var (key, value) in sets) Write(store, key, value);
 
-        var options = new RunOptions(scenes, first, store, frames, seconds, p.GetValue(Stats), p.GetValue(Screenshot), configure);
+        var options = new RunOptions(scenes, first, store, frames, seconds, p.GetValue(Stats), p.GetValue(Screenshot), configure + ads);
         try
         {
             int code = p.GetValue(Headless) ? HeadlessRun.Run(options) : WindowRun.Run(options);

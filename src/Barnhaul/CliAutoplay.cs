@@ -16,7 +16,7 @@ static partial class Cli
         var level = new Option<int>("--level") { Description = "The level to play, 1 to 10 (stored as LeveNo)", Required = true, CustomParser = r => WholeNumber(r, "--level") ?? 0 };
         var autoplay = new Command("autoplay", "A bot drives, parks, walks the animals in and delivers them; exit 0 when it wins the level, 1 when not")
         {
-            level, Headless, Frames, Seconds, Screenshot, Stats, Offline,
+            level, Headless, Frames, Seconds, Screenshot, Stats, Offline, AdsOption.Option,
         };
         autoplay.SetAction(p =>
         {

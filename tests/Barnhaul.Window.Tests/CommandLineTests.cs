@@ -25,6 +25,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--screenshot needs a window", "--headless", "--screenshot", "x.png", "--frames", "1")]
     [InlineData("Unrecognized command or argument 'play'", "play")]
     [InlineData("unknown key \"mode\"", "prefs", "set", "mode", "3")]
+    [InlineData("the ads configuration \"/nonexistent/ads.json\" cannot be read", "--headless", "--ads", "/nonexistent/ads.json", "--frames", "1")]
     public void Bad_arguments_are_refused_with_exit_2_and_one_line_in_plain_words(string reason, params string[] args)
     {
         var r = Game(args);
@@ -135,6 +136,23 @@ public sealed class CommandLineTests : IDisposable
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Output}{r.Error}");
         Assert.Contains("level 1: the level-complete panel opened", r.Output);
         Assert.Equal("1", Game("prefs", "get", "LeveNo").Output.Trim());
+    }
+
+    [Theory]
+    [InlineData("--offline")]
+    [InlineData("--ads=never")]
+    public void With_no_network_or_one_that_never_answers_a_level_still_plays_to_its_complete_panel_without_an_ad(string network)
+    {
+        string never = Path.Combine(data, "never.json");
+        File.WriteAllText(never, """{ "defaults": { "neverAnswers": true } }""");
+        Assert.Equal(0, Game("prefs", "set", "ConsentAd", "1").ExitCode);
+        string[] extra = network == "--offline" ? ["--offline"] : ["--ads", never];
+        var r = Game(["autoplay", "--level", "1", "--headless", .. extra]);
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Output}{r.Error}");
+        string log = File.ReadAllText(Path.Combine(data, "barnhaul.log"));
+        Assert.Contains(network == "--offline" ? "User_Without_Internet" : "KX >> Admob Consent has been sent", log);
+        Assert.DoesNotContain(":Displayed", log);
+        Assert.DoesNotContain("Displayed app open ad", log);
     }
 
     [Fact]
