@@ -14,6 +14,8 @@ static class Program
         ("world", _ => WorldBench.Run()),
         ("store-kill", StoreKillBench.Run),
         ("monkey", MonkeyBench.Run),
+        ("menus", _ => MenuBench.Run()),
+        ("window-menus", _ => MenuBench.RunWindow()),
     ];
 
     static int Main(string[] args)

@@ -128,7 +128,8 @@ static partial class Cli
             Console.Error.WriteLine($"barnhaul: the save store \"{store.FilePath}\" cannot be used ({store.OpenFailure}); this run saves nothing and ends with exit code {ExitCodes.DataUnusable}");
         foreach (var (key, value) in sets) Write(store, key, value);
 
-        var options = new RunOptions(scenes, first, store, frames, seconds, p.GetValue(Stats), p.GetValue(Screenshot), configure + ads);
+        var options = new RunOptions(scenes, first, store, frames, seconds, p.GetValue(Stats), p.GetValue(Screenshot), configure + ads,
+            Path.Combine(data, "screenshots"));
         try
         {
             int code = p.GetValue(Headless) ? HeadlessRun.Run(options) : WindowRun.Run(options);
@@ -199,6 +200,7 @@ static partial class Cli
         prefs.Subcommands.Add(get);
         prefs.Subcommands.Add(set);
         prefs.Subcommands.Add(delete);
+        PrefsTransfer.AddTo(prefs, WithStore);
         return prefs;
     }
 

@@ -65,6 +65,22 @@ public static class WindowHost
         return exitCode;
     }
 
+    // a time-stamped file in the folder, which is made on the first press; null when it cannot be
+    static string? ScreenshotFile(string? folder)
+    {
+        if (folder == null) return null;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return Path.Combine(Path.GetFullPath(folder), $"barnhaul-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"screenshot: cannot use {folder}: {e.Message}");
+            return null;
+        }
+    }
+
     static int Loop(Runtime runtime, SceneRenderer renderer, WindowHostOptions options)
     {
         int? frameLimit = options.Frames;
@@ -77,6 +93,8 @@ public static class WindowHost
         while (!Raylib.WindowShouldClose())
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            string? shot = Raylib.IsKeyPressed(KeyboardKey.F12) ? ScreenshotFile(options.ScreenshotFolder) : null;
+            if (shot != null) renderer.CapturePath = shot;
             // a quit the game asks for still draws (and captures) the frame it ends on
             bool last = runtime.QuitRequested || (frameLimit != null && frames + 1 >= frameLimit) || (options.Seconds != null && elapsed + frameSeconds >= options.Seconds);
             if (last && options.ScreenshotPath != null) renderer.CapturePath = Path.GetFullPath(options.ScreenshotPath);
@@ -84,6 +102,7 @@ public static class WindowHost
             runtime.Tick(frameSeconds);
             stats.EndFrame();
             frames++;
+            if (shot != null) runtime.Ui.ShowNote(File.Exists(shot) ? $"Screenshot saved: {Path.GetFileName(options.ScreenshotFolder)}/{Path.GetFileName(shot)}" : "The screenshot could not be saved", 3f);
             if (!shown)
             {
                 shown = true;

@@ -137,6 +137,9 @@ public static class PrefKeys
     /// <summary>int. Graphics quality level 0, 1 or 2.</summary>
     public const string quality = "quality";
 
+    /// <summary>int, 0 or 1. 1 when the player chose the relaxed countdown in the settings: a step every 4.5 s instead of 3 s.</summary>
+    public const string RelaxedCountdown = "RelaxedCountdown";
+
     /// <summary>float. Master volume 0..1 from the settings slider.</summary>
     public const string adjustsound = "adjustsound";
 
