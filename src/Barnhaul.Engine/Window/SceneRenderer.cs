@@ -146,7 +146,7 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
         SetVec3(sky, locSkySun, sunDirection);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        Raylib.DrawMesh(gpu.Get(Meshes.Sphere), skyMaterial, Matrix4x4.Transpose(Matrix4x4.CreateScale(10f) * Matrix4x4.CreateTranslation(eye)));
+        Raylib.DrawMesh(gpu.Get(Meshes.SkyDome), skyMaterial, Matrix4x4.Transpose(Matrix4x4.CreateScale(10f) * Matrix4x4.CreateTranslation(eye)));
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
     }

@@ -66,9 +66,9 @@ public static class WorldEnvironments
     static Texture2D[] Skies => skies.Value;
     static readonly Lazy<Texture2D[]> skies = new(() =>
     [
-        Textures.SkyPanorama("sky snow", Color.Rgb(150, 172, 200), Looks[0].Fog, Color.Rgb(236, 240, 246), 0.75f, 3),
-        Textures.SkyPanorama("sky forest", Color.Rgb(70, 130, 210), Looks[1].Fog, Color.Rgb(252, 252, 255), 0.45f, 5),
-        Textures.SkyPanorama("sky desert", Color.Rgb(120, 160, 200), Looks[2].Fog, Color.Rgb(250, 240, 222), 0.15f, 7),
+        Textures.SkyPanorama("sky snow", Color.Rgb(150, 172, 200), Looks[0].Fog, Color.Rgb(236, 240, 246), 0.75f, 3, Color.Rgb(70, 96, 110)),
+        Textures.SkyPanorama("sky forest", Color.Rgb(70, 130, 210), Looks[1].Fog, Color.Rgb(252, 252, 255), 0.45f, 5, Color.Rgb(58, 100, 76)),
+        Textures.SkyPanorama("sky desert", Color.Rgb(120, 160, 200), Looks[2].Fog, Color.Rgb(250, 240, 222), 0.15f, 7, Color.Rgb(140, 84, 58)),
     ]);
 
     /// <summary>Makes every environment's textures and skies at once, one core each.</summary>
