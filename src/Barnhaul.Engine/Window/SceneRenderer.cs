@@ -94,7 +94,7 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
         batches.Begin(runtime.Scenes.ActiveHandle, state.Renderers);
         foreach (var r in state.Renderers)
             if (r.Mesh is { Vertices.Length: > 0 } && r.Material != null && r.IsActiveAndEnabled && Visible(r, frustum, eye, state))
-                batches.Add(r.Mesh, r.Material, r.Transform.LocalToWorld);
+                batches.Add(r, r.Transform.LocalToWorld);
 
         // Faces wind clockwise seen from outside; after the mirror OpenGL calls those back faces.
         Rlgl.SetCullFace(0);
