@@ -62,12 +62,16 @@ static class FrameRatioBench
         int frame = 0;
         int code = WindowHost.Run(new WindowHostOptions
         {
-            Scenes = Game.GameScenes.Create(layout => Game.LevelBot.Attach(layout)),
+            Scenes = Game.GameScenes.Create(),
             FirstScene = Game.GameplayScene.Name,
             Prefs = prefs,
             Frames = WarmupFrames + GameFrames + 1,
             VSync = false,
-            Configure = runtime => runtime.FrameStarting += () => clock.Tick(frame++ == WarmupFrames),
+            Configure = runtime =>
+            {
+                Game.LevelBot.AttachOnLoad(runtime.Scenes, _ => { });
+                runtime.FrameStarting += () => clock.Tick(frame++ == WarmupFrames);
+            },
         });
         return code == WindowHost.NoDisplayExitCode ? double.NaN : clock.MeanMs;
     }
