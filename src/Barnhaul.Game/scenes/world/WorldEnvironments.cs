@@ -17,7 +17,7 @@ public static class WorldEnvironments
     static readonly Lazy<Texture2D[]> snow = new(() =>
     [
         WorldTextures.Mottled("snow.fresh", Color.Rgb(226, 232, 242), Color.Rgb(188, 202, 222), 16, 1),
-        WorldTextures.Mottled("snow.packed", Color.Rgb(200, 210, 224), Color.Rgb(162, 178, 200), 8, 2),
+        WorldTextures.Mottled("snow.packed", Color.Rgb(168, 180, 202), Color.Rgb(132, 148, 174), 8, 2),
         WorldTextures.Road("snow.road", Color.Rgb(96, 102, 112), Color.Rgb(236, 240, 246)),
         WorldTextures.Mottled("snow.rock", Color.Rgb(120, 128, 140), Color.Rgb(228, 234, 242), 8, 3),
         WorldTextures.Leaves("snow.pine", Color.Rgb(26, 60, 46), Color.Rgb(120, 150, 150)),
@@ -45,8 +45,8 @@ public static class WorldEnvironments
     static readonly Lazy<Texture2D[]> desert = new(() =>
     [
         WorldTextures.Mottled("desert.sand", Color.Rgb(214, 188, 146), Color.Rgb(194, 164, 122), 16, 8),
-        WorldTextures.Mottled("desert.packed", Color.Rgb(176, 142, 104), Color.Rgb(154, 122, 88), 4, 12),
-        WorldTextures.Rows("desert.dunes", Color.Rgb(200, 170, 124), Color.Rgb(222, 196, 150)),
+        WorldTextures.Mottled("desert.packed", Color.Rgb(132, 102, 74), Color.Rgb(112, 86, 62), 4, 12),
+        WorldTextures.Rows("desert.dunes", Color.Rgb(176, 130, 86), Color.Rgb(198, 154, 106)),
         WorldTextures.Cracked("desert.cracked", Color.Rgb(196, 140, 92), Color.Rgb(120, 80, 52)),
         WorldTextures.Mottled("desert.sandstone", Color.Rgb(196, 118, 72), Color.Rgb(160, 92, 58), 8, 9),
         WorldTextures.Leaves("desert.scrub", Color.Rgb(98, 112, 66), Color.Rgb(156, 158, 96)),
