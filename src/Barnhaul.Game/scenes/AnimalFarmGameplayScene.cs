@@ -36,14 +36,14 @@ public static class AnimalFarmGameplayScene
         var heliPanels = new GameObject("HeliModePanel", heliRoot.Transform).AddComponent<playerscriptZK>();
         heliPanels.ModeSet = farmRoot;
         heliPanels.ModeSet1 = heliRoot;
-        HeliSetups.Build(heliRoot.Transform, heliPanels);
-        var heliHud = HeliHud.Build(heliRoot.Transform, heliPanels);
-        HeliCamera(heliRoot.Transform);
+        var helicopter = HelicopterBuilder.Build(heliRoot.Transform);
+        var heliHud = HeliHud.Build(heliRoot.Transform, heliPanels, helicopter);
+        HeliSetups.Build(heliRoot.Transform, heliPanels, helicopter, heliHud);
 
         return new GameplayRig
         {
             FarmRoot = farmRoot, HeliRoot = heliRoot, FarmPanels = farmPanels, HeliPanels = heliPanels,
-            ModeObjects = modes, SoundGroup = sounds, GuideArrow = arrow, Farm = farmHud, Heli = heliHud, OverviewCamera = overview,
+            ModeObjects = modes, SoundGroup = sounds, GuideArrow = arrow, Farm = farmHud, Heli = heliHud, Helicopter = helicopter, OverviewCamera = overview,
         };
     }
 
@@ -58,17 +58,6 @@ public static class AnimalFarmGameplayScene
         cam.FieldOfView = 55f;
         go.AddComponent<AudioListener>();
         return cam;
-    }
-
-    // Until the helicopter's own chase camera is in, the set-up looks over its marker ring.
-    static void HeliCamera(Transform heliRoot)
-    {
-        var go = new GameObject("HeliCamera", heliRoot);
-        go.Transform.LocalPosition = new Vector3(0f, 45f, -HeliSetups.MarkerRing - 40f);
-        go.Transform.LookAt(new Vector3(0f, 0f, 40f));
-        var cam = go.AddComponent<Camera>();
-        cam.Depth = 1f;
-        cam.FarClip = 5000f;
     }
 
     static GameObject SoundGroup(Transform farmRoot)

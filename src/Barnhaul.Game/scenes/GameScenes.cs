@@ -9,11 +9,13 @@ namespace Barnhaul.Game;
 public static class GameScenes
 {
     /// <param name="gameplayBuilt">Called with the layout each time the scene "Gameplay" is built (the level bot rides on it).</param>
-    public static SceneList Create(Action<GameplayLayout>? gameplayBuilt = null)
+    /// <param name="farmGameplayBuilt">Called with the rig each time "AnimalFarmGameplay" is built (the helicopter bot rides on it).</param>
+    public static SceneList Create(Action<GameplayLayout>? gameplayBuilt = null, Action<GameplayRig>? farmGameplayBuilt = null)
     {
         var list = new SceneList();
-        list.Add(AnimalFarmGameplayScene.Name, AnimalFarmGameplayScene.Build);
+        list.Add(AnimalFarmGameplayScene.Name, farmGameplayBuilt == null ? AnimalFarmGameplayScene.Build : _ => farmGameplayBuilt(AnimalFarmGameplayScene.BuildRig()));
         list.Add(GameplayScene.Name, gameplayBuilt == null ? GameplayScene.Build : _ => gameplayBuilt(GameplayScene.BuildLayout()));
+        list.Add(UIGameController.MainScene, AnimalFarmGameplayScene.Build);
         list.Add("DevCore", DevCoreScene.Build);
         list.Add(DevShowcase.SceneName, DevShowcase.Build);
         list.Add(DevAxes.SceneName, DevAxes.Build);
