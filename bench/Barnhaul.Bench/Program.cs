@@ -11,6 +11,8 @@ static class Program
         ("window", WindowFrameBench.Run),
         ("window-gameplay", WindowFrameBench.RunGameplay),
         ("world", WorldBench.Run),
+        ("heli", HeliBench.Run),
+        ("window-heli", HeliBench.RunWindow),
     ];
 
     static int Main(string[] args)

@@ -29,7 +29,7 @@ static class WindowFrameBench
         Measure("Gameplay level 1 driven by the bot", Game.GameScenes.Create(layout => Game.LevelBot.Attach(layout)), Game.GameplayScene.Name, prefs, 2 * Frames);
     }
 
-    static void Measure(string what, SceneList scenes, string? firstScene, PrefStore prefs, int frames)
+    internal static void Measure(string what, SceneList scenes, string? firstScene, PrefStore prefs, int frames)
     {
         double firstFrame = 0;
         var stats = new StringWriter();

@@ -15,6 +15,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("\"x\" is not an integer for LeveNo", "--headless", "--set", "LeveNo=x", "--frames", "1")]
     [InlineData("--level must be 1 to 10, got 11", "autoplay", "--level", "11", "--headless")]
     [InlineData("--level must be 1 to 10, got 0", "autoplay", "--level", "0", "--headless")]
+    [InlineData("--heli must be 1 to 10, got 11", "autoplay", "--heli", "11", "--headless")]
+    [InlineData("autoplay needs --level N or --heli N", "autoplay", "--headless")]
     public void Bad_arguments_are_refused_with_exit_2_and_a_reason(string reason, params string[] args)
     {
         var r = Game(args);
@@ -30,6 +32,16 @@ public sealed class CommandLineTests : IDisposable
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Output}{r.Error}");
         Assert.Contains("level 1: the level-complete panel opened", r.Output);
         Assert.Equal("1", Game("prefs", "get", "LeveNo").Output.Trim());
+    }
+
+    [Fact]
+    public void Autoplay_delivers_a_helicopter_set_up_headless_and_stores_its_progress()
+    {
+        var r = Game("autoplay", "--heli", "3", "--headless");
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Output}{r.Error}");
+        Assert.Contains("set-up 3: the success panel opened", r.Output);
+        Assert.Equal("4", Game("prefs", "get", "Tank1").Output.Trim());
+        Assert.Equal("1", Game("prefs", "get", "SelectMODE").Output.Trim());
     }
 
     [Fact]

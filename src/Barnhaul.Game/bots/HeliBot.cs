@@ -28,7 +28,7 @@ public sealed class HeliBot : Behaviour
     HeliPilot pilot = null!;
     HeliStage? stage;
     HeliLevel? level;
-    float startedAt, best, bestAt, endedAt = float.NaN, startHeight;
+    float startedAt, best, bestAt, endedAt = float.NaN, startHeight, pickupHeight, setDownHeight;
     string ending = "";
 
     public HeliBotPhase Phase { get; private set; }
@@ -59,13 +59,15 @@ public sealed class HeliBot : Behaviour
         int remainder = rig.HeliPanels.remainder;
         var setup = remainder >= 0 && remainder < rig.HeliPanels.ActiveLevels.Length ? rig.HeliPanels.ActiveLevels[remainder] : null;
         stage = setup?.GetComponent<HeliSetup>()?.Stage;
-        level = setup?.GetComponent<HeliSetup>()?.Level;
-        if (!rig.HeliRoot.ActiveSelf || stage == null || level == null)
+        if (!rig.HeliRoot.ActiveSelf || stage == null)
         {
             End(HeliBotPhase.Lost, "no helicopter set-up runs (ModeSet is not 1)");
             return;
         }
+        level = setup!.GetComponent<HeliSetup>()!.Level;
         startHeight = rig.Helicopter.Root.Transform.Position.Y;
+        pickupHeight = PickupHeight();
+        setDownHeight = SetDownHeight();
         Begin(HeliBotPhase.ToPickup);
     }
 
@@ -93,11 +95,11 @@ public sealed class HeliBot : Behaviour
                     Begin(HeliBotPhase.ToPod);
                     goto case HeliBotPhase.ToPod;
                 }
-                Approach(stage.PickupTarget.Position, HeliBotPhase.Lifting, PickupHeight());
+                Approach(stage.PickupTarget.Position, HeliBotPhase.Lifting, pickupHeight);
                 break;
             case HeliBotPhase.ToPod:
             case HeliBotPhase.SettingDown:
-                Approach(stage.PodTarget.Position, HeliBotPhase.SettingDown, SetDownHeight());
+                Approach(stage.PodTarget.Position, HeliBotPhase.SettingDown, setDownHeight);
                 break;
         }
     }
@@ -148,13 +150,15 @@ public sealed class HeliBot : Behaviour
         string where = string.Create(CultureInfo.InvariantCulture, $"helicopter at ({at.X:0}, {at.Y:0}, {at.Z:0}), engine {rig.Helicopter.Controller.EngineForce:0.0}");
         return Phase switch
         {
-            HeliBotPhase.ToPickup => $"while flying to the pick-up {level?.Pickup}, {pilot.Distance:0} m short, {where}",
+            HeliBotPhase.ToPickup => $"while flying to the pick-up {level?.Pickup}{Short()}, {where}",
             HeliBotPhase.Lifting => $"while coming down over the animal at {level?.Pickup}, {where}",
-            HeliBotPhase.ToPod => $"while flying to the pod {level?.Pod}, {pilot.Distance:0} m short, {where}",
+            HeliBotPhase.ToPod => $"while flying to the pod {level?.Pod}{Short()}, {where}",
             HeliBotPhase.SettingDown => $"while setting the animal down at {level?.Pod}, {where}",
             _ => where,
         };
     }
+
+    string Short() => float.IsFinite(pilot.Distance) ? $", {pilot.Distance:0} m short" : "";
 
     void Watch(float headway, float step)
     {

@@ -38,7 +38,9 @@ public sealed class HelicopterController : Behaviour
     public float hTurn;
     public bool IsOnGround = true;
 
-    int shownEngine = int.MinValue;
+    // The texts of the whole numbers an engine reaches in flight, made once.
+    static readonly string[] EngineTexts = Enumerable.Range(0, 101)
+        .Select(v => string.Format(System.Globalization.CultureInfo.InvariantCulture, EngineTextFormat, v)).ToArray();
 
     public float EngineForce
     {
@@ -48,19 +50,14 @@ public sealed class HelicopterController : Behaviour
             if (MainRotorController != null) MainRotorController.RotarSpeed = value * 80f;
             if (HelicopterSound != null) HelicopterSound.Pitch = Mathf.Clamp(value / 40f, 0f, 1.2f);
             var view = UIGameController.runtime?.EngineForceView;
-            if (view != null)
-            {
-                // the text changes with the whole number only, so most steps build no string
-                int whole = (int)value;
-                if (whole != shownEngine || view.Text.Length == 0)
-                {
-                    shownEngine = whole;
-                    view.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, EngineTextFormat, whole);
-                }
-            }
+            if (view != null) view.Text = EngineText((int)value);
             _engineForce = value;
         }
     }
+
+    /// <summary>The engine value text of a whole number.</summary>
+    public static string EngineText(int whole) =>
+        whole >= 0 && whole < EngineTexts.Length ? EngineTexts[whole] : string.Format(System.Globalization.CultureInfo.InvariantCulture, EngineTextFormat, whole);
 
     public override void Start()
     {

@@ -99,7 +99,7 @@ public sealed class HeliHud
         controls.InfoButton = info.GameObject;
         controls.RestartButton = restart.GameObject;
         controls.InfoPanel = infoPanel;
-        engine.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, HelicopterController.EngineTextFormat, 0);
+        engine.Text = HelicopterController.EngineText(0);
 
         var readout = hud.AddComponent<HeliReadout>();
         readout.Helicopter = helicopter.Root.Transform;
