@@ -10,7 +10,7 @@ namespace Barnhaul.Bench;
 /// </summary>
 static class HeliBench
 {
-    static SceneList Scenes() => GameScenes.Create(farmGameplayBuilt: rig => HeliBot.Attach(rig));
+    static void AttachBot(Runtime runtime) => HeliBot.AttachOnLoad(runtime.Scenes, _ => { });
 
     static PrefStore Prefs()
     {
@@ -23,7 +23,8 @@ static class HeliBench
     public static void Run()
     {
         GameScenes.Prepare();
-        using var host = new HeadlessHost(Scenes(), Prefs());
+        using var host = new HeadlessHost(GameScenes.Create(), Prefs());
+        AttachBot(host.Runtime);
         host.Start(AnimalFarmGameplayScene.Name);
         host.Frames(60);
         var bot = GameObject.FindObjectOfType<HeliBot>()!;
@@ -54,6 +55,6 @@ static class HeliBench
     public static void RunWindow()
     {
         _ = Task.Run(GameScenes.Prepare);
-        WindowFrameBench.Measure("helicopter set-up 1 flown by the bot", Scenes(), AnimalFarmGameplayScene.Name, Prefs(), 1800);
+        WindowFrameBench.Measure("helicopter set-up 1 flown by the bot", GameScenes.Create(), AnimalFarmGameplayScene.Name, Prefs(), 1800, AttachBot);
     }
 }

@@ -17,7 +17,7 @@ static class WindowFrameBench
         public override void Update() => Transform.Rotate(0f, 20f * Time.DeltaTime, 0f);
     }
 
-    public static void Run() => Measure("500 lit meshes + UI overlay", new SceneList().Add("WindowBench", Build), null, PrefStore.InMemory(), Frames);
+    public static void Run() => Measure("500 lit meshes + UI overlay", new SceneList().Add("WindowBench", Build), null, PrefStore.InMemory(), Frames, null);
 
     /// <summary>The scene "Gameplay" in the window with the level bot driving level 1 round the world map.</summary>
     public static void RunGameplay()
@@ -26,10 +26,11 @@ static class WindowFrameBench
         prefs.TrySetInt(Game.PrefKeys.LeveNo, 1);
         // as the executable does while its window opens
         _ = Task.Run(Game.GameScenes.Prepare);
-        Measure("Gameplay level 1 driven by the bot", Game.GameScenes.Create(layout => Game.LevelBot.Attach(layout)), Game.GameplayScene.Name, prefs, 2 * Frames);
+        Measure("Gameplay level 1 driven by the bot", Game.GameScenes.Create(), Game.GameplayScene.Name, prefs, 2 * Frames,
+            runtime => Game.LevelBot.AttachOnLoad(runtime.Scenes, _ => { }));
     }
 
-    internal static void Measure(string what, SceneList scenes, string? firstScene, PrefStore prefs, int frames)
+    internal static void Measure(string what, SceneList scenes, string? firstScene, PrefStore prefs, int frames, Action<Runtime>? configure)
     {
         double firstFrame = 0;
         var stats = new StringWriter();
@@ -43,6 +44,7 @@ static class WindowFrameBench
             StatsOut = stats,
             VSync = false,
             FirstFrameShown = s => firstFrame = s,
+            Configure = configure,
         });
         Environment.ExitCode = code;
         if (code == WindowHost.NoDisplayExitCode)

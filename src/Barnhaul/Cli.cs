@@ -6,7 +6,7 @@ using Barnhaul.Game;
 namespace Barnhaul;
 
 /// <summary>The command line: play (window or headless), and the save-store tools.</summary>
-static class Cli
+static partial class Cli
 {
     static readonly Option<string?> DataDir = new("--data-dir") { Description = "Folder of the save database, the log and the analytics file", Recursive = true };
     static readonly Option<string?> SceneOpt = new("--scene") { Description = "Start in this scene instead of the first" };
@@ -27,6 +27,7 @@ static class Cli
         root.SetAction(Play);
         root.Subcommands.Add(PrefsCommand());
         root.Subcommands.Add(AutoplayCommand());
+        root.Subcommands.Add(AnalyticsCommand.Create(p => p.GetValue(DataDir) ?? DefaultDataFolder()));
         var parse = root.Parse(args);
         if (parse.Errors.Count > 0)
         {
@@ -65,46 +66,8 @@ static class Cli
         return Start(p, scenes, first, sets);
     }
 
-    /// <summary>A bot plays one level of the scene "Gameplay"; the exit code says whether it won.</summary>
-    static Command AutoplayCommand()
-    {
-        var level = new Option<int?>("--level") { Description = "The level to play, 1 to 10 (stored as LeveNo)" };
-        var autoplay = new Command("autoplay", "A bot drives, parks, walks the animals in and delivers them; exit 0 when it wins the level, 1 when not")
-        {
-            level, HeliAutoplay.Option, Headless, Frames, Seconds, Screenshot, Stats, Offline,
-        };
-        autoplay.SetAction(p =>
-        {
-            if (p.GetValue(HeliAutoplay.Option) is int heli) return HeliAutoplay.Run(p, heli, p.GetValue(Headless), Start, BotSecondsLimit);
-            if (p.GetValue(level) is not int n)
-            {
-                Console.Error.WriteLine("barnhaul: autoplay needs --level N or --heli N");
-                return 2;
-            }
-            if (GameplayLevels.Number(n) == null)
-            {
-                Console.Error.WriteLine($"barnhaul: --level must be 1 to {GameplayLevels.All.Length}, got {n}");
-                return 2;
-            }
-            LevelBot? bot = null;
-            var scenes = GameScenes.Create(layout =>
-            {
-                bot = LevelBot.Attach(layout);
-                // a watched run shows the end panel for a moment before it closes
-                bot.QuitAfter = p.GetValue(Headless) ? 0f : 3f;
-            });
-            int code = Start(p, scenes, GameplayScene.Name, [(PrefKeys.LeveNo, n.ToString(CultureInfo.InvariantCulture))], BotSecondsLimit);
-            if (code != 0) return code;
-            Console.WriteLine(bot == null ? "the bot never started" : bot.Finished ? bot.Report : $"stopped before the end: {bot.Report}");
-            return bot is { Phase: LevelBotPhase.Won } ? 0 : 1;
-        });
-        return autoplay;
-    }
-
-    /// <summary>A bot run with no limit of its own stops after this much game time.</summary>
-    const double BotSecondsLimit = 900;
-
-    static int Start(ParseResult p, SceneList scenes, string first, List<(string key, string value)> sets, double? defaultSeconds = null)
+    static int Start(ParseResult p, SceneList scenes, string first, List<(string key, string value)> sets, double? defaultSeconds = null,
+        Action<Runtime>? configure = null)
     {
         if (!OpenDataFolder(p, out var data)) return 3;
         int? frames = p.GetValue(Frames);
@@ -119,11 +82,11 @@ static class Cli
         if (p.GetValue(Offline)) Application.InternetReachability = NetworkReachability.NotReachable;
 
         Log.OpenFile(Path.Combine(data, "barnhaul.log"));
-        Kit.AnalyticsService.EventsPath = Path.Combine(data, "analytics.jsonl");
+        Kit.AnalyticsService.EventsPath = Path.Combine(data, AnalyticsCommand.FileName);
         using var store = PrefStore.Open(Path.Combine(data, "prefs.db"));
         foreach (var (key, value) in sets) Write(store, key, value);
 
-        var options = new RunOptions(scenes, first, store, frames, seconds, p.GetValue(Stats), p.GetValue(Screenshot));
+        var options = new RunOptions(scenes, first, store, frames, seconds, p.GetValue(Stats), p.GetValue(Screenshot), configure);
         try
         {
             return p.GetValue(Headless) ? HeadlessRun.Run(options) : WindowRun.Run(options);

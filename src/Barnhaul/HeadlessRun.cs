@@ -13,10 +13,11 @@ static class HeadlessRun
             return 2;
         }
         using var host = new HeadlessHost(o.Scenes, o.Store, bindToProcess: true);
+        o.Configure?.Invoke(host.Runtime);
         host.Start(o.FirstScene);
         long limit = o.Frames ?? (o.Seconds is { } s ? host.FramesFor(s) : long.MaxValue);
         var stats = new FrameStats(warmupFrames: (int)Math.Min(60, limit / 4));
-        for (long i = 0; i < limit && !Application.QuitRequested; i++)
+        for (long i = 0; i < limit && !host.Runtime.QuitRequested; i++)
         {
             stats.BeginFrame();
             host.Frame();

@@ -10,7 +10,8 @@ static class HeliAutoplay
 {
     public static readonly Option<int?> Option = new("--heli") { Description = "Fly helicopter set-up N, 1 to 10, instead of a level" };
 
-    public delegate int Starter(ParseResult p, SceneList scenes, string first, List<(string key, string value)> sets, double? defaultSeconds);
+    public delegate int Starter(ParseResult p, SceneList scenes, string first, List<(string key, string value)> sets, double? defaultSeconds,
+        Action<Runtime>? configure);
 
     public static int Run(ParseResult p, int n, bool headless, Starter start, double secondsLimit)
     {
@@ -22,13 +23,10 @@ static class HeliAutoplay
         // the helicopter index lives in memory only, as the level list leaves it
         GlobalScripts.CurrLevelIndex = n - 1;
         HeliBot? bot = null;
-        var scenes = GameScenes.Create(farmGameplayBuilt: rig =>
-        {
-            bot ??= HeliBot.Attach(rig);
-            // a watched run shows the success panel for a moment before it closes
-            bot.QuitAfter = headless ? 0f : 3f;
-        });
-        int code = start(p, scenes, AnimalFarmGameplayScene.Name, [(PrefKeys.ModeSet, 1.ToString(CultureInfo.InvariantCulture))], secondsLimit);
+        // a watched run shows the success panel for a moment before it closes
+        float quitAfter = headless ? 0f : 3f;
+        int code = start(p, GameScenes.Create(), AnimalFarmGameplayScene.Name, [(PrefKeys.ModeSet, 1.ToString(CultureInfo.InvariantCulture))], secondsLimit,
+            runtime => HeliBot.AttachOnLoad(runtime.Scenes, b => (bot = b).QuitAfter = quitAfter));
         if (code != 0) return code;
         Console.WriteLine(bot == null ? "the bot never started" : bot.Finished ? bot.Report : $"stopped before the end: {bot.Report}");
         return bot is { Phase: HeliBotPhase.Won } ? 0 : 1;

@@ -14,6 +14,7 @@ static class WindowRun
         Seconds = o.Seconds,
         ScreenshotPath = o.ScreenshotPath,
         Stats = o.Stats,
+        Configure = o.Configure,
         FirstFrameShown = seconds => Log.Info($"first frame drawn {seconds * 1000:0} ms after start"),
     });
 }

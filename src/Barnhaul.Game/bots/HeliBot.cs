@@ -44,6 +44,13 @@ public sealed class HeliBot : Behaviour
 
     public string Report => Finished ? ending : Doing();
 
+    /// <summary>Puts a bot on every "AnimalFarmGameplay" the director loads, handing each to <paramref name="attached"/>.</summary>
+    public static void AttachOnLoad(SceneDirector scenes, Action<HeliBot> attached) =>
+        scenes.SceneLoaded += scene =>
+        {
+            if (scene.Name == AnimalFarmGameplayScene.Name && Built.Find<GameplayRig>() is { } rig) attached(Attach(rig));
+        };
+
     /// <summary>Puts a bot on the built gameplay scene; it flies the set-up the panel controller switches on.</summary>
     public static HeliBot Attach(GameplayRig rig)
     {

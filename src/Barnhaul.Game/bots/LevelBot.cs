@@ -46,12 +46,21 @@ public sealed class LevelBot : Behaviour
 
     float endedAt = float.NaN;
 
+    /// <summary>Puts a bot on every "Gameplay" scene the director loads from now on and hands it to <paramref name="attached"/>.</summary>
+    public static void AttachOnLoad(SceneDirector scenes, Action<LevelBot> attached) =>
+        scenes.SceneLoaded += scene =>
+        {
+            if (scene.Name == GameplayScene.Name && Built.Find<GameplayLayout>() is { } layout) attached(Attach(layout));
+        };
+
     /// <summary>
     /// Puts a bot on the built layout for the level that `LeveNo` names. With no such level the bot
     /// ends lost at once, saying so.
     /// </summary>
     public static LevelBot Attach(GameplayLayout layout)
     {
+        // the autopilot takes the truck over when enabled, so it wakes once its fields are in
+        using var _ = Runtime.Current.DeferAwake();
         var bot = new GameObject("LevelBot").AddComponent<LevelBot>();
         bot.layout = layout;
         bot.startedAt = Time.TimeSinceStart;

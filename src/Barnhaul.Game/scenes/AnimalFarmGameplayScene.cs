@@ -18,7 +18,7 @@ public static class AnimalFarmGameplayScene
     /// <summary>Builds the scene and returns its parts for level content to wire into.</summary>
     public static GameplayRig BuildRig()
     {
-        WorldBuilder.Build();
+        var world = WorldBuilder.Build();
         var overview = OverviewCamera();
 
         // Both roots start active; the controllers' creation switches one off by the stored ModeSet.
@@ -29,9 +29,16 @@ public static class AnimalFarmGameplayScene
         farmPanels.ModeSet = farmRoot;
         farmPanels.ModeSet1 = heliRoot;
         var modes = ModeObjects.Build(farmRoot.Transform, farmPanels);
-        var farmHud = FarmHud.Build(farmRoot.Transform, farmPanels);
+        GameplayHud farmHud = null!;
+        var spawn = WorldMap.Place("farm.spawn");
+        var truck = TruckRig.Build(farmRoot.Transform, spawn.Position, spawn.Rotation, world.Materials, controller =>
+            farmHud = GameplayHud.Build(farmRoot.Transform, "Farm", controller,
+                new HudActions(farmPanels._pause, farmPanels._resume, farmPanels._restart, farmPanels._home, farmPanels._Next),
+                "Well done! The animals are safe."));
+        farmPanels._pausepannel = farmHud.PausePanel;
+        // the levels aim the arrow and hide it where the player walks
+        truck.Arrow.GameObject.SetActive(true);
         var sounds = SoundGroup(farmRoot.Transform);
-        var arrow = new GameObject("GuideArrow", farmRoot.Transform); // the guide arrow component sits here
 
         var heliPanels = new GameObject("HeliModePanel", heliRoot.Transform).AddComponent<playerscriptZK>();
         heliPanels.ModeSet = farmRoot;
@@ -40,11 +47,13 @@ public static class AnimalFarmGameplayScene
         var heliHud = HeliHud.Build(heliRoot.Transform, heliPanels, helicopter);
         HeliSetups.Build(heliRoot.Transform, heliPanels, helicopter, heliHud);
 
-        return new GameplayRig
+        var rig = new GameplayRig
         {
             FarmRoot = farmRoot, HeliRoot = heliRoot, FarmPanels = farmPanels, HeliPanels = heliPanels,
-            ModeObjects = modes, SoundGroup = sounds, GuideArrow = arrow, Farm = farmHud, Heli = heliHud, Helicopter = helicopter, OverviewCamera = overview,
+            ModeObjects = modes, SoundGroup = sounds, Truck = truck, Farm = farmHud, Heli = heliHud, Helicopter = helicopter, OverviewCamera = overview,
         };
+        Built.Publish(rig);
+        return rig;
     }
 
     // Looks over the farm where every mission starts, until a level's own cameras take over.
@@ -56,6 +65,8 @@ public static class AnimalFarmGameplayScene
         go.Transform.LookAt(farm + new Vector3(-6f, 0f, -18f));
         var cam = go.AddComponent<Camera>();
         cam.FieldOfView = 55f;
+        // below the truck's cameras, which take over in the farm set-up
+        cam.Depth = -1f;
         go.AddComponent<AudioListener>();
         return cam;
     }

@@ -8,13 +8,11 @@ namespace Barnhaul.Game;
 /// </summary>
 public static class GameScenes
 {
-    /// <param name="gameplayBuilt">Called with the layout each time the scene "Gameplay" is built (the level bot rides on it).</param>
-    /// <param name="farmGameplayBuilt">Called with the rig each time "AnimalFarmGameplay" is built (the helicopter bot rides on it).</param>
-    public static SceneList Create(Action<GameplayLayout>? gameplayBuilt = null, Action<GameplayRig>? farmGameplayBuilt = null)
+    public static SceneList Create()
     {
         var list = new SceneList();
-        list.Add(AnimalFarmGameplayScene.Name, farmGameplayBuilt == null ? AnimalFarmGameplayScene.Build : _ => farmGameplayBuilt(AnimalFarmGameplayScene.BuildRig()));
-        list.Add(GameplayScene.Name, gameplayBuilt == null ? GameplayScene.Build : _ => gameplayBuilt(GameplayScene.BuildLayout()));
+        list.Add(AnimalFarmGameplayScene.Name, AnimalFarmGameplayScene.Build);
+        list.Add(GameplayScene.Name, GameplayScene.Build);
         list.Add(UIGameController.MainScene, AnimalFarmGameplayScene.Build);
         list.Add("DevCore", DevCoreScene.Build);
         list.Add(DevShowcase.SceneName, DevShowcase.Build);

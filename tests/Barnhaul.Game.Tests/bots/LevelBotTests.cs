@@ -10,12 +10,12 @@ public sealed class LevelBotTests
     static HeadlessHost Start(int leveNo, out GameplayLayout layout, out LevelBot bot)
     {
         LevelBot? started = null;
-        GameplayLayout? built = null;
-        var host = new HeadlessHost(GameScenes.Create(l => { built = l; started = LevelBot.Attach(l); }));
+        var host = new HeadlessHost(GameScenes.Create());
+        LevelBot.AttachOnLoad(host.Runtime.Scenes, b => started = b);
         Prefs.SetInt(PrefKeys.LeveNo, leveNo);
         Assert.True(host.Start(Game.GameplayScene.Name));
         host.Frame();
-        layout = built!;
+        layout = Built.Find<GameplayLayout>()!;
         bot = started!;
         return host;
     }

@@ -45,7 +45,7 @@ public sealed class playerscriptZKTests : IDisposable
         game.Start((PrefKeys.ModeSet, 0));
         Assert.Empty(ShownMarkers());
         Assert.True(game.Rig.OverviewCamera.Enabled);
-        Assert.Same(game.Rig.OverviewCamera, Camera.Main);
+        Assert.Same(game.Rig.Truck.TruckCamera.GetComponent<Camera>(), Camera.Main);
     }
 
     [Theory]

@@ -23,10 +23,10 @@ public sealed class GameplayRig
     /// <summary>The level's sound group, switched off when the countdown runs out.</summary>
     public required GameObject SoundGroup { get; init; }
 
-    /// <summary>Where the guide arrow floating above the truck goes.</summary>
-    public required GameObject GuideArrow { get; init; }
+    /// <summary>The playable truck with its cameras, loading slot and guide arrow.</summary>
+    public required TruckRig Truck { get; init; }
 
-    public required FarmHud Farm { get; init; }
+    public required GameplayHud Farm { get; init; }
     public required HeliHud Heli { get; init; }
 
     /// <summary>The helicopter of the helicopter set-up.</summary>

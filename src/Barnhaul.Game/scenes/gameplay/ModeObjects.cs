@@ -5,34 +5,33 @@ namespace Barnhaul.Game;
 /// <summary>The twelve mode objects of the farm set-up, hidden containers for each mode's mission script and levels.</summary>
 public static class ModeObjects
 {
-    /// <summary>Object names by <c>SelectMODE</c> value, the fields of <see cref="Farm_MoodManagerZK"/>.</summary>
-    public static readonly string[] Names =
+    /// <summary>By <c>SelectMODE</c> value: the object's name and the field of <see cref="Farm_MoodManagerZK"/> that holds it.</summary>
+    public static readonly (string Name, Action<Farm_MoodManagerZK, GameObject> Field)[] Table =
     [
-        "_HorseMode", "_LionMode", "_dogMode", "_DeerMode", "_CowMode",
-        "_CowMode1", "_CowMode2", "_CowMode3", "_CowMode4", "_CowMode5", "_CowMode6", "_SheepMode",
+        ("_HorseMode", static (p, o) => p._HorseMode = o),
+        ("_LionMode", static (p, o) => p._LionMode = o),
+        ("_dogMode", static (p, o) => p._dogMode = o),
+        ("_DeerMode", static (p, o) => p._DeerMode = o),
+        ("_CowMode", static (p, o) => p._CowMode = o),
+        ("_CowMode1", static (p, o) => p._CowMode1 = o),
+        ("_CowMode2", static (p, o) => p._CowMode2 = o),
+        ("_CowMode3", static (p, o) => p._CowMode3 = o),
+        ("_CowMode4", static (p, o) => p._CowMode4 = o),
+        ("_CowMode5", static (p, o) => p._CowMode5 = o),
+        ("_CowMode6", static (p, o) => p._CowMode6 = o),
+        ("_SheepMode", static (p, o) => p._SheepMode = o),
     ];
 
     public static GameObject[] Build(Transform farmRoot, Farm_MoodManagerZK panels)
     {
         var group = new GameObject("Modes", farmRoot);
-        var modes = new GameObject[Names.Length];
-        for (int i = 0; i < Names.Length; i++)
+        var modes = new GameObject[Table.Length];
+        for (int i = 0; i < Table.Length; i++)
         {
-            modes[i] = new GameObject(Names[i], group.Transform);
+            modes[i] = new GameObject(Table[i].Name, group.Transform);
             modes[i].SetActive(false);
+            Table[i].Field(panels, modes[i]);
         }
-        panels._HorseMode = modes[0];
-        panels._LionMode = modes[1];
-        panels._dogMode = modes[2];
-        panels._DeerMode = modes[3];
-        panels._CowMode = modes[4];
-        panels._CowMode1 = modes[5];
-        panels._CowMode2 = modes[6];
-        panels._CowMode3 = modes[7];
-        panels._CowMode4 = modes[8];
-        panels._CowMode5 = modes[9];
-        panels._CowMode6 = modes[10];
-        panels._SheepMode = modes[11];
         return modes;
     }
 }

@@ -1,0 +1,101 @@
+using Barnhaul.Engine;
+using Barnhaul.Kit;
+
+namespace Barnhaul.Game;
+
+/// <summary>The buttons of a gameplay HUD and its panels: what each one does.</summary>
+public sealed record HudActions(Action Pause, Action Resume, Action Restart, Action Home, Action Next);
+
+/// <summary>
+/// The HUD and panels of a truck gameplay scene: pause, countdown, story dialog, parking progress,
+/// the truck's on-screen controls and the six animals' control sets, and the pause, complete,
+/// failed and time-up panels. Both truck scenes build theirs here.
+/// </summary>
+public sealed class GameplayHud
+{
+    public required GameObject Canvas { get; init; }
+    public required Button Pause { get; init; }
+    public required TimeCounter Countdown { get; init; }
+    public required TypingText Dialog { get; init; }
+    public required GameObject PausePanel { get; init; }
+    public required ResultPanel Complete { get; init; }
+    public required ResultPanel Failed { get; init; }
+    public required ResultPanel TimeUp { get; init; }
+    public required TruckControls TruckControls { get; init; }
+
+    /// <summary>Frame of the parking progress, and the filled image whose amount is the progress.</summary>
+    public required GameObject ParkingFrame { get; init; }
+    public required Image ParkingFill { get; init; }
+
+    /// <summary>The animals' control sets in the order of <see cref="ControlNames"/>.</summary>
+    public required AnimalControlSet[] AnimalControls { get; init; }
+
+    public AnimalControlSet HorseControls => AnimalControls[0];
+    public AnimalControlSet LionControls => AnimalControls[1];
+    public AnimalControlSet SheepControls => AnimalControls[2];
+    public AnimalControlSet CowControls => AnimalControls[3];
+    public AnimalControlSet DeerControls => AnimalControls[4];
+    public AnimalControlSet DogControls => AnimalControls[5];
+
+    /// <summary>The control sets in the order the truck logic names them.</summary>
+    public static readonly string[] ControlNames = ["HorseControls", "LionControls", "SheepControls", "CowControls", "DeerControls", "DogControls"];
+
+    /// <summary>Countdown values before a level writes its own.</summary>
+    public const float DefaultMinutes = 2f, DefaultSeconds = 0f;
+
+    /// <summary>Builds the HUD under <paramref name="root"/>; its canvases are named <c>{prefix}Hud</c> and <c>{prefix}Panels</c>.</summary>
+    public static GameplayHud Build(Transform? root, string prefix, TruckController truck, HudActions a, string completeMessage)
+    {
+        var (hud, ui) = HudWidgets.Canvases(root, prefix);
+        var truckControls = TruckControlsBuilder.Build(hud.Transform, truck);
+        var sets = new AnimalControlSet[ControlNames.Length];
+        for (int i = 0; i < sets.Length; i++) sets[i] = AnimalControlSet.Build(hud.Transform, ControlNames[i]);
+
+        var (frame, fill) = HudWidgets.ParkingProgress(hud.Transform);
+        var pause = HudWidgets.PauseButton(hud.Transform, a.Pause);
+        var timerText = HudWidgets.CountdownBox(hud.Transform, out var countdownBox);
+        var dialogText = HudWidgets.DialogBar(hud.Transform, "DialogBar", "STORY", "", out var bar);
+        var typing = bar.AddComponent<TypingText>();
+        typing.DlgBar = bar;
+        typing.DlgBar_Text = dialogText;
+
+        var pausePanel = GameplayPanels.Pause(ui.Transform, a.Resume, a.Restart, a.Home);
+        var complete = GameplayPanels.Result(ui.Transform, "LevelComplete", "LEVEL COMPLETE", UiPalette.Go, completeMessage, true,
+            new PanelChoice("HOME", UiPalette.Quiet, a.Home),
+            new PanelChoice("RESTART", UiPalette.Warn, a.Restart),
+            new PanelChoice("NEXT", UiPalette.Go, a.Next));
+        var failed = GameplayPanels.Retry(ui.Transform, "LevelFailed", "LEVEL FAILED", UiPalette.Stop,
+            "Ouch! Try that one again.", a.Home, a.Restart);
+        var timeUp = GameplayPanels.Retry(ui.Transform, "TimeUp", "TIME UP", UiPalette.Warn,
+            "The clock ran out before the job was done.", a.Home, a.Restart);
+
+        var countdown = countdownBox.AddComponent<TimeCounter>();
+        countdown.TimerText = timerText;
+        countdown.Minutes = DefaultMinutes;
+        countdown.Seconds = DefaultSeconds;
+        countdown.timeup = timeUp.Root;
+
+        return new GameplayHud
+        {
+            Canvas = hud, Pause = pause, Countdown = countdown, Dialog = typing, PausePanel = pausePanel,
+            Complete = complete, Failed = failed, TimeUp = timeUp, TruckControls = truckControls,
+            ParkingFrame = frame, ParkingFill = fill, AnimalControls = sets,
+        };
+    }
+
+    /// <summary>Gives the truck logic its panels, progress and control sets.</summary>
+    public void Fill(Farmplayerscript logic)
+    {
+        logic._parkingimg = ParkingFill;
+        logic.parkingimgg = ParkingFrame;
+        logic.truckcontrol = TruckControls.GameObject;
+        logic.LevelComplete = Complete.Root;
+        logic.levelfail = Failed.Root;
+        logic._horsecontrols = HorseControls.Root;
+        logic.lioncontrolsl = LionControls.Root;
+        logic.sheepcontrols = SheepControls.Root;
+        logic.cowcontrols1 = CowControls.Root;
+        logic.deercontrols = DeerControls.Root;
+        logic.dogcontrols = DogControls.Root;
+    }
+}

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Barnhaul.Engine;
+using Barnhaul.Kit;
+
+namespace Barnhaul.Game;
+
+/// <summary>
+/// The playable truck of both truck scenes: the truck tagged "Player" with its skins and mission
+/// logic, the chase camera and the animal camera, the tailgate ramp, the loading slot behind the
+/// cab with its next-destination marker, and the guide arrow over the cab.
+/// </summary>
+public sealed class TruckRig
+{
+    public required Truck Truck { get; init; }
+    public required Farmplayerscript Logic { get; init; }
+    public required GameObject TruckCamera { get; init; }
+    public required FollowCamera AnimalCamera { get; init; }
+    public required detectanimal1 LoadingZone { get; init; }
+    public required ArrowTarget Arrow { get; init; }
+
+    public GameObject Root => Truck.Root;
+
+    public static TruckRig Build(Transform? parent, Vector3 position, Quaternion rotation, WorldMaterials m, Func<TruckController, GameplayHud> hud)
+    {
+        var paint = TruckPaint.CreateOrange();
+        var truck = TruckBuilder.Build("Truck", position, rotation, paint, parent);
+        truck.Root.Tag = TriggerZone.PlayerTag;
+        var skins = truck.Root.AddComponent<TruckTextureChange>();
+        skins.main = paint;
+        skins.orrange = TruckPaint.CreateOrange();
+        skins.green = TruckPaint.CreateGreen();
+        skins.red = TruckPaint.CreateRed();
+
+        var truckCam = new GameObject("TruckCamera", parent);
+        truckCam.AddComponent<Camera>().FarClip = 900f;
+        var chase = truckCam.AddComponent<TruckCamera>();
+        chase.Target = truck.Root.Transform;
+        chase.IgnoreBody = truck.Body;
+        truckCam.AddComponent<AudioListener>();
+        var animalCam = new GameObject("AnimalCamera", parent);
+        var cam = animalCam.AddComponent<Camera>();
+        cam.Depth = 1f;
+        cam.FarClip = 900f;
+        var follow = animalCam.AddComponent<FollowCamera>();
+        animalCam.SetActive(false);
+
+        var logic = truck.Root.AddComponent<Farmplayerscript>();
+        hud(truck.Controller).Fill(logic);
+        logic._rccCam = truckCam;
+        logic.maincam = animalCam;
+        // the drawn truck runs a little ahead of its body between steps, so the ramp hangs from the drawn rear
+        logic._back = ModelParts.Box(truck.Rear, "TailgateDown", new Vector3(0f, -0.9f, 0.3f), new Vector3(2.4f, 0.1f, 1.6f), m.Wood);
+        logic._back.SetActive(false);
+        logic.backk = truck.Parts.Tailgate;
+
+        return new TruckRig
+        {
+            Truck = truck, Logic = logic, TruckCamera = truckCam, AnimalCamera = follow,
+            LoadingZone = BuildLoadingZone(truck, logic, m), Arrow = BuildArrow(truck),
+        };
+    }
+
+    static detectanimal1 BuildLoadingZone(Truck truck, Farmplayerscript logic, WorldMaterials m)
+    {
+        var zone = truck.LoadingZone.GameObject;
+        var trigger = zone.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = TruckLayout.LoadingZoneSize;
+        var glow = zone.AddComponent<MeshRenderer>();
+        glow.Mesh = LoadingPad;
+        glow.Material = LoadingGlow;
+        var marker = new GameObject("NextArrow", truck.Root.Transform.Parent);
+        ModelParts.Box(marker.Transform, "pole", new Vector3(0, 6f, 0), new Vector3(1f, 12f, 1f), m.Pod);
+        marker.SetActive(false);
+        var load = zone.AddComponent<detectanimal1>();
+        load._player = logic;
+        load._nextarrows = marker.Transform;
+        return load;
+    }
+
+    static readonly Material GuideGlow = new("guide arrow", Color.Rgb(255, 226, 70)) { Emission = Color.Rgb(170, 130, 20) };
+
+    // an arrow over the cab, drawn with the truck; starts hidden, the level shows and aims it
+    static ArrowTarget BuildArrow(Truck truck)
+    {
+        var arrow = new GameObject("GuideArrow", truck.Parts.Model);
+        arrow.Transform.LocalPosition = new Vector3(0f, 4.3f, 1.2f);
+        // a flat arrow with its nose raised, so the chase camera behind it sees its face, not its edge
+        var shape = new GameObject("Shape", arrow.Transform);
+        shape.Transform.LocalRotation = Mathf.Euler(-40f, 0f, 0f);
+        ModelParts.Box(shape.Transform, "Shaft", new Vector3(0f, 0f, -0.7f), new Vector3(0.55f, 0.14f, 1.4f), GuideGlow);
+        ModelParts.Shape(shape.Transform, "Head", Meshes.Cone, new Vector3(0f, 0f, 0.45f), new Vector3(1.6f, 1.1f, 0.24f), Mathf.Euler(90f, 0f, 0f), GuideGlow);
+        var target = arrow.AddComponent<ArrowTarget>();
+        arrow.SetActive(false);
+        return target;
+    }
+
+    static readonly Material LoadingGlow = new("loading zone", Color.Rgb(255, 214, 60)) { Emission = Color.Rgb(150, 110, 20) };
+
+    // A glowing frame on the ground under the loading zone (whose origin is the zone's middle).
+    static readonly Mesh LoadingPad = BuildPad(TruckLayout.LoadingZoneSize, 0.22f);
+
+    static Mesh BuildPad(Vector3 size, float edge)
+    {
+        var b = new MeshBuilder();
+        float y = -size.Y / 2f + 0.06f, hx = size.X / 2f, hz = size.Z / 2f;
+        void Strip(float x0, float z0, float x1, float z1) =>
+            b.Quad(new(x0, y, z0), new(x0, y, z1), new(x1, y, z1), new(x1, y, z0));
+        Strip(-hx, -hz, hx, -hz + edge);
+        Strip(-hx, hz - edge, hx, hz);
+        Strip(-hx, -hz + edge, -hx + edge, hz - edge);
+        Strip(hx - edge, -hz + edge, hx, hz - edge);
+        return b.Build("loading pad");
+    }
+}
