@@ -16,6 +16,8 @@ static class Program
         ("monkey", MonkeyBench.Run),
         ("menus", _ => MenuBench.Run()),
         ("window-menus", _ => MenuBench.RunWindow()),
+        ("heli", _ => HeliBench.Run()),
+        ("window-heli", _ => HeliBench.RunWindow()),
     ];
 
     static int Main(string[] args)

@@ -13,14 +13,19 @@ static partial class Cli
     /// <summary>A bot plays one level of the scene "Gameplay"; the exit code says whether it won.</summary>
     static Command AutoplayCommand()
     {
-        var level = new Option<int>("--level") { Description = "The level to play, 1 to 10 (stored as LeveNo)", Required = true, CustomParser = r => WholeNumber(r, "--level") ?? 0 };
+        var level = new Option<int?>("--level") { Description = "The level to play, 1 to 10 (stored as LeveNo)", CustomParser = r => WholeNumber(r, "--level") };
         var autoplay = new Command("autoplay", "A bot drives, parks, walks the animals in and delivers them; exit 0 when it wins the level, 1 when not")
         {
-            level, Headless, Frames, Seconds, Screenshot, Stats, Offline, AdsOption.Option,
+            level, HeliAutoplay.Option, Headless, Frames, Seconds, Screenshot, Stats, Offline, AdsOption.Option,
         };
         autoplay.SetAction(p =>
         {
-            int n = p.GetValue(level);
+            if (p.GetValue(HeliAutoplay.Option) is int heli) return HeliAutoplay.Run(p, heli, p.GetValue(Headless), Start, BotSecondsLimit);
+            if (p.GetValue(level) is not int n)
+            {
+                Console.Error.WriteLine("barnhaul: autoplay needs --level N or --heli N");
+                return ExitCodes.BadArguments;
+            }
             if (GameplayLevels.Number(n) == null)
             {
                 Console.Error.WriteLine($"barnhaul: --level must be 1 to {GameplayLevels.All.Length}, got {n}");

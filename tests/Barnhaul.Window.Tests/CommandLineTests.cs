@@ -26,6 +26,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("Unrecognized command or argument 'play'", "play")]
     [InlineData("unknown key \"mode\"", "prefs", "set", "mode", "3")]
     [InlineData("the ads configuration \"/nonexistent/ads.json\" cannot be read", "--headless", "--ads", "/nonexistent/ads.json", "--frames", "1")]
+    [InlineData("--heli must be 1 to 10, got 11", "autoplay", "--heli", "11", "--headless")]
+    [InlineData("autoplay needs --level N or --heli N", "autoplay", "--headless")]
     public void Bad_arguments_are_refused_with_exit_2_and_one_line_in_plain_words(string reason, params string[] args)
     {
         var r = Game(args);
@@ -153,6 +155,16 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains(network == "--offline" ? "User_Without_Internet" : "KX >> Admob Consent has been sent", log);
         Assert.DoesNotContain(":Displayed", log);
         Assert.DoesNotContain("Displayed app open ad", log);
+    }
+
+    [Fact]
+    public void Autoplay_delivers_a_helicopter_set_up_headless_and_stores_its_progress()
+    {
+        var r = Game("autoplay", "--heli", "3", "--headless");
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Output}{r.Error}");
+        Assert.Contains("set-up 3: the success panel opened", r.Output);
+        Assert.Equal("4", Game("prefs", "get", "Tank1").Output.Trim());
+        Assert.Equal("1", Game("prefs", "get", "SelectMODE").Output.Trim());
     }
 
     [Fact]
