@@ -46,12 +46,12 @@ static class PrefsTransfer
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Console.Error.WriteLine($"barnhaul: cannot read \"{path}\": {e.Message}");
-            return 2;
+            return ExitCodes.BadArguments;
         }
         if (!TryParse(json, out var values, out var error))
         {
             Console.Error.WriteLine($"barnhaul: {path}: {error}; nothing was imported");
-            return 2;
+            return ExitCodes.BadArguments;
         }
         foreach (var (key, value) in values)
         {

@@ -39,6 +39,9 @@ public sealed class Runtime : IDisposable
     public UiSystem Ui { get; } = new();
     public AudioMixer Audio { get; } = new();
 
+    /// <summary>Actions from other threads, run at the start of the next frame.</summary>
+    public MainThreadQueue MainThread { get; } = new();
+
     /// <summary>Draws frames; null in the headless host.</summary>
     public IFrameRenderer? Renderer { get; set; }
 
@@ -78,7 +81,11 @@ public sealed class Runtime : IDisposable
     }
 
     /// <summary>Binds this runtime to the calling thread.</summary>
-    public void MakeCurrent() => threadCurrent = this;
+    public void MakeCurrent()
+    {
+        threadCurrent = this;
+        MainThread.BindToCurrentThread();
+    }
 
     public int ObjectCount => Objects.Count;
 
@@ -86,7 +93,7 @@ public sealed class Runtime : IDisposable
     public IDisposable DeferAwake() => Objects.DeferAwake();
 
     /// <summary>
-    /// Runs one frame: input; the fixed steps the scaled time owes (FixedUpdate, physics,
+    /// Runs one frame: input; actions posted from other threads; the fixed steps the scaled time owes (FixedUpdate, physics,
     /// contact callbacks, fixed-step routines); Update; due routines and delayed calls;
     /// LateUpdate; rendering; OnGUI; end-of-frame routines; destroys; a requested scene load.
     /// </summary>
@@ -96,6 +103,7 @@ public sealed class Runtime : IDisposable
         FrameStarting?.Invoke();
         Clock.BeginFrame(unscaledSeconds);
         Input.BeginFrame(Clock.UnscaledDeltaTime);
+        MainThread.Drain();
         Scenes.Tick(unscaledSeconds);
 
         Objects.FlushStarts();

@@ -34,8 +34,11 @@ sealed class InputPoller
         input.MouseWheel = Raylib.GetMouseWheelMove();
         for (int b = 0; b < 3; b++) input.SetMouseButton(b, Raylib.IsMouseButtonDown((MouseButton)b));
 
-        input.GamepadStick = Raylib.IsGamepadAvailable(0) ? Stick() : Vector2.Zero;
-        if (Raylib.IsGamepadAvailable(0))
+        bool pad = Raylib.IsGamepadAvailable(0);
+        input.GamepadStick = pad ? Stick(GamepadAxis.LeftX, GamepadAxis.LeftY) : Vector2.Zero;
+        input.GamepadRightStick = pad ? Stick(GamepadAxis.RightX, GamepadAxis.RightY) : Vector2.Zero;
+        input.GamepadTriggers = pad ? new Vector2(Trigger(GamepadAxis.LeftTrigger), Trigger(GamepadAxis.RightTrigger)) : Vector2.Zero;
+        if (pad)
         {
             // face button and start behave as the keys the game reads
             if (Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceDown)) input.SetDeviceKey(KeyCode.Space, true);
@@ -53,13 +56,16 @@ sealed class InputPoller
             Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
     }
 
-    static Vector2 Stick()
+    static Vector2 Stick(GamepadAxis x, GamepadAxis y)
     {
-        var v = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+        var v = new Vector2(Raylib.GetGamepadAxisMovement(0, x), -Raylib.GetGamepadAxisMovement(0, y));
         float length = v.Length();
         if (length < StickDeadZone) return Vector2.Zero;
         return v / length * MathF.Min(1f, (length - StickDeadZone) / (1f - StickDeadZone));
     }
+
+    // Raylib reports a trigger from −1 (released) to 1 (pulled).
+    static float Trigger(GamepadAxis axis) => Math.Clamp((Raylib.GetGamepadAxisMovement(0, axis) + 1f) / 2f, 0f, 1f);
 
     static (KeyCode, KeyboardKey)[] BuildKeyMap()
     {

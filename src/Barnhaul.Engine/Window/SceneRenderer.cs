@@ -94,7 +94,7 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
         batches.Begin(runtime.Scenes.ActiveHandle, state.Renderers);
         foreach (var r in state.Renderers)
             if (r.Mesh is { Vertices.Length: > 0 } && r.Material != null && r.IsActiveAndEnabled && Visible(r, frustum, eye, state))
-                batches.Add(r.Mesh, r.Material, r.Transform.LocalToWorld);
+                batches.Add(r, r.Transform.LocalToWorld);
 
         // Faces wind clockwise seen from outside; after the mirror OpenGL calls those back faces.
         Rlgl.SetCullFace(0);
@@ -146,7 +146,7 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
         SetVec3(sky, locSkySun, sunDirection);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        Raylib.DrawMesh(gpu.Get(Meshes.Sphere), skyMaterial, Matrix4x4.Transpose(Matrix4x4.CreateScale(10f) * Matrix4x4.CreateTranslation(eye)));
+        Raylib.DrawMesh(gpu.Get(Meshes.SkyDome), skyMaterial, Matrix4x4.Transpose(Matrix4x4.CreateScale(10f) * Matrix4x4.CreateTranslation(eye)));
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
     }

@@ -12,6 +12,9 @@ public static class WindowHost
     /// <summary>Exit code when no display can be opened.</summary>
     public const int NoDisplayExitCode = 4;
 
+    /// <summary>Exit code when the screenshot asked for could not be saved.</summary>
+    public const int ScreenshotFailedExitCode = 5;
+
     const int ScreenshotFramesWithoutLimit = 60;
 
     /// <summary>Opens the window, runs until it closes, the game quits or a limit is reached; returns the exit code.</summary>
@@ -115,7 +118,7 @@ public static class WindowHost
         if (options.ScreenshotPath != null && !renderer.Captured)
         {
             Console.Error.WriteLine($"barnhaul: no screenshot was saved to {options.ScreenshotPath}");
-            return 1;
+            return ScreenshotFailedExitCode;
         }
         return 0;
     }

@@ -169,9 +169,12 @@ public static class PrefKeys
         _ => IntKeys.Contains(key) ? Engine.PrefType.Int : null,
     };
 
-    static readonly HashSet<string> IntKeys = new(typeof(PrefKeys)
+    /// <summary>Every key of this table, in its order.</summary>
+    public static IReadOnlyList<string> All { get; } = typeof(PrefKeys)
         .GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
         .Where(f => f.IsLiteral)
         .Select(f => (string)f.GetRawConstantValue()!)
-        .Where(k => k is not (adjustsound or Date or GameId)), StringComparer.Ordinal);
+        .ToArray();
+
+    static readonly HashSet<string> IntKeys = new(All.Where(k => k is not (adjustsound or Date or GameId)), StringComparer.Ordinal);
 }

@@ -26,6 +26,7 @@ public static class GameScenes
         list.Add(DevShowcase.SceneName, DevShowcase.Build);
         list.Add(DevAxes.SceneName, DevAxes.Build);
         list.Add(DevAnimals.SceneName, DevAnimals.Build);
+        list.Add(DevAds.SceneName, DevAds.Build);
         list.Add("DevDrive", Barnhaul.Kit.DevDriveScene.Build);
         DevWorldScene.Register(list);
         return list;
