@@ -96,6 +96,13 @@ public sealed class MenuFlowTests : IDisposable
         var focus = player.Host.Runtime.Ui.Focus;
         for (int i = 0; i < 6 && focus.Current?.GameObject.Name != "Play"; i++) focus.Move(new System.Numerics.Vector2(0, 1));
         Assert.Equal("Play", focus.Current?.GameObject.Name);
+        Tap(KeyCode.Escape);
+        var exitPanel = GameObject.Find("ExitPanel")!;
+        Assert.True(exitPanel.ActiveSelf);
+        Tap(KeyCode.Return); // the focused Play is behind the panel now
+        Tap(KeyCode.Escape);
+        Assert.False(exitPanel.ActiveSelf);
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.pannelvalue)); // Play was not pressed through the panel
         Tap(KeyCode.Return);
         player.Reach(SceneNames.AnimalEnvironmentSelection, 5.5);
 
