@@ -123,6 +123,7 @@ public sealed class MenuFlowTests : IDisposable
 
     void Tap(KeyCode key)
     {
+        player.Host.Runtime.Ui.Layout(new System.Numerics.Vector2(1920, 1080)); // as a window's renderer does every frame
         player.Host.Runtime.Input.SetDeviceKey(key, true);
         player.Host.Frame();
         player.Host.Runtime.Input.SetDeviceKey(key, false);
