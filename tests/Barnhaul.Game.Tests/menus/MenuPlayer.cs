@@ -20,6 +20,13 @@ public sealed class MenuPlayer : IDisposable
 
     public void Start() => Host.Runtime.Scenes.LoadNow(0);
 
+    /// <summary>Starts in a named scene and runs its first frame.</summary>
+    public void Open(string scene)
+    {
+        Host.Runtime.Scenes.LoadNow(Host.Runtime.Scenes.List.IndexOf(scene));
+        Host.Frame();
+    }
+
     /// <summary>
     /// Clicks the button named <paramref name="name"/> once it can be clicked (a player waits for a
     /// panel to slide in); fails the test when it cannot be within 2 s.
@@ -51,6 +58,16 @@ public sealed class MenuPlayer : IDisposable
     {
         Assert.True(Host.Until(() => Active == scene, maxSeconds), $"still in \"{Active}\" instead of \"{scene}\" after {maxSeconds} s");
         Host.Frame();
+    }
+
+    /// <summary>Clicks each button in turn and waits for the scene it leads to; a failure names the step.</summary>
+    public void Steps(params (string Button, string Scene, double Within)[] steps)
+    {
+        foreach (var (button, scene, within) in steps)
+        {
+            Click(button);
+            Reach(scene, within);
+        }
     }
 
     public void Dispose()
