@@ -88,6 +88,8 @@ public sealed class CowManager : MissionScript
             Show(_truckcow1);
             Show(_truckcow2);
             Detach(_truckcow1);
+            // riding, its collider is off; without it the cow would sink through the bed and never reach the pen
+            Collider(_truckcow1, 0);
             Walkable(_truckcow1);
             Free(_truckcow1);
             TruckScriptOff(_player);

@@ -78,6 +78,8 @@ public sealed class LionManager : MissionScript
             Freeze(_player);
             After(2f, nameof(waitforback));
             Free(trucklion);
+            // riding, its collider is off; without it the lion would sink through the bed and never reach the cage
+            Collider(trucklion, 0);
             anim = trucklion;
             Hide(truckcontrolls);
             Show(lioncontrols);

@@ -47,9 +47,7 @@ public static class FarmLevelBuilder
         zone.Transform.Position = truck.LoadingZone.Transform.Position + new Vector3(0f, 0.2f, 0f);
         zone.Transform.Rotation = truck.Root.Transform.Rotation;
         zone.AddComponent<levecomletee>()._levelcomplete = hud.Complete.Root;
-        var back = ModelParts.Box(truck.Truck.Rear, "RampDown", new Vector3(0f, -0.9f, 0.3f), new Vector3(2.4f, 0.1f, 1.6f), m.Wood);
-        back.SetActive(false);
-        return back;
+        return TruckRig.LoweredTailgate(truck.Truck, "RampDown", m);
     }
 
     static void BuildMode(FarmMode mode, GameObject modeObject, Rig rig)

@@ -56,10 +56,10 @@ public static class FarmModes
         ]),
         Cow(4, "cow", PrefKeys.MCow, CowLook.BlackAndWhite, "farm.spawn", "landlord_farm"),
         Cow(5, "brown cow", PrefKeys.MCow1, CowLook.Brown, "landlord_farm.spawn", "city"),
-        Cow(6, "highland cow", PrefKeys.MCow2, CowLook.Highland, "zoo.spawn", "farm"),
-        Cow(7, "red cow", PrefKeys.MCow3, CowLook.Red, "city.spawn", "friend_house"),
+        Cow(6, "highland cow", PrefKeys.MCow2, CowLook.Highland, "zoo.spawn", "landlord_farm"),
+        Cow(7, "red cow", PrefKeys.MCow3, CowLook.Red, "city.spawn", "city"),
         Cow(8, "cream cow", PrefKeys.MCow4, CowLook.Cream, "farm.spawn", "city"),
-        Cow(9, "black cow", PrefKeys.MCow5, CowLook.Black, "landlord_farm.spawn", "farm"),
+        Cow(9, "black cow", PrefKeys.MCow5, CowLook.Black, "landlord_farm.spawn", "city"),
         Cow(10, "belted cow", PrefKeys.MCow6, CowLook.Belted, "zoo.spawn", "landlord_farm"),
         new(11, "sheep", PrefKeys.MSheep, MissionKind.Sheep, AnimalKind.Sheep, CowLook.BlackAndWhite, ["animal_market", "landlord_farm"],
         [
