@@ -10,6 +10,7 @@ static class Program
         ("animals", AnimalHerdBench.Run),
         ("window", WindowFrameBench.Run),
         ("window-gameplay", WindowFrameBench.RunGameplay),
+        ("frame-ratio", FrameRatioBench.Run),
         ("world", WorldBench.Run),
     ];
 

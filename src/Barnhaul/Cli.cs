@@ -27,6 +27,7 @@ static partial class Cli
         root.SetAction(Play);
         root.Subcommands.Add(PrefsCommand());
         root.Subcommands.Add(AutoplayCommand());
+        root.Subcommands.Add(AnalyticsCommand.Create(p => p.GetValue(DataDir) ?? DefaultDataFolder()));
         var parse = root.Parse(args);
         if (parse.Errors.Count > 0)
         {
@@ -81,7 +82,7 @@ static partial class Cli
         if (p.GetValue(Offline)) Application.InternetReachability = NetworkReachability.NotReachable;
 
         Log.OpenFile(Path.Combine(data, "barnhaul.log"));
-        Kit.AnalyticsService.EventsPath = Path.Combine(data, "analytics.jsonl");
+        Kit.AnalyticsService.EventsPath = Path.Combine(data, AnalyticsCommand.FileName);
         using var store = PrefStore.Open(Path.Combine(data, "prefs.db"));
         foreach (var (key, value) in sets) Write(store, key, value);
 

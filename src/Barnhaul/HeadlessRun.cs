@@ -17,7 +17,7 @@ static class HeadlessRun
         host.Start(o.FirstScene);
         long limit = o.Frames ?? (o.Seconds is { } s ? host.FramesFor(s) : long.MaxValue);
         var stats = new FrameStats(warmupFrames: (int)Math.Min(60, limit / 4));
-        for (long i = 0; i < limit && !Application.QuitRequested; i++)
+        for (long i = 0; i < limit && !host.Runtime.QuitRequested; i++)
         {
             stats.BeginFrame();
             host.Frame();

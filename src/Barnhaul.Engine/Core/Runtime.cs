@@ -42,6 +42,12 @@ public sealed class Runtime : IDisposable
     /// <summary>Draws frames; null in the headless host.</summary>
     public IFrameRenderer? Renderer { get; set; }
 
+    /// <summary>Set when the game asked to quit; hosts end the loop after the frame.</summary>
+    public bool QuitRequested { get; set; }
+
+    /// <summary>Shows a checked web address; the desktop's opener unless a host or test puts its own.</summary>
+    public Func<Uri, bool> OpenWebPage { get; set; } = WebPage.Launch;
+
     /// <summary>Raised at the start of each frame, before any behaviour runs (hosts poll devices here).</summary>
     public event Action? FrameStarting;
 

@@ -9,7 +9,15 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessHost(SceneList scenes, PrefStore? prefs = null, double frameSeconds = 1.0 / 60.0, bool bindToProcess = false)
     {
         FrameSeconds = frameSeconds;
-        Runtime = new Runtime(scenes, prefs ?? PrefStore.InMemory(), bindToProcess);
+        Runtime = new Runtime(scenes, prefs ?? PrefStore.InMemory(), bindToProcess)
+        {
+            // a run without a window never pops a browser up
+            OpenWebPage = static uri =>
+            {
+                Log.Info($"headless: not opening {uri.AbsoluteUri}");
+                return false;
+            },
+        };
     }
 
     /// <summary>A host with an empty build list, for tests that build objects by hand.</summary>

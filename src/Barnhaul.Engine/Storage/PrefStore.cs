@@ -10,10 +10,12 @@ namespace Barnhaul.Engine;
 /// before it returns. Use a store from the game's main thread only.
 /// </summary>
 /// <remarks>
-/// <para>Save data never crashes the game. A file that is not a sound store (garbage, truncated,
-/// another schema) is moved aside as <c>NAME.corrupt-yyyyMMdd-HHmmss</c> and the game starts from
-/// defaults. A file that cannot be reached (a folder in the way, no permission, locked) is left
-/// untouched and the run keeps its values in memory only. A write that fails while running is
+/// <para>Save data never crashes the game. On open the file is checked whole: its integrity, its
+/// schema with the table's constraints, and a write transaction that commits. A file that fails
+/// (garbage, truncated, another schema, a view or trigger, an unknown format version) is moved
+/// aside as <c>NAME.corrupt-yyyyMMdd-HHmmss</c>, and the entries that can still be read from it,
+/// each with its type, are carried over into a new store. A file that cannot be reached (a folder
+/// in the way, no permission, locked) is left untouched and the run keeps its values in memory only. A write that fails while running is
 /// logged, keeps its value in memory and is tried again with the next write.</para>
 /// <para>Several processes may share one file. Each reads the file once, when it opens it, and does
 /// not see later writes of the others. A write waits up to five seconds for another process's
@@ -66,22 +68,41 @@ public sealed class PrefStore : IDisposable
             }
             catch (Exception moveError) when (IsStoreFailure(moveError))
             {
-                return Unsaved(path, $"it is damaged ({e.Message}) and could not be moved aside ({moveError.Message})");
+                return Unsaved(path, $"it is damaged ({e.Message}) and could not be moved aside ({moveError.Message})", NewMap());
             }
-            Log.Warning($"Save store \"{path}\" is damaged ({e.Message}); moved it to \"{aside}\" and starting from defaults.");
+            var carried = PrefDatabase.Salvage(aside, out int unreadable);
+            string left = unreadable > 0 ? $"; {unreadable} unreadable entr{(unreadable == 1 ? "y was" : "ies were")} left behind" : "";
+            PrefStore store;
             try
             {
-                return Load(path, busyTimeout);
+                store = Load(path, busyTimeout);
             }
             catch (Exception again) when (IsStoreFailure(again))
             {
-                return Unsaved(path, again.Message);
+                Log.Warning($"Save store \"{path}\" is damaged ({e.Message}); moved it to \"{aside}\" and read {Entries(carried.Count)} from it{left}.");
+                return Unsaved(path, again.Message, carried);
             }
+            store.CarryOver(carried);
+            Log.Warning($"Save store \"{path}\" is damaged ({e.Message}); moved it to \"{aside}\" and carried over {Entries(carried.Count)} into a new store{left}.");
+            return store;
         }
         catch (Exception e) when (IsStoreFailure(e))
         {
-            return Unsaved(path, e.Message);
+            return Unsaved(path, e.Message, NewMap());
         }
+    }
+
+    static string Entries(int count) => count == 1 ? "1 entry" : $"{count} entries";
+
+    // Written in one transaction; a failure holds them back like any failed write.
+    void CarryOver(Dictionary<string, PrefValue> carried)
+    {
+        foreach (var (key, value) in carried)
+        {
+            values[key] = value;
+            unsaved.Add(key);
+        }
+        if (unsaved.Count > 0) TrySave();
     }
 
     /// <summary>Whether writes reach a file: false for <see cref="InMemory"/>, for a file that could not be opened, and after <see cref="Dispose"/>.</summary>
@@ -220,10 +241,11 @@ public sealed class PrefStore : IDisposable
         }
     }
 
-    static PrefStore Unsaved(string path, string reason)
+    static PrefStore Unsaved(string path, string reason, Dictionary<string, PrefValue> values)
     {
-        Log.Error($"Save store \"{path}\" cannot be opened ({reason}); starting from defaults, and nothing of this run will be saved.");
-        return new PrefStore(path, null, NewMap());
+        string start = values.Count == 0 ? "starting from defaults" : $"starting from the {Entries(values.Count)} read from it";
+        Log.Error($"Save store \"{path}\" cannot be opened ({reason}); {start}, and nothing of this run will be saved.");
+        return new PrefStore(path, null, values);
     }
 
     static Dictionary<string, PrefValue> NewMap() => new(StringComparer.Ordinal);

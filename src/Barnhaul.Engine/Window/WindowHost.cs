@@ -75,7 +75,7 @@ public static class WindowHost
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             // a quit the game asks for still draws (and captures) the frame it ends on
-            bool last = Application.QuitRequested || (frameLimit != null && frames + 1 >= frameLimit) || (options.Seconds != null && elapsed + frameSeconds >= options.Seconds);
+            bool last = runtime.QuitRequested || (frameLimit != null && frames + 1 >= frameLimit) || (options.Seconds != null && elapsed + frameSeconds >= options.Seconds);
             if (last && options.ScreenshotPath != null) renderer.CapturePath = Path.GetFullPath(options.ScreenshotPath);
             stats.BeginFrame();
             runtime.Tick(frameSeconds);

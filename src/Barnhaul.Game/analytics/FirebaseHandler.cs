@@ -9,7 +9,13 @@ namespace Barnhaul.Game;
 /// </summary>
 public sealed class FirebaseHandler : Behaviour
 {
+    public const string StartedPrefix = "Mode_started_";
+    public const string CompletedPrefix = "Mode_completed_";
+    public const string FailedPrefix = "Mode_Failed_";
+
     public static FirebaseHandler? instance;
+
+    Task<DependencyStatus>? check;
 
     public override void Awake()
     {
@@ -19,6 +25,8 @@ public sealed class FirebaseHandler : Behaviour
             return;
         }
         instance = this;
+        // a new run's handler keeps its events shut until its own check succeeds
+        Constants.FirebaseInitilized = false;
         GameObject.DontDestroyOnLoad(GameObject);
     }
 
@@ -30,33 +38,38 @@ public sealed class FirebaseHandler : Behaviour
     public override void Start()
     {
         if (Application.InternetReachability == NetworkReachability.NotReachable) return;
-        AnalyticsService.CheckAndFixDependenciesAsync().ContinueWith(t =>
-        {
-            var status = t.IsCompletedSuccessfully ? t.Result : DependencyStatus.UnavailableOther;
-            if (status != DependencyStatus.Available)
-            {
-                Log.Error(string.Format("Could not resolve all Firebase dependencies: {0}", status));
-                Constants.FirebaseInitilized = false;
-                return;
-            }
-            AnalyticsService.SetAnalyticsCollectionEnabled(true);
-            Log.Info("Resolve all Firebase dependencies");
-            Constants.FirebaseInitilized = true;
-        }, TaskScheduler.Default);
+        check = AnalyticsService.CheckAndFixDependenciesAsync();
     }
 
-    public void logLevelStarted(string Mode) => Send("Mode_started_" + Mode, "Analytics: level_started" + Mode);
+    // The check may complete on a worker thread; its result is taken on the main thread's next frame.
+    public override void Update()
+    {
+        if (check is not { IsCompleted: true } done) return;
+        check = null;
+        var status = done.IsCompletedSuccessfully ? done.Result : DependencyStatus.UnavailableOther;
+        if (status != DependencyStatus.Available)
+        {
+            Log.Error(string.Format("Could not resolve all Firebase dependencies: {0}", status));
+            Constants.FirebaseInitilized = false;
+            return;
+        }
+        AnalyticsService.SetAnalyticsCollectionEnabled(true);
+        Log.Info("Resolve all Firebase dependencies");
+        Constants.FirebaseInitilized = true;
+    }
+
+    public void logLevelStarted(string Mode) => Send(StartedPrefix + Mode, "Analytics: level_started" + Mode);
 
     public void logLevelStarted(string Mode, string levelNo) =>
-        Send("Mode_started_" + Mode + "level_started_" + levelNo, "Analytics: level_started" + Mode + "_" + levelNo);
+        Send(StartedPrefix + Mode + "level_started_" + levelNo, "Analytics: level_started" + Mode + "_" + levelNo);
 
     public void logLevelCompleted(string Mode, string levelNo) =>
-        Send("Mode_completed_" + Mode + "Level_completed_" + levelNo, "Analytics: level_completed_" + Mode + "_" + levelNo);
+        Send(CompletedPrefix + Mode + "Level_completed_" + levelNo, "Analytics: level_completed_" + Mode + "_" + levelNo);
 
     public void logLevelFailed(int levelNo) => Send("level_failed_" + levelNo, "Analytics: level_failed_" + levelNo);
 
     public void logLevelFailed(string Mode, string levelNo) =>
-        Send("Mode_Failed_" + Mode + "Level_Failed_" + levelNo, "Analytics: level_Failed_" + Mode + "_" + levelNo);
+        Send(FailedPrefix + Mode + "Level_Failed_" + levelNo, "Analytics: level_Failed_" + Mode + "_" + levelNo);
 
     public void log_Events(string _str) => Send(_str, "Analytics: Mode_Selection_" + _str);
 

@@ -1,5 +1,4 @@
 using Barnhaul.Engine;
-using Barnhaul.Kit;
 
 namespace Barnhaul.Game;
 
@@ -33,6 +32,7 @@ public sealed class Farm_MoodManagerZK : Behaviour
     {
         Time.TimeScale = 1f;
         ModeObject(Prefs.GetInt(PrefKeys.SelectMODE))?.SetActive(true);
+        LevelEvents.FarmStarted();
     }
 
     /// <summary>The mode object of a <c>SelectMODE</c> value; null for a value outside 0..11.</summary>
@@ -63,15 +63,14 @@ public sealed class Farm_MoodManagerZK : Behaviour
     {
         PanelActions.Play();
         SceneManager.LoadScene(SceneNames.NEWMAINMENU);
-        AnalyticsService.LogEvent("Success_Mode_" + Prefs.GetInt(PrefKeys.MODE) + "_Level_" + Prefs.GetInt(PrefKeys.CurrLevelIndex));
+        LevelEvents.Success();
     }
 
     /// <summary>Chapter progress: the next level of the chapter, or after its fifth level one more chapter and back to the level list.</summary>
     public void _Next()
     {
         PanelActions.Play();
-        FirebaseHandler.instance?.logLevelCompleted(
-            "ModeTruck" + Prefs.GetInt(PrefKeys.MODE), "_Level_" + Prefs.GetInt(PrefKeys.CurrLevelIndex));
+        ResultEvents.TruckCompleted();
         if (Prefs.GetInt(PrefKeys.ModeSet) != 0) return;
 
         int i = Prefs.GetInt(PrefKeys.CurrLevelIndex);

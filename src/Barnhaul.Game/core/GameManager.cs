@@ -66,6 +66,7 @@ public sealed class GameManager : Behaviour
                 _player.Transform.Rotation = spawn.Rotation;
             }
             _levelsTime();
+            LevelEvents.LayoutStarted(n);
         }
         StartCoroutine(nameof(waitchheck));
     }
@@ -128,13 +129,13 @@ public sealed class GameManager : Behaviour
     {
         Time.TimeScale = 1f;
         SceneManager.LoadScene(MainMenuScene);
-        AnalyticsService.LogEvent("Success_Mode_" + Prefs.GetInt(PrefKeys.MODE) + "_Level_" + Prefs.GetInt(PrefKeys.CurrLevelIndex));
+        LevelEvents.Success();
     }
 
     public void _Next()
     {
         Time.TimeScale = 1f;
         SceneManager.LoadScene(GameplayScene);
-        AnalyticsService.LogEvent("Next_level_" + Prefs.GetInt(PrefKeys.MODE) + "_Level_" + Prefs.GetInt(PrefKeys.CurrLevelIndex));
+        LevelEvents.Next();
     }
 }

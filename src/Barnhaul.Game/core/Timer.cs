@@ -30,8 +30,7 @@ public sealed class Timer : Behaviour
             stop = false;
             Time.TimeScale = 1f;
             levelFail?.SetActive(true);
-            FirebaseHandler.instance?.logLevelFailed(
-                "ModeTruck" + Prefs.GetInt(PrefKeys.MODE), "_Level_" + Prefs.GetInt(PrefKeys.CurrLevelIndex));
+            ResultEvents.TruckFailed();
         }
     }
 

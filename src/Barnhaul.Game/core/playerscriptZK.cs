@@ -1,5 +1,4 @@
 using Barnhaul.Engine;
-using Barnhaul.Kit;
 
 namespace Barnhaul.Game;
 
@@ -56,6 +55,7 @@ public sealed class playerscriptZK : Behaviour
             var statement = Statements[remainder];
             if (statement != null && textStatment != null) textStatment.Text = statement;
         }
+        LevelEvents.HeliStarted();
         var cam = GameObject.Find("Camera")?.GetComponent<Camera>();
         if (cam != null) cam.Enabled = false;
     }
@@ -86,15 +86,14 @@ public sealed class playerscriptZK : Behaviour
     {
         PanelActions.Play();
         SceneManager.LoadScene(SceneNames.NEWMAINMENU);
-        AnalyticsService.LogEvent("Home_level" + Prefs.GetInt(PrefKeys.MODE) + "_Level_" + Prefs.GetInt(PrefKeys.CurrLevelIndex));
+        LevelEvents.Home();
     }
 
     /// <summary>Helicopter progress, back to the farm level list.</summary>
     public void _Next()
     {
         PanelActions.Play();
-        FirebaseHandler.instance?.logLevelCompleted(
-            "ModeHellicopter" + Prefs.GetInt(PrefKeys.MODE), "_Level_" + GlobalScripts.CurrLevelIndex);
+        ResultEvents.HeliCompleted();
         StepProgress();
         Prefs.SetInt(PrefKeys.ModeSet, 0);
         SceneManager.LoadScene(SceneNames.AnimalFarmLevelSelection);
@@ -107,7 +106,7 @@ public sealed class playerscriptZK : Behaviour
         PanelActions.Play();
         StepProgress();
         SceneManager.LoadScene(SceneNames.AnimalHeliLevelSelection);
-        AnalyticsService.LogEvent("Next_level_" + Prefs.GetInt(PrefKeys.MODE) + "_Level_" + Prefs.GetInt(PrefKeys.CurrLevelIndex));
+        LevelEvents.Next();
     }
 
     // Every finished helicopter level also opens one more farm chapter.

@@ -15,9 +15,6 @@ public sealed class Farmplayerscript : VehicleMissionScript
     public GameObject? successparticles;
     public GameObject? animaltargetz;
 
-    public const string CompleteEventPrefix = "Complete_level_SelectMODE_0_Level_";
-    public const string FailEventPrefix = "Fail_levelSelectMODE_0_Level_";
-
     protected override string ControlKey => PrefKeys.SelectMODE;
     protected override GameObject? ControlsFor0 => lioncontrolsl;
     protected override GameObject? ControlsFor1 => _horsecontrols;
@@ -74,8 +71,7 @@ public sealed class Farmplayerscript : VehicleMissionScript
         if (Flag(PrefKeys.MDog) && Prefs.GetInt(PrefKeys.DogLevel) <= 4) Raise(PrefKeys.DogLevel);
     }
 
-    protected override void AfterFinish() =>
-        AnalyticsService.LogEvent(CompleteEventPrefix + Prefs.GetInt(PrefKeys.CurrLevelIndex));
+    protected override void AfterFinish() => LevelEvents.Complete();
 
     protected override void FailNow()
     {
@@ -84,7 +80,7 @@ public sealed class Farmplayerscript : VehicleMissionScript
         PanelActions.ShowInterstitial();
         AudioListener.Volume = 0f;
         Time.TimeScale = 0f;
-        AnalyticsService.LogEvent(FailEventPrefix + Prefs.GetInt(PrefKeys.CurrLevelIndex));
+        LevelEvents.Fail();
     }
 
     static void Raise(string key) => Prefs.SetInt(key, Prefs.GetInt(key) + 1);

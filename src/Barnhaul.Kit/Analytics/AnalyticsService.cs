@@ -1,66 +1,89 @@
-using System.Text.Json;
+using System.Runtime.CompilerServices;
 using Barnhaul.Engine;
 
 namespace Barnhaul.Kit;
 
-/// <summary>Result of the service's start-up check.</summary>
-public enum DependencyStatus { Available, UnavailableDisabled, UnavailableOther }
-
 /// <summary>
-/// Stand-in for the analytics SDK: an asynchronous start-up check and a log-event call that appends
-/// each event as one JSON line to a file in the data folder. Events are fire-and-forget.
+/// Stand-in for the analytics SDK: an asynchronous start-up check and a log-event call that
+/// appends each event, with the UTC time and the run's id, as one JSON line to the events file.
+/// Events are fire-and-forget: a file that cannot be written drops them and never stops the game.
+/// Each runtime is one run with its own id, settings and recent events.
 /// </summary>
 public static class AnalyticsService
 {
-    static readonly Lock Gate = new();
-    static string? path;
-    static readonly List<string> recent = new();
-
-    /// <summary>Where events are appended; null keeps them in memory only (tests).</summary>
-    public static string? EventsPath
+    sealed class State
     {
-        get { lock (Gate) return path; }
-        set { lock (Gate) path = value; }
+        public readonly string RunId = Guid.NewGuid().ToString("N");
+        public readonly Lock Gate = new();
+        public readonly Queue<string> Recent = new();
+        public AnalyticsFile? File = DefaultFile;
+        public DependencyStatus CheckResult = DependencyStatus.Available;
+        public bool CollectionEnabled;
     }
 
-    /// <summary>What the start-up check reports (a setting for tests and offline runs).</summary>
-    public static DependencyStatus CheckResult { get; set; } = DependencyStatus.Available;
+    const int RecentKept = 256;
 
-    public static bool CollectionEnabled { get; private set; }
+    static readonly ConditionalWeakTable<Runtime, State> States = new();
+    static AnalyticsFile? DefaultFile;
 
-    /// <summary>The most recent events of this process, oldest first (kept for tests and the log).</summary>
+    static State Current => States.GetOrCreateValue(Runtime.Current);
+
+    /// <summary>The events file of every runtime created from now on (the command line points it into the data folder); null keeps events in memory.</summary>
+    public static string? EventsPath
+    {
+        get => DefaultFile?.Path;
+        set => DefaultFile = value == null ? null : new AnalyticsFile(value);
+    }
+
+    /// <summary>Points the running game's events at another file, or at none.</summary>
+    public static void WriteTo(AnalyticsFile? file) => Current.File = file;
+
+    /// <summary>The running game's id, written with each of its events.</summary>
+    public static string RunId => Current.RunId;
+
+    /// <summary>What the running game's start-up check reports (a setting for tests).</summary>
+    public static DependencyStatus CheckResult
+    {
+        get => Current.CheckResult;
+        set => Current.CheckResult = value;
+    }
+
+    public static bool CollectionEnabled => Current.CollectionEnabled;
+
+    /// <summary>The running game's latest events, oldest first.</summary>
     public static IReadOnlyList<string> Recent
     {
-        get { lock (Gate) return recent.ToArray(); }
+        get
+        {
+            var s = Current;
+            lock (s.Gate) return s.Recent.ToArray();
+        }
     }
 
     public static void ClearRecent()
     {
-        lock (Gate) recent.Clear();
+        var s = Current;
+        lock (s.Gate) s.Recent.Clear();
     }
 
-    /// <summary>Checks the service's dependencies off the main thread.</summary>
-    public static Task<DependencyStatus> CheckAndFixDependenciesAsync() => Task.Run(() => CheckResult);
+    /// <summary>Checks the service's dependencies off the main thread; the task may complete on any thread.</summary>
+    public static Task<DependencyStatus> CheckAndFixDependenciesAsync()
+    {
+        var result = Current.CheckResult;
+        return Task.Run(() => result);
+    }
 
-    public static void SetAnalyticsCollectionEnabled(bool enabled) => CollectionEnabled = enabled;
+    public static void SetAnalyticsCollectionEnabled(bool enabled) => Current.CollectionEnabled = enabled;
 
     /// <summary>Logs a named event.</summary>
     public static void LogEvent(string name)
     {
-        string line = JsonSerializer.Serialize(new Event(name, DateTime.UtcNow.ToString("O")), EventJson.Default.Event);
-        lock (Gate)
+        var s = Current;
+        lock (s.Gate)
         {
-            recent.Add(name);
-            if (recent.Count > 256) recent.RemoveAt(0);
-            if (path == null) return;
-            try { File.AppendAllText(path, line + "\n"); }
-            catch (IOException e) { Log.Warning($"analytics: could not write {path}: {e.Message}"); }
-            catch (UnauthorizedAccessException e) { Log.Warning($"analytics: could not write {path}: {e.Message}"); }
+            s.Recent.Enqueue(name);
+            if (s.Recent.Count > RecentKept) s.Recent.Dequeue();
         }
+        s.File?.Append(new AnalyticsEvent(DateTime.UtcNow, name, s.RunId));
     }
-
-    internal sealed record Event(string name, string time);
 }
-
-[System.Text.Json.Serialization.JsonSerializable(typeof(AnalyticsService.Event))]
-internal sealed partial class EventJson : System.Text.Json.Serialization.JsonSerializerContext;

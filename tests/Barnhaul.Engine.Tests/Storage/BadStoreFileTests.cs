@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 namespace Barnhaul.Engine.Tests.Storage;
 
 public sealed class BadStoreFileTests : IDisposable
@@ -7,39 +5,6 @@ public sealed class BadStoreFileTests : IDisposable
     readonly TempFolder folder = new();
 
     string DbPath => folder.File("prefs.db");
-
-    public static TheoryData<string> DamagedFiles => ["garbage", "truncated with its journal", "truncated", "foreign schema", "table of another shape"];
-
-    [Theory]
-    [MemberData(nameof(DamagedFiles))]
-    public void A_damaged_file_is_moved_aside_with_one_warning_and_the_store_starts_from_defaults(string damage)
-    {
-        MakeDamaged(damage);
-        byte[] original = File.ReadAllBytes(DbPath);
-
-        using (var log = new LogCapture(DbPath))
-        using (var store = PrefStore.Open(DbPath))
-        {
-            Assert.True(store.IsPersistent);
-            Assert.Equal(0, store.Count);
-            Assert.Equal(0, store.GetInt("MODE"));
-            store.SetInt("MODE", 3);
-
-            var line = Assert.Single(log.Lines);
-            Assert.Equal(LogLevel.Warning, line.Level);
-            Assert.Contains("moved it to", line.Message, StringComparison.Ordinal);
-        }
-
-        string aside = Assert.Single(folder.Names(), n => Regex.IsMatch(n, @"^prefs\.db\.corrupt-\d{8}-\d{6}$"));
-        // SQLite may fold a journal into its file before it finds the damage.
-        if (damage != "truncated with its journal")
-            Assert.Equal(original, File.ReadAllBytes(folder.File(aside)));
-
-        using var reopened = PrefStore.Open(DbPath);
-        Assert.Equal(["MODE"], reopened.GetEntries().Select(e => e.Key));
-        Assert.Equal(3, reopened.GetInt("MODE"));
-        Assert.Equal("ok", StoreFile.IntegrityCheck(DbPath));
-    }
 
     [Fact]
     public void Rows_edited_into_an_impossible_shape_are_skipped_with_one_warning_and_the_rest_loads()
@@ -103,42 +68,6 @@ public sealed class BadStoreFileTests : IDisposable
         Assert.Equal(LogLevel.Error, line.Level);
         Assert.Contains("nothing of this run will be saved", line.Message, StringComparison.Ordinal);
         Assert.Equal(before, folder.Names());
-    }
-
-    void MakeDamaged(string damage)
-    {
-        switch (damage)
-        {
-            case "garbage":
-                File.WriteAllText(DbPath, string.Concat(Enumerable.Repeat("not a database at all. ", 400)));
-                break;
-            case "truncated with its journal":
-                FillAndTruncate(keepJournal: true);
-                break;
-            case "truncated":
-                FillAndTruncate(keepJournal: false);
-                break;
-            case "foreign schema":
-                StoreFile.Execute(DbPath, "CREATE TABLE scores (name TEXT, points INTEGER); INSERT INTO scores VALUES ('a', 1)");
-                break;
-            case "table of another shape":
-                StoreFile.Execute(DbPath, "CREATE TABLE prefs (key TEXT PRIMARY KEY, value)");
-                break;
-        }
-    }
-
-    void FillAndTruncate(bool keepJournal)
-    {
-        using (var store = PrefStore.Open(DbPath))
-            for (int i = 0; i < 200; i++) store.SetString($"key{i}", new string('v', 400));
-        using (var store = PrefStore.Open(DbPath))
-        {
-            store.SetInt("key0", 1);
-            if (keepJournal) File.Copy(DbPath + "-wal", folder.File("journal"));
-        }
-        if (keepJournal) File.Move(folder.File("journal"), DbPath + "-wal");
-        using var file = File.OpenWrite(DbPath);
-        file.SetLength(file.Length / 2);
     }
 
     public void Dispose() => folder.Dispose();

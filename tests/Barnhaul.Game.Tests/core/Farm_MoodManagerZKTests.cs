@@ -79,18 +79,15 @@ public sealed class Farm_MoodManagerZKTests : IDisposable
     public void Next_reports_the_completed_level_to_the_analytics_handler()
     {
         game.Start((PrefKeys.MODE, 7), (PrefKeys.CurrLevelIndex, 1));
-        using (game.Host.Runtime.DeferAwake()) new GameObject("analytics").AddComponent<FirebaseHandler>();
-        game.Host.Frame();
-        Assert.True(SpinWait.SpinUntil(() => Constants.FirebaseInitilized, 5000));
         try
         {
+            AnalyticsGate.Open(game.Host);
             game.Rig.FarmPanels._Next();
             Assert.Contains("Mode_completed_ModeTruck7Level_completed__Level_1", AnalyticsService.Recent);
         }
         finally
         {
-            Constants.FirebaseInitilized = false;
-            FirebaseHandler.instance = null;
+            AnalyticsGate.Reset();
         }
     }
 }

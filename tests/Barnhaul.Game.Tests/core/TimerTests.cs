@@ -9,8 +9,7 @@ public sealed class TimerTests : IDisposable
 
     public void Dispose()
     {
-        Constants.FirebaseInitilized = false;
-        FirebaseHandler.instance = null;
+        AnalyticsGate.Reset();
         host.Dispose();
     }
 
@@ -83,10 +82,7 @@ public sealed class TimerTests : IDisposable
     {
         Prefs.SetInt(PrefKeys.MODE, 3);
         Prefs.SetInt(PrefKeys.CurrLevelIndex, 2);
-        using (host.Runtime.DeferAwake()) new GameObject("analytics").AddComponent<FirebaseHandler>();
-        host.Frame();
-        // the service's start-up check completes on a worker thread, in real time
-        Assert.True(SpinWait.SpinUntil(() => Constants.FirebaseInitilized, 5000));
+        AnalyticsGate.Open(host);
         AnalyticsService.ClearRecent();
         Make(0.05f);
         host.Frames(2);

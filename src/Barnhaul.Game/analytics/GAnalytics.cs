@@ -1,0 +1,47 @@
+using Barnhaul.Engine;
+using Barnhaul.Kit;
+
+namespace Barnhaul.Game;
+
+/// <summary>
+/// A second set of event operations for scene buttons to bind to; they go straight to the
+/// analytics service. No code of the game calls them.
+/// </summary>
+public sealed class GAnalytics : Behaviour
+{
+    public static GAnalytics? Instance;
+
+    public override void Awake()
+    {
+        if (Instance == null || Instance.IsDestroyed) Instance = this;
+        GameObject.DontDestroyOnLoad(GameObject);
+    }
+
+    public override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    public void LogEvent(string Message) => AnalyticsService.LogEvent(Message);
+
+    public void OpenGarageEventLog() => AnalyticsService.LogEvent("OpenGarage");
+
+    public void MissionOrLevelStartedEventLog(int LevelNumber, string GameMode) =>
+        AnalyticsService.LogEvent("LevelStarted_GameMode_" + GameMode + LevelNumber);
+
+    /// <summary>The score is not part of the event.</summary>
+    public void MissionOrLevelCompletedEventLog(string GameMode, int LevelNumber, int LevelScore, bool IsMissionSuccessful) =>
+        AnalyticsService.LogEvent("LC_" + GameMode + LevelNumber + "_MS_" + (IsMissionSuccessful ? "_Successfull" : "_Failed"));
+
+    public void PauseEventLog() => AnalyticsService.LogEvent("GamePaused");
+
+    public void BackToMenuFromMissionResultEventLog() => AnalyticsService.LogEvent("BackToMenuFromMission");
+
+    public void NextFromMissionResultEventLog() => AnalyticsService.LogEvent("NextMissionFromGameOver");
+
+    public void BackToMenuFromPauseEventLog() { }
+
+    public void LogResourceEvent() { }
+
+    public void InitializeGameAnalytics() { }
+}

@@ -1,0 +1,34 @@
+using Barnhaul.Engine;
+
+namespace Barnhaul.Game.Tests;
+
+/// <summary>Puts the analytics handler into a headless game and lets its start-up check complete.</summary>
+public static class AnalyticsGate
+{
+    /// <summary>Adds a handler and runs frames until its events open; the check runs on a worker thread, in real time.</summary>
+    public static FirebaseHandler Open(HeadlessHost host)
+    {
+        var handler = Add(host);
+        var limit = DateTime.UtcNow.AddSeconds(10);
+        while (!Constants.FirebaseInitilized && DateTime.UtcNow < limit)
+        {
+            host.Frame();
+            Thread.Sleep(1);
+        }
+        Assert.True(Constants.FirebaseInitilized, "the analytics handler never started");
+        return handler;
+    }
+
+    public static FirebaseHandler Add(HeadlessHost host)
+    {
+        host.Runtime.MakeCurrent();
+        using (host.Runtime.DeferAwake()) return new GameObject("analytics").AddComponent<FirebaseHandler>();
+    }
+
+    /// <summary>Shuts the process-wide gate again for the next test.</summary>
+    public static void Reset()
+    {
+        Constants.FirebaseInitilized = false;
+        FirebaseHandler.instance = null;
+    }
+}

@@ -1,0 +1,52 @@
+using Barnhaul.Kit;
+
+namespace Barnhaul.Game.Tests;
+
+public sealed class AnalyticsSummaryTests
+{
+    static readonly DateTime T0 = new(2026, 5, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    static List<AnalyticsEvent> Events(params (string Run, string Name)[] events) =>
+        events.Select((e, i) => new AnalyticsEvent(T0.AddSeconds(i), e.Name, e.Run)).ToList();
+
+    [Fact]
+    public void Outcomes_belong_to_the_level_their_run_started_last_and_each_start_ends_once()
+    {
+        var rows = AnalyticsSummary.Of(Events(
+            ("a", "SelectMODEtruck_9"),
+            ("a", "Start_level_SelectMODE_9_Level_2"),
+            ("b", "Start_level_Hellicopter_Level_7"),           // another run, interleaved
+            ("a", "Complete_level_SelectMODE_0_Level_2"),       // the zone's name says mode 0
+            ("a", "Mode_completed_ModeTruck4Level_completed__Level_2"),  // Next on the same panel: no second completion
+            ("a", "Start_level_SelectMODE_9_Level_3"),
+            ("b", "Mode_completed_ModeHellicopter5Level_completed__Level_7"),
+            ("a", "Fail_levelSelectMODE_0_Level_3"),
+            ("a", "Mode_Failed_ModeTruck4Level_Failed__Level_3"),        // the timer after the crash: the same failure
+            ("a", "Start_level_SelectMODE_9_Level_3"),          // restarted and given up
+            ("a", "Success_Mode_4_Level_3"),
+            ("b", "Start_level_Gameplay_Level_4"),
+            ("b", "Complete_level_SelectMODE_0_Level_0"),
+            ("c", "Mode_Failed_ModeTruck2Level_Failed__Level_1"),        // no start in its run
+            ("c", "Complete_level_SelectMODE_0_Level_1"),
+            ("c", "Start_level_SelectMODE_x_Level_1")));        // not a name of ours: ignored
+
+        Assert.Equal(
+        [
+            new SummaryRow("farm ?", 1, 0, 1, 1),
+            new SummaryRow("farm 9", 2, 1, 1, 0),
+            new SummaryRow("farm 9", 3, 2, 0, 1),
+            new SummaryRow("helicopter", 7, 1, 1, 0),
+            new SummaryRow("ten-level", 4, 1, 1, 0),
+        ], rows);
+    }
+
+    [Fact]
+    public void Farm_modes_sort_by_number_and_levels_within_them()
+    {
+        var rows = AnalyticsSummary.Of(Events(
+            ("a", "Start_level_SelectMODE_11_Level_0"),
+            ("a", "Start_level_SelectMODE_2_Level_4"),
+            ("a", "Start_level_SelectMODE_2_Level_-1")));
+        Assert.Equal([("farm 2", -1), ("farm 2", 4), ("farm 11", 0)], rows.Select(r => (r.Mode, r.Level)));
+    }
+}
