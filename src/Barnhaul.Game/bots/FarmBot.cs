@@ -148,7 +148,7 @@ public sealed class FarmBot : Behaviour
                 bool last = Prefs.GetInt(PrefKeys.CurrLevelIndex) >= 4;
                 rig.Farm.Complete.Root.Transform.Find("Card/NEXT")!.GameObject.GetComponent<Button>()!.Press();
                 ProgressAfterNext = ProgressKeys();
-                if (last) Application.Quit();
+                if (last && QuitAfter >= 0f) Application.Quit();
             }
             else if (QuitAfter >= 0f && (NextAfter < 0f || Phase == FarmBotPhase.Lost) && waited >= QuitAfter) Application.Quit();
             return;
