@@ -27,7 +27,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("unknown key \"mode\"", "prefs", "set", "mode", "3")]
     [InlineData("the ads configuration \"/nonexistent/ads.json\" cannot be read", "--headless", "--ads", "/nonexistent/ads.json", "--frames", "1")]
     [InlineData("--heli must be 1 to 10, got 11", "autoplay", "--heli", "11", "--headless")]
-    [InlineData("autoplay needs --level N or --heli N", "autoplay", "--headless")]
+    [InlineData("give --level N (1 to 10), --mode M with --level L or --chapter, or --heli N", "autoplay", "--headless")]
     public void Bad_arguments_are_refused_with_exit_2_and_one_line_in_plain_words(string reason, params string[] args)
     {
         var r = Game(args);
