@@ -41,7 +41,7 @@ public static class FarmLevelListScene
         {
             var chapter = FarmChapters.ForEntry(e);
             list.Levels[e] = LevelEntries.Tile(content.Transform, "Entry" + e, (e + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
-                chapter.Caption, UiPalette.Go, new Vector2(0f, 0.5f), new Vector2(Gap + e * (TileSize.X + Gap), -10f), TileSize,
+                chapter.Name.ToUpperInvariant(), UiPalette.Go, new Vector2(0f, 0.5f), new Vector2(Gap + e * (TileSize.X + Gap), -10f), TileSize,
                 () => Choose(list, chapter), withOpenMark: true);
         }
 
@@ -64,7 +64,7 @@ public static class FarmLevelListScene
     }
 
     // An entry starts its chapter at the first level with its animal's mode flag set.
-    static void Choose(LevelSelectionZK list, FarmChapter chapter)
+    static void Choose(LevelSelectionZK list, FarmMode chapter)
     {
         ModeButtons.Only(chapter.Flag);
         list.LevelSelectionS(0);
