@@ -37,6 +37,33 @@ public sealed class MenuFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_rhino_level_won_from_the_menus_leads_home_and_a_helicopter_set_up_chosen_next_is_won_too()
+    {
+        Prefs.SetInt(PrefKeys.ConsentAd, 1);
+        player.Open(SceneNames.NEWMAINMENU);
+        player.Steps(
+            ("Play", SceneNames.AnimalEnvironmentSelection, 5.5),
+            ("Env1", SceneNames.AnimalFarmModeselection, 5.5),
+            ("Truck", SceneNames.AnimalFarmLevelSelection, 5.5),
+            ("Entry0", SceneNames.AnimalFarmGameplay, 3));
+        // the level itself is played by the farm bot, as a player would drive and walk it
+        var farm = FarmBot.Attach(Built.Find<GameplayRig>()!);
+        Assert.True(player.Host.Until(() => farm.Finished, 400), farm.Report);
+        Assert.True(farm.Phase == FarmBotPhase.Won, farm.Report);
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.HLevel));
+        player.Steps(
+            ("HOME", SceneNames.NEWMAINMENU, 1),
+            ("Play", SceneNames.AnimalEnvironmentSelection, 5.5),
+            ("Env1", SceneNames.AnimalFarmModeselection, 5.5),
+            ("Helicopter", SceneNames.AnimalHeliLevelSelection, 1),
+            ("Entry0", SceneNames.AnimalFarmGameplay, 3));
+        var heli = HeliBot.Attach(Built.Find<GameplayRig>()!);
+        Assert.True(player.Host.Until(() => heli.Finished, 400), heli.Report);
+        Assert.True(heli.Phase == HeliBotPhase.Won, heli.Report);
+        Assert.Empty(player.Log.Errors);
+    }
+
+    [Fact]
     public void The_truck_is_painted_on_the_mode_screen_and_Back_and_Escape_lead_back_to_the_main_menu()
     {
         player.Open(SceneNames.AnimalFarmModeselection);
