@@ -3,8 +3,8 @@ using Barnhaul.Engine;
 namespace Barnhaul.Game;
 
 /// <summary>
-/// Desktop conventions in a level: Escape pauses (and resumes from the pause panel), and losing the
-/// window's focus pauses and mutes; focus coming back leaves the game paused.
+/// Desktop conventions in a level: the player's keys apply, Escape pauses (and resumes from the
+/// pause panel), and losing the window's focus pauses and mutes; focus coming back leaves the game paused.
 /// </summary>
 public sealed class LevelKeys : Behaviour
 {
@@ -17,10 +17,14 @@ public sealed class LevelKeys : Behaviour
         new GameObject("LevelKeys").AddComponent<LevelKeys>();
     };
 
-    public override void Awake() => onFocus = focused =>
+    public override void Awake()
     {
-        if (!focused && !Paused) Pause();
-    };
+        KeyBindings.Apply();
+        onFocus = focused =>
+        {
+            if (!focused && !Paused) Pause();
+        };
+    }
 
     public override void OnEnable() => Runtime.Current.FocusChanged += onFocus;
     public override void OnDisable() => Runtime.Current.FocusChanged -= onFocus;

@@ -54,6 +54,6 @@ public static class MainMenuScene
         menu.Adbreakloading = MenuUi.Break(canvas, "Adbreakloading", "GETTING READY");
         var keys = canvas.GameObject.GetComponent<MenuKeys>()!;
         keys.Back = canvas.Find("Exit")?.GameObject.GetComponent<Button>();
-        keys.Panels = [exit.Root, settings];
+        keys.Panels = [exit.Root, settings, canvas.Find("KeysPanel")!.GameObject];
     }
 }
