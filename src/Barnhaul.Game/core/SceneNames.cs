@@ -15,6 +15,6 @@ public static class SceneNames
     public const string AnimalFarmGameplay = "AnimalFarmGameplay";
     /// <summary>The main menu under the name the ten-level layout's home button loads.</summary>
     public const string MainMenuZK = "MainMenuZK";
-    /// <summary>Where the helicopter interface's restart goes: the gameplay scene under a second name.</summary>
+    /// <summary>Where the helicopter interface's restart goes: straight on to the gameplay scene.</summary>
     public const string Main = "Main";
 }

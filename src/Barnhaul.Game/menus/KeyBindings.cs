@@ -70,6 +70,25 @@ public static class KeyBindings
         }
     }
 
+    /// <summary>The helicopter HUD's key hint with the player's flying keys.</summary>
+    public static string FlyHint()
+    {
+        var k = new string[Fly.Length];
+        for (int i = 0; i < k.Length; i++) k[i] = KeyName(Get(Fly[i]));
+        return $"{k[0]} up   {k[1]} down\n{k[2]} {k[3]} forward, back\n{k[4]} {k[5]} sideways\n{k[6]} {k[7]} turn   V view";
+    }
+
+    /// <summary>A key as the screens write it: "SPACE", "8", "L SHIFT".</summary>
+    public static string KeyName(KeyCode key) => key switch
+    {
+        >= KeyCode.Alpha0 and <= KeyCode.Alpha9 => ((int)(key - KeyCode.Alpha0)).ToString(System.Globalization.CultureInfo.InvariantCulture),
+        KeyCode.LeftShift => "L SHIFT",
+        KeyCode.RightShift => "R SHIFT",
+        KeyCode.LeftControl => "L CTRL",
+        KeyCode.RightControl => "R CTRL",
+        _ => key.ToString().ToUpperInvariant(),
+    };
+
     /// <summary>The readable entries of a stored text; unknown actions, unknown or reserved keys are left out.</summary>
     public static Dictionary<string, KeyCode> Parse(string stored)
     {

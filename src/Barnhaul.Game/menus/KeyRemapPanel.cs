@@ -53,16 +53,6 @@ public sealed class KeyRemapPanel : Behaviour
 
     void Refresh()
     {
-        for (int i = 0; i < actions.Length && i < keyTexts.Length; i++) keyTexts[i].Text = KeyName(KeyBindings.Get(actions[i]));
+        for (int i = 0; i < actions.Length && i < keyTexts.Length; i++) keyTexts[i].Text = KeyBindings.KeyName(KeyBindings.Get(actions[i]));
     }
-
-    static string KeyName(KeyCode key) => key switch
-    {
-        >= KeyCode.Alpha0 and <= KeyCode.Alpha9 => ((int)(key - KeyCode.Alpha0)).ToString(System.Globalization.CultureInfo.InvariantCulture),
-        KeyCode.LeftShift => "L SHIFT",
-        KeyCode.RightShift => "R SHIFT",
-        KeyCode.LeftControl => "L CTRL",
-        KeyCode.RightControl => "R CTRL",
-        _ => key.ToString().ToUpperInvariant(),
-    };
 }

@@ -17,12 +17,11 @@ public static class GameScenes
         list.Add(SceneNames.AnimalFarmLevelSelection, FarmLevelListScene.Build);
         list.Add(SceneNames.AnimalFarmModeselection, ModeScene.Build);
         list.Add(SceneNames.AnimalHeliLevelSelection, HeliLevelListScene.Build);
-        var gameplay = LevelKeys.With(AnimalFarmGameplayScene.Build);
-        list.Add(AnimalFarmGameplayScene.Name, gameplay);
+        list.Add(AnimalFarmGameplayScene.Name, LevelKeys.With(AnimalFarmGameplayScene.Build));
         list.Add(SceneNames.AnimalDogLevelSelection, DogLevelListScene.Build);
         list.Add(GameplayScene.Name, GameplayScene.Build);
         list.Add(SceneNames.MainMenuZK, MainMenuScene.Build);
-        list.Add(SceneNames.Main, gameplay);
+        list.Add(SceneNames.Main, RedirectScene.To(SceneNames.AnimalFarmGameplay));
         list.Add("DevCore", DevCoreScene.Build);
         list.Add(DevShowcase.SceneName, DevShowcase.Build);
         list.Add(DevAxes.SceneName, DevAxes.Build);

@@ -55,8 +55,10 @@ public sealed class KeyBindingsTests : IDisposable
         game.Host.Frame();
         KeyBindings.Set(KeyBindings.Fly[6], KeyCode.Z);
         Assert.Equal([KeyCode.Space, KeyCode.C, KeyCode.W, KeyCode.S, KeyCode.A, KeyCode.D, KeyCode.Z, KeyCode.E], panel.keyCodes);
+        Assert.Equal("SPACE up   C down\nW S forward, back\nA D sideways\nZ E turn   V view", KeyBindings.FlyHint());
         KeyBindings.Reset();
         Assert.Equal(KeyCode.Q, panel.keyCodes[6]);
+        Assert.Equal(HeliHud.KeyHint, KeyBindings.FlyHint());
         Assert.Equal("", Prefs.GetString(PrefKeys.KeyBindings));
     }
 
