@@ -38,11 +38,14 @@ public sealed class LevelKeys : Behaviour
 
     static bool Paused => Time.TimeScale == 0f;
 
+    // the running set-up's own pause and resume buttons: farm, helicopter or the ten-level layout
     static void Pause()
     {
         var farm = GameObject.FindObjectOfType<Farm_MoodManagerZK>();
         if (farm != null) { farm._pause(); return; }
-        GameObject.FindObjectOfType<playerscriptZK>()?.heli_pause();
+        var heli = GameObject.FindObjectOfType<playerscriptZK>();
+        if (heli != null) { heli.heli_pause(); return; }
+        GameObject.FindObjectOfType<GameManager>()?._pause();
     }
 
     static void Resume()
@@ -50,6 +53,8 @@ public sealed class LevelKeys : Behaviour
         var farm = GameObject.FindObjectOfType<Farm_MoodManagerZK>();
         if (farm?._pausepannel is { ActiveSelf: true }) { farm._resume(); return; }
         var heli = GameObject.FindObjectOfType<playerscriptZK>();
-        if (heli?._pausepannel is { ActiveSelf: true }) heli._resume();
+        if (heli?._pausepannel is { ActiveSelf: true }) { heli._resume(); return; }
+        var layout = GameObject.FindObjectOfType<GameManager>();
+        if (layout?._pausepannel is { ActiveSelf: true }) layout._resume();
     }
 }

@@ -127,6 +127,18 @@ public sealed class MenuFlowTests : IDisposable
         Assert.Equal(0f, Time.TimeScale);
     }
 
+    [Fact]
+    public void Escape_pauses_and_resumes_the_ten_level_layout_too()
+    {
+        Prefs.SetInt(PrefKeys.LeveNo, 1);
+        player.Open(Barnhaul.Game.GameplayScene.Name);
+        var pausePanel = GameObject.FindObjectOfType<GameManager>()!._pausepannel!;
+        Tap(KeyCode.Escape);
+        Assert.Equal((0f, true), (Time.TimeScale, pausePanel.ActiveSelf));
+        Tap(KeyCode.Escape);
+        Assert.Equal((1f, false), (Time.TimeScale, pausePanel.ActiveSelf));
+    }
+
     void Tap(KeyCode key)
     {
         player.Host.Runtime.Ui.Layout(new System.Numerics.Vector2(1920, 1080)); // as a window's renderer does every frame
