@@ -25,20 +25,38 @@ public sealed class FirebaseHandlerTests : IDisposable
         LevelEvents.Complete();
     }
 
+    // Frames until the condition holds; the check completes on a worker thread, in real time.
+    void FramesUntil(Func<bool> condition)
+    {
+        var limit = DateTime.UtcNow.AddSeconds(10);
+        while (!condition() && DateTime.UtcNow < limit)
+        {
+            host.Frame();
+            Thread.Sleep(1);
+        }
+    }
+
     [Fact]
     public void The_check_opens_the_gate_only_on_the_main_thread_s_next_frame()
     {
+        int main = Environment.CurrentManagedThreadId, resolvedOn = -1;
+        void OnLine(LogLevel _, string line) { if (line == "Resolve all Firebase dependencies") resolvedOn = Environment.CurrentManagedThreadId; }
         var handler = AnalyticsGate.Add(host);
         SendBoth();
-        host.Frame();   // the first frame starts the check
-        // give the worker thread ample time: the flag still waits for a frame
-        Thread.Sleep(200);
-        Assert.False(Constants.FirebaseInitilized);
-        SendBoth();
-        Assert.Equal(["Complete_level_SelectMODE_0_Level_0", "Complete_level_SelectMODE_0_Level_0"], AnalyticsService.Recent);
-
-        host.Frame();
+        Log.Written += OnLine;
+        try
+        {
+            host.Frame();   // the first frame starts the check
+            // the worker has long finished: the flag still waits for a frame
+            Thread.Sleep(200);
+            Assert.False(Constants.FirebaseInitilized);
+            SendBoth();
+            Assert.Equal(["Complete_level_SelectMODE_0_Level_0", "Complete_level_SelectMODE_0_Level_0"], AnalyticsService.Recent);
+            FramesUntil(() => Constants.FirebaseInitilized);
+        }
+        finally { Log.Written -= OnLine; }
         Assert.True(Constants.FirebaseInitilized);
+        Assert.Equal(main, resolvedOn);
         Assert.True(AnalyticsService.CollectionEnabled);
         AnalyticsService.ClearRecent();
         SendBoth();
@@ -54,8 +72,7 @@ public sealed class FirebaseHandlerTests : IDisposable
         host.Runtime.MakeCurrent();
         AnalyticsService.CheckResult = status;
         AnalyticsGate.Add(host);
-        host.Frame();
-        Thread.Sleep(200);
+        FramesUntil(() => log.Errors.Count > 0);
         host.Frames(30);
         Assert.Equal([$"Could not resolve all Firebase dependencies: {status}"], log.Errors);
         Assert.False(Constants.FirebaseInitilized);
