@@ -133,4 +133,44 @@ public sealed class FirebaseHandlerTests : IDisposable
         Assert.Single(GameObject.FindObjectsOfType<FirebaseHandler>());
         Assert.Single(GameObject.FindObjectsOfType<GAnalytics>());
     }
+
+    public static TheoryData<string, string, string> Operations => new()
+    {
+        // operation, event, log line
+        { "started(M)", "Mode_started_M", "Analytics: level_startedM" },
+        { "started(M, 7)", "Mode_started_Mlevel_started_7", "Analytics: level_startedM_7" },
+        { "completed(M, 7)", "Mode_completed_MLevel_completed_7", "Analytics: level_completed_M_7" },
+        { "failed(7)", "level_failed_7", "Analytics: level_failed_7" },
+        { "failed(M, 7)", "Mode_Failed_MLevel_Failed_7", "Analytics: level_Failed_M_7" },
+        { "events(M)", "M", "Analytics: Mode_Selection_M" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Operations))]
+    public void Each_operation_sends_its_name_then_logs_its_line(string operation, string name, string line)
+    {
+        var handler = AnalyticsGate.Open(host);
+        var lines = new List<string>();
+        void OnLine(LogLevel _, string l) { if (l.StartsWith("Analytics: ", StringComparison.Ordinal)) lines.Add(l); }
+        AnalyticsService.ClearRecent();
+        Log.Written += OnLine;
+        try
+        {
+            Action call = operation switch
+            {
+                "started(M)" => () => handler.logLevelStarted("M"),
+                "started(M, 7)" => () => handler.logLevelStarted("M", "7"),
+                "completed(M, 7)" => () => handler.logLevelCompleted("M", "7"),
+                "failed(7)" => () => handler.logLevelFailed(7),
+                "failed(M, 7)" => () => handler.logLevelFailed("M", "7"),
+                _ => () => handler.log_Events("M"),
+            };
+            call();
+            Constants.FirebaseInitilized = false;
+            call();
+        }
+        finally { Log.Written -= OnLine; }
+        Assert.Equal([name], AnalyticsService.Recent);
+        Assert.Equal([line], lines);
+    }
 }
