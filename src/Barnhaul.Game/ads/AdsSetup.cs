@@ -9,6 +9,7 @@ public static class AdsSetup
     /// <summary>Creates the manager object of the run in the active scene, with the device checks; it survives every scene change.</summary>
     public static AdmobAdsManager Create(AdNetworkConfig config, bool testAds = false)
     {
+        Constants.adsRemoteConfigStatus = config.RemoteConfig;
         new GameObject("GPULevelChecker").AddComponent<GPULevelChecker>();
         var go = new GameObject("AdmobAdsManager");
         go.AddComponent<DeviceTesting>();
