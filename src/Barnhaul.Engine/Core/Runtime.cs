@@ -51,6 +51,20 @@ public sealed class Runtime : IDisposable
     /// <summary>Shows a checked web address; the desktop's opener unless a host or test puts its own.</summary>
     public Func<Uri, bool> OpenWebPage { get; set; } = WebPage.Launch;
 
+    /// <summary>Whether the game's window has the keyboard focus (always in the headless host).</summary>
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>Raised when the window gains (true) or loses (false) the focus.</summary>
+    public event Action<bool>? FocusChanged;
+
+    /// <summary>Hosts report the window's focus here; a change raises <see cref="FocusChanged"/>.</summary>
+    public void SetFocus(bool focused)
+    {
+        if (focused == HasFocus) return;
+        HasFocus = focused;
+        FocusChanged?.Invoke(focused);
+    }
+
     /// <summary>Raised at the start of each frame, before any behaviour runs (hosts poll devices here).</summary>
     public event Action? FrameStarting;
 
@@ -113,6 +127,7 @@ public sealed class Runtime : IDisposable
         Renderer?.RenderScene(this);
         Ui.GuiLabels.Clear();
         Objects.RunGui();
+        Ui.DrawNote(Clock.Realtime);
         Renderer?.Present(this);
 
         Audio.Update(Clock.UnscaledDeltaTime);

@@ -16,6 +16,7 @@ public static class GameplayPanels
     static readonly Vector2 PlainCard = new(1000f, 470f);
     static readonly Vector2 WideButton = new(500f, 118f);
     static readonly Vector2 RowButton = new(290f, 118f);
+    const float PromoSize = 180f, PromoGap = 24f;
 
     public static GameObject Pause(Transform canvas, Action resume, Action restart, Action home)
     {
@@ -57,6 +58,8 @@ public static class GameplayPanels
             float x = -span / 2f + RowButton.X / 2f + i * (RowButton.X + 30f);
             GameUi.BigButton(card, c.Caption, c.Caption, c.Color, GameUi.BottomCenter, new Vector2(x, 50f), RowButton, c.OnClick, 48f);
         }
+        // just right of the card, clear of its buttons down to 4:3 screens; it cycles in real time while the level stands still
+        PromoTiles.Strip(card, "MoreGames", new Vector2(1f, 0.5f), new Vector2(PromoGap + PromoSize, -20f), PromoSize);
         m.Root.SetActive(false);
         // added to the hidden panel, they act from its first opening on; a message panel carries the medium rectangle
         if (doubleReward != null) m.Root.AddComponent(doubleReward);
