@@ -54,6 +54,8 @@ public static class MainMenuScene
 
         settings = SettingsPanel.Build(canvas);
         menu.Adbreakloading = MenuUi.Break(canvas, "Adbreakloading", "GETTING READY");
-        canvas.GameObject.GetComponent<MenuKeys>()!.Back = canvas.Find("Exit")?.GameObject.GetComponent<Button>();
+        var keys = canvas.GameObject.GetComponent<MenuKeys>()!;
+        keys.Back = canvas.Find("Exit")?.GameObject.GetComponent<Button>();
+        keys.Panels = [exit.Root, settings, canvas.Find("KeysPanel")!.GameObject];
     }
 }
