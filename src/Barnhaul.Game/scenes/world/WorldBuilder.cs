@@ -28,8 +28,25 @@ public static partial class WorldBuilder
         BuildGroves(props, m);
         BuildPads(props, m);
         BuildBorder(props, m);
+        // the scenery that never moves draws as a few big meshes per region; the cage doors swing,
+        // the heli pads are the helicopter levels' to dress, the terrain changes its level of detail
+        StaticBatch.Combine(props, RegionSize, r => Under(r.Transform, "door hinge") || Under(r.Transform, PadsName), Merged);
+        StaticBatch.Combine(root.Transform.Find("Ground")!, RegionSize, r => r.GetComponent<TerrainLod>() != null, Merged);
         BuildTraffic(root.Transform, world);
         return world;
+    }
+
+    /// <summary>Side of the square regions static scenery is merged by, metres.</summary>
+    const float RegionSize = 160f;
+
+    // every build lays out the same scenery, so its merged meshes are made once
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Mesh[]> Merged = new(StringComparer.Ordinal);
+
+    static bool Under(Transform t, string name)
+    {
+        for (var at = t; at != null; at = at.Parent)
+            if (at.GameObject.Name == name) return true;
+        return false;
     }
 
     /// <summary>
