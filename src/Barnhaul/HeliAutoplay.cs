@@ -18,7 +18,7 @@ static class HeliAutoplay
         if (n is < 1 or > 10)
         {
             Console.Error.WriteLine($"barnhaul: --heli must be 1 to {HeliLevels.All.Length}, got {n}");
-            return 2;
+            return ExitCodes.BadArguments;
         }
         // the helicopter index lives in memory only, as the level list leaves it
         GlobalScripts.CurrLevelIndex = n - 1;

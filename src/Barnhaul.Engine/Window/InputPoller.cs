@@ -19,7 +19,8 @@ sealed class InputPoller
     public void Poll()
     {
         var input = runtime.Input;
-        if (!Raylib.IsWindowFocused())
+        runtime.SetFocus(Raylib.IsWindowFocused());
+        if (!runtime.HasFocus)
         {
             if (hadFocus) input.ReleaseAll();
             hadFocus = false;
@@ -41,7 +42,14 @@ sealed class InputPoller
         {
             // face button and start behave as the keys the game reads
             if (Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceDown)) input.SetDeviceKey(KeyCode.Space, true);
-            if (Raylib.IsGamepadButtonDown(0, GamepadButton.MiddleRight)) input.SetDeviceKey(KeyCode.Escape, true);
+            if (Raylib.IsGamepadButtonDown(0, GamepadButton.MiddleRight) || Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceRight))
+                input.SetDeviceKey(KeyCode.Escape, true);
+            // the pad's cross and A move and press the menus' focus
+            if (Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceDown)) input.SetDeviceKey(KeyCode.Return, true);
+            if (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceUp)) input.SetDeviceKey(KeyCode.UpArrow, true);
+            if (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceDown)) input.SetDeviceKey(KeyCode.DownArrow, true);
+            if (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceLeft)) input.SetDeviceKey(KeyCode.LeftArrow, true);
+            if (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceRight)) input.SetDeviceKey(KeyCode.RightArrow, true);
         }
 
         runtime.Ui.Pointer(mouse, Raylib.IsMouseButtonDown(MouseButton.Left),

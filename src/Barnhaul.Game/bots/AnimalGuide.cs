@@ -37,6 +37,14 @@ public sealed class AnimalGuide
         AddApproach(way.Count > 0 ? way[^1] : at, loadingZone);
     }
 
+    /// <summary>Out of the animal's pen if it stands in one, then along <paramref name="points"/>.</summary>
+    public AnimalGuide(GameObject animal, IEnumerable<Vector3> points)
+    {
+        Animal = animal;
+        AddPenExit(Flat(animal.Transform.Position));
+        foreach (var p in points) way.Add(Flat(p));
+    }
+
     /// <summary>Distance on the ground to the way point walked to now.</summary>
     public float ToNext => Vector3.Distance(Flat(Animal.Transform.Position), way[next]);
 
@@ -89,5 +97,5 @@ public sealed class AnimalGuide
         way.Add(centre);
     }
 
-    static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+    internal static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

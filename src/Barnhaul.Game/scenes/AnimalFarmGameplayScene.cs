@@ -19,6 +19,7 @@ public static class AnimalFarmGameplayScene
     public static GameplayRig BuildRig()
     {
         var world = WorldBuilder.Build();
+        AnalyticsObjects.Build();
         var overview = OverviewCamera();
 
         // Both roots start active; the controllers' creation switches one off by the stored ModeSet.
@@ -38,6 +39,7 @@ public static class AnimalFarmGameplayScene
         farmPanels._pausepannel = farmHud.PausePanel;
         // the levels aim the arrow and hide it where the player walks
         truck.Arrow.GameObject.SetActive(true);
+        FarmLevelBuilder.Build(modes, truck, farmHud, world);
         var sounds = SoundGroup(farmRoot.Transform);
 
         var heliPanels = new GameObject("HeliModePanel", heliRoot.Transform).AddComponent<playerscriptZK>();

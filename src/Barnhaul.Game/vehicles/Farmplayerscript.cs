@@ -56,6 +56,11 @@ public sealed class Farmplayerscript : VehicleMissionScript
             _sheep.Transform.GetChild(2).GameObject.SetActive(true);
     }
 
+    protected override void AfterPark1()
+    {
+        if (Flag(PrefKeys.MCow)) CowManager.instance?.arrowlevel5?.SetActive(true);
+    }
+
     protected override void CreditFinish()
     {
         if (Flag(PrefKeys.MHorse)) Raise(PrefKeys.HLevel);

@@ -6,7 +6,7 @@ namespace Barnhaul.Game;
 public sealed class UIGameController : Behaviour
 {
     /// <summary>The scene "Main" that restart loads: the gameplay scene again, at the same helicopter set-up.</summary>
-    public const string MainScene = "Main";
+    public const string MainScene = SceneNames.Main;
 
     public static UIGameController? runtime;
 

@@ -228,7 +228,11 @@ public abstract class VehicleMissionScript : Behaviour
         _sheep!.Transform.SetParent(null, true);
         SetKinematic(_sheep, false);
         MakeWalkable(_sheep);
+        AfterPark1();
     }
+
+    /// <summary>The end of a "park1" completion (the cow's marker, for the truck script).</summary>
+    protected virtual void AfterPark1() { }
 
     /// <summary>One step of the parking progress; true once it is full.</summary>
     bool FillProgress(Image progress)

@@ -52,7 +52,8 @@ public sealed class AnimalFarmGameplaySceneTests
     [Fact]
     public void The_dialog_bar_shows_only_once_a_line_is_typed()
     {
-        using var game = new GameplayScene().Start();
+        // a mode value of no mode stages nothing, so no line is typed
+        using var game = new GameplayScene().Start((PrefKeys.SelectMODE, 12));
         var dialog = game.Rig.Farm.Dialog;
         var backing = dialog.GetComponent<Image>()!;
         Assert.False(backing.Enabled);
@@ -115,7 +116,8 @@ public sealed class AnimalFarmGameplaySceneTests
         Assert.Equal(SceneNames.AnimalFarmGameplay, game.ActiveScene);
         Assert.Equal(1, game.Builds);
         Assert.Equal(1f, Time.TimeScale);
-        Assert.Equal("1:59", game.Rig.Farm.Countdown.TimerText!.Text);
+        // the rhino's first level counts down from 2:20
+        Assert.Equal("2:19", game.Rig.Farm.Countdown.TimerText!.Text);
     }
 
     [Fact]
@@ -225,7 +227,9 @@ public sealed class AnimalFarmGameplaySceneTests
             panel.SetActive(true);
             var ui = game.Host.Runtime.Ui;
             ui.Layout(new Vector2(1280, 720));
-            var buttons = ui.Items.Where(i => i.Graphic.GetComponent<Button>() != null && i.Graphic.Transform.IsChildOf(panel.Transform)).ToList();
+            // the promotion tiles beside the card are tiles, not the panel's buttons
+            var buttons = ui.Items.Where(i => i.Graphic.GetComponent<Button>() != null && i.Graphic.Transform.IsChildOf(panel.Transform)
+                && i.Graphic.GameObject.GetComponentInParent<CrossPromotion>() == null).ToList();
             Assert.NotEmpty(buttons);
             foreach (var b in buttons)
                 Assert.True(b.Rect.Height >= 70f && b.Rect.Width >= 180f, $"{panel.Name}/{b.Graphic.GameObject.Name} is {b.Rect}");

@@ -48,9 +48,7 @@ public sealed class TruckRig
         hud(truck.Controller).Fill(logic);
         logic._rccCam = truckCam;
         logic.maincam = animalCam;
-        // the drawn truck runs a little ahead of its body between steps, so the ramp hangs from the drawn rear
-        logic._back = ModelParts.Box(truck.Rear, "TailgateDown", new Vector3(0f, -0.9f, 0.3f), new Vector3(2.4f, 0.1f, 1.6f), m.Wood);
-        logic._back.SetActive(false);
+        logic._back = LoweredTailgate(truck, "TailgateDown", m);
         logic.backk = truck.Parts.Tailgate;
 
         return new TruckRig
@@ -58,6 +56,16 @@ public sealed class TruckRig
             Truck = truck, Logic = logic, TruckCamera = truckCam, AnimalCamera = follow,
             LoadingZone = BuildLoadingZone(truck, logic, m), Arrow = BuildArrow(truck),
         };
+    }
+
+    /// <summary>The tailgate let down as a ramp, hidden; an unscaled holder, so that what a level hangs on it keeps its size.</summary>
+    public static GameObject LoweredTailgate(Truck truck, string name, WorldMaterials m)
+    {
+        var holder = new GameObject(name, truck.Rear);
+        // the drawn truck runs a little ahead of its body between steps, so the ramp hangs from the drawn rear
+        ModelParts.Box(holder.Transform, "Ramp", new Vector3(0f, -0.9f, 0.3f), new Vector3(2.4f, 0.1f, 1.6f), m.Wood);
+        holder.SetActive(false);
+        return holder;
     }
 
     static detectanimal1 BuildLoadingZone(Truck truck, Farmplayerscript logic, WorldMaterials m)

@@ -18,6 +18,7 @@ public static partial class WorldMap
         P("friend_house", -120, -480, 180),
         S("friend_house.parking", -120, -470, 180),
         S("friend_house.pen", -94, -496),
+        S("friend_house.spawn", -121.5f, -462, 0),
 
         P("landlord_farm", 360, -400, 180),
         S("landlord_farm.parking", 360, -392, 180),
@@ -32,6 +33,7 @@ public static partial class WorldMap
         P("hospital", 200, -60, 110),
         S("hospital.parking", 200, -60, 110),
         S("hospital.pen", 180, -88),
+        S("hospital.spawn", 192, -54, 307),
 
         P("animal_market", -420, 120),
         S("animal_market.parking", -400, 126),
@@ -41,6 +43,7 @@ public static partial class WorldMap
         P("jungle", -400, 430),
         S("jungle.parking", -400, 432),
         S("jungle.animal", -398, 458),
+        S("jungle.spawn", -402, 420, 205),
 
         P("zoo", 60, 420),
         S("zoo.parking", 60, 420),
@@ -48,6 +51,7 @@ public static partial class WorldMap
         S("zoo.cage_lion", 28, 478, 180),
         S("zoo.cage_rhino", 60, 484, 180),
         S("zoo.cage_deer", 92, 478, 180),
+        S("zoo.gate", 60, 444),
 
         P("city", 380, 320),
         S("city.parking", 380, 318),

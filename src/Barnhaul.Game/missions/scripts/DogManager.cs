@@ -1,0 +1,110 @@
+using Barnhaul.Engine;
+using Barnhaul.Kit;
+
+namespace Barnhaul.Game;
+
+/// <summary>The dog's mission script: from a friend's house to the hospital for a checkup, then to guard the farm.</summary>
+public sealed class DogManager : MissionScript
+{
+    /// <summary>The dog's camera point: its eighth child.</summary>
+    public const int CamPoint = 7;
+
+    public FollowCamera? _targetLionCam;
+    public GameObject? rccCamera;
+    public GameObject? firstdog;
+    public GameObject? truckdog;
+    public GameObject? truckcontrolls;
+    public GameObject? Dogcontrols;
+    public GameObject? truckdesti;
+    public GameObject? leve4dog;
+    public GameObject? truckdesti2;
+    public GameObject? arrowlevel5;
+
+    protected override string LevelKey => PrefKeys.DogLevel;
+
+    public override void Start()
+    {
+        ShowLevel(Level);
+        _textoflevel();
+    }
+
+    public void _textoflevel()
+    {
+        if (Level == 0)
+        {
+            Story("Welcome To The Farm Land Lord bought a dog from his friend. Go to friend house to pick the dog.");
+            Countdown(1, 20);
+            ArrowTo(0);
+            anim = firstdog;
+        }
+        if (Level == 1)
+        {
+            Story("Take Dog to Truck.");
+            CountdownMinutes(2);
+            CameraOn(_targetLionCam, Child(firstdog, CamPoint));
+            Hide(backk);
+            TruckScriptOff(_player);
+            Freeze(_player);
+            anim = firstdog;
+            After(1f, nameof(waitforback));
+            Hide(truckcontrolls);
+            Show(Dogcontrols);
+            Walkable(firstdog);
+            ShowCamera(_targetLionCam);
+            Show(truckdesti);
+            Hide(rccCamera);
+        }
+        if (Level == 2)
+        {
+            Story("Take Dog to hospital for checkup.");
+            CountdownMinutes(2);
+            Show(truckdog);
+            anim = truckdog;
+            ArrowTo(1);
+            Hide(truckdesti);
+        }
+        if (Level == 3)
+        {
+            Hide(backk);
+            Story("Take Dog to truck and move to the farm.");
+            CameraOn(_targetLionCam, Child(leve4dog, CamPoint));
+            CountdownMinutes(2);
+            TruckScriptOff(_player);
+            Free(_player);
+            anim = leve4dog;
+            After(1f, nameof(waitforback));
+            Hide(truckcontrolls);
+            Show(Dogcontrols);
+            Walkable(leve4dog);
+            ShowCamera(_targetLionCam);
+            Hide(rccCamera);
+            Show(truckdesti2);
+        }
+        if (Level == 4)
+        {
+            ShowCamera(_targetLionCam);
+            CameraOn(_targetLionCam, Child(truckdog, CamPoint));
+            Show(truckdog);
+            Show(arrowlevel5);
+            HideArrow();
+            Hide(backk);
+            After(1f, nameof(waitforback));
+            Story("Take Dog to the farm for protection of farm.");
+            CountdownMinutes(1);
+            TruckScriptOff(_player);
+            Freeze(_player);
+            anim = truckdog;
+            Hide(truckcontrolls);
+            Show(Dogcontrols);
+            Detach(truckdog);
+            Collider(truckdog, 0);
+            Free(truckdog);
+            Walkable(truckdog);
+            Hide(rccCamera);
+        }
+    }
+
+    public void _upmoveLion() => UpAction();
+    public void _idle() => IdleAction();
+    public void _kickLion() => KickAction();
+}

@@ -1,0 +1,178 @@
+using System.Collections;
+using Barnhaul.Engine;
+using Barnhaul.Kit;
+
+namespace Barnhaul.Game;
+
+/// <summary>The rhino's mission script (the name says horse; the story says Rhino).</summary>
+public sealed class HorseManager : MissionScript
+{
+    public static HorseManager? instance;
+
+    public GameObject? _2ndhorse;
+    public GameObject? truck;
+    public GameObject? animalcontrolls;
+    public GameObject? truckcontrolls;
+    public GameObject? rcccam;
+    public FollowCamera? _targethorse;
+    public GameObject? _1sthorsetruck;
+    public GameObject? _2ndhorsetruck;
+    public GameObject? destination;
+    public GameObject? _1sthorse;
+    public GameObject? _2ndlevelhorse;
+    public GameObject? upbtn;
+    public GameObject? kickbtn;
+    public GameObject? horsearrowlevel4;
+    public GameObject? horsearrowlevel5;
+    public GameObject[] _colorbtn = [];
+    public GameObject? _dog;
+    public GameObject? attackbtn;
+    public GameObject? upbtns;
+    public int currentlevel;
+
+    public const float UpLock = 2.7f, KickLock = 1f;
+    static readonly WaitForSeconds UpWait = new(UpLock), KickWait = new(KickLock);
+
+    protected override string LevelKey => PrefKeys.CurrLevelIndex;
+
+    public override void Awake() => instance = this;
+
+    public override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public override void Start()
+    {
+        Time.TimeScale = 1f;
+        currentlevel = Level;
+        ShowLevel(currentlevel);
+        _textoflevel();
+    }
+
+    public override void OnDisable()
+    {
+        base.OnDisable();
+        StopAllCoroutines();
+    }
+
+    public void _textoflevel()
+    {
+        if (Level == 0)
+        {
+            Story("Welcome To The Farm Land Lord want his Rhino to transport to city from farm. Go to farm and bring the Rhino.");
+            Countdown(2, 20);
+            ArrowTo(0);
+            anim = _1sthorse;
+        }
+        if (Level == 1)
+        {
+            CameraOn(_targethorse, _2ndhorse);
+            anim = _2ndlevelhorse;
+            Hide(backk);
+            Story("Take Rhino to truck.");
+            Countdown(1, 20);
+            HideArrow();
+            ShowCamera(_targethorse);
+            Hide(rcccam);
+            Freeze(_player);
+            Show(_1sthorsetruck);
+            Show(destination);
+            Show(animalcontrolls);
+            Hide(truckcontrolls);
+            After(2f, nameof(waitforback));
+        }
+        if (Level == 2)
+        {
+            Show(_1sthorsetruck);
+            Show(_2ndhorsetruck);
+            Story("Drive Truck and take Rhino to the city.");
+            Countdown(2, 20);
+            ArrowTo(1);
+        }
+        if (Level == 3)
+        {
+            foreach (var b in _colorbtn) Hide(b);
+            Collider(_1sthorsetruck, 0);
+            Walkable(_1sthorsetruck);
+            Free(_1sthorsetruck);
+            Hide(backk);
+            Show(horsearrowlevel4);
+            TruckScriptOff(truck);
+            anim = _1sthorsetruck;
+            Story("Take first Rhino into farm");
+            Show(_1sthorsetruck);
+            Countdown(2, 20);
+            Show(_2ndhorsetruck);
+            HideArrow();
+            Hide(truckcontrolls);
+            Show(animalcontrolls);
+            CameraOn(_targethorse, _1sthorsetruck);
+            After(2f, nameof(waitforback));
+            Freeze(truck);
+            Hide(rcccam);
+            ShowCamera(_targethorse);
+            Detach(_1sthorsetruck);
+        }
+        if (Level == 4)
+        {
+            foreach (var b in _colorbtn) Hide(b);
+            Hide(backk);
+            anim = _2ndhorsetruck;
+            Show(horsearrowlevel5);
+            TruckScriptOff(truck);
+            CameraOn(_targethorse, _2ndhorsetruck);
+            Story("Take second Rhino into farm");
+            Hide(_1sthorsetruck);
+            Countdown(2, 20);
+            Show(_2ndhorsetruck);
+            HideArrow();
+            Hide(truckcontrolls);
+            Show(animalcontrolls);
+            Collider(_2ndhorsetruck, 0);
+            Walkable(_2ndhorsetruck);
+            Free(_2ndhorsetruck);
+            After(2f, nameof(waitforback));
+            After(2f, nameof(wait11));
+            Freeze(truck);
+            Hide(rcccam);
+            ShowCamera(_targethorse);
+            Detach(_2ndhorsetruck);
+        }
+    }
+
+    /// <summary>Enables the first rhino's controller; reached as a delayed call.</summary>
+    public void wait11() => Walkable(_1sthorsetruck);
+
+    public void _upmovehorse()
+    {
+        var btn = ButtonOf(upbtn);
+        UpAction();
+        if (btn == null) return;
+        btn.Interactable = false;
+        StartCoroutine(waitforupbuttton(btn));
+    }
+
+    public void _idle() => IdleAction();
+
+    public void _kickhorse()
+    {
+        var btn = ButtonOf(kickbtn);
+        KickAction();
+        if (btn == null) return;
+        btn.Interactable = false;
+        StartCoroutine(waitforkickbuttton(btn));
+    }
+
+    IEnumerator waitforupbuttton(Button btn)
+    {
+        yield return UpWait;
+        btn.Interactable = true;
+    }
+
+    IEnumerator waitforkickbuttton(Button btn)
+    {
+        yield return KickWait;
+        btn.Interactable = true;
+    }
+}
