@@ -69,7 +69,10 @@ public static class HelicopterBuilder
         controller.SubRotorController = tail;
 
         var sling = ModelParts.Empty(root.Transform, "Sling", HelicopterModel.SlingPoint).Transform;
-        var shadow = ModelParts.Empty(root.Transform, "ShadowAnchor", Vector3.Zero).Transform;
+        // the shadow says how high it hovers when it comes down over a spot
+        var shadow = ModelParts.Empty(root.Transform, "Shadow", Vector3.Zero).AddComponent<BlobShadow>();
+        shadow.Size = new Vector2(5f, 10f);
+        shadow.Reach = 30f;
         var arrow = GuideArrow(root.Transform);
 
         var chase = ModelParts.Empty(root.Transform, "ChaseView", ChaseView).Transform;
@@ -78,7 +81,7 @@ public static class HelicopterBuilder
         return new Helicopter
         {
             Root = root, Body = body, Controller = controller, Panel = panel, Input = input,
-            Sling = sling, Arrow = arrow, Views = views, ShadowAnchor = shadow,
+            Sling = sling, Arrow = arrow, Views = views,
         };
     }
 
