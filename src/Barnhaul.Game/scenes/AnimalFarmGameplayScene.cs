@@ -53,6 +53,7 @@ public static class AnimalFarmGameplayScene
             FarmRoot = farmRoot, HeliRoot = heliRoot, FarmPanels = farmPanels, HeliPanels = heliPanels,
             ModeObjects = modes, SoundGroup = sounds, Truck = truck, Farm = farmHud, Heli = heliHud, OverviewCamera = overview,
         };
+        farmHud.Canvas.AddComponent<FarmObjective>().Rig = rig;
         Built.Publish(rig);
         return rig;
     }
