@@ -3,15 +3,21 @@ namespace Barnhaul.Bench;
 /// <summary>Benchmarks print figures; nothing here asserts a time.</summary>
 static class Program
 {
-    static readonly (string Name, Action Run)[] Benchmarks =
+    static readonly (string Name, Action<string[]> Run)[] Benchmarks =
     [
-        ("headless", HeadlessFrameBench.Run),
-        ("gameplay", GameplaySceneBench.Run),
-        ("animals", AnimalHerdBench.Run),
-        ("window", WindowFrameBench.Run),
-        ("window-gameplay", WindowFrameBench.RunGameplay),
-        ("frame-ratio", FrameRatioBench.Run),
-        ("world", WorldBench.Run),
+        ("headless", _ => HeadlessFrameBench.Run()),
+        ("gameplay", _ => GameplaySceneBench.Run()),
+        ("animals", _ => AnimalHerdBench.Run()),
+        ("window", _ => WindowFrameBench.Run()),
+        ("window-gameplay", _ => WindowFrameBench.RunGameplay()),
+        ("frame-ratio", _ => FrameRatioBench.Run()),
+        ("world", _ => WorldBench.Run()),
+        ("store-kill", StoreKillBench.Run),
+        ("monkey", MonkeyBench.Run),
+        ("menus", _ => MenuBench.Run()),
+        ("window-menus", _ => MenuBench.RunWindow()),
+        ("heli", _ => HeliBench.Run()),
+        ("window-heli", _ => HeliBench.RunWindow()),
     ];
 
     static int Main(string[] args)
@@ -20,7 +26,15 @@ static class Program
         foreach (var (name, run) in Benchmarks)
             if (name == which)
             {
-                run();
+                try
+                {
+                    run(args[1..]);
+                }
+                catch (ArgumentException e)
+                {
+                    Console.Error.WriteLine($"bench: {e.Message}");
+                    return 2;
+                }
                 return Environment.ExitCode;
             }
         Console.Error.WriteLine($"bench: unknown benchmark \"{which}\"; try: {string.Join(", ", Benchmarks.Select(b => b.Name))}");

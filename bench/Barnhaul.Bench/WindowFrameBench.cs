@@ -30,7 +30,7 @@ static class WindowFrameBench
             runtime => Game.LevelBot.AttachOnLoad(runtime.Scenes, _ => { }));
     }
 
-    static void Measure(string what, SceneList scenes, string? firstScene, PrefStore prefs, int frames, Action<Runtime>? configure)
+    internal static void Measure(string what, SceneList scenes, string? firstScene, PrefStore prefs, int frames, Action<Runtime>? configure)
     {
         double firstFrame = 0;
         var stats = new StringWriter();

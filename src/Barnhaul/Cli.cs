@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.CommandLine.Help;
+using System.CommandLine.Parsing;
 using System.Globalization;
 using Barnhaul.Engine;
 using Barnhaul.Game;
@@ -12,8 +14,8 @@ static partial class Cli
     static readonly Option<string?> SceneOpt = new("--scene") { Description = "Start in this scene instead of the first" };
     static readonly Option<string[]> SetOpt = new("--set") { Description = "Write a preference before start (KEY=VALUE, repeatable)", AllowMultipleArgumentsPerToken = false };
     static readonly Option<bool> Headless = new("--headless") { Description = "No window; frames at a fixed frame time" };
-    static readonly Option<int?> Frames = new("--frames") { Description = "Stop after N frames" };
-    static readonly Option<double?> Seconds = new("--seconds") { Description = "Stop after S seconds of game time" };
+    static readonly Option<int?> Frames = new("--frames") { Description = "Stop after N frames", CustomParser = r => WholeNumber(r, "--frames") };
+    static readonly Option<double?> Seconds = new("--seconds") { Description = "Stop after S seconds of game time", CustomParser = r => Number(r, "--seconds") };
     static readonly Option<string?> Screenshot = new("--screenshot") { Description = "Window: save the last frame as PNG, then exit" };
     static readonly Option<bool> Stats = new("--stats") { Description = "On exit print frames, mean and 99th-percentile frame ms, bytes allocated per frame" };
     static readonly Option<bool> Offline = new("--offline") { Description = "Network reachability off" };
@@ -22,19 +24,50 @@ static partial class Cli
     {
         var root = new RootCommand("Barnhaul — drive the truck, walk the animals in, deliver them in time.")
         {
-            DataDir, SceneOpt, SetOpt, Headless, Frames, Seconds, Screenshot, Stats, Offline,
+            DataDir, SceneOpt, SetOpt, Headless, Frames, Seconds, Screenshot, Stats, Offline, AdsOption.Option,
         };
         root.SetAction(Play);
         root.Subcommands.Add(PrefsCommand());
         root.Subcommands.Add(AutoplayCommand());
         root.Subcommands.Add(AnalyticsCommand.Create(p => p.GetValue(DataDir) ?? DefaultDataFolder()));
+        var helpOption = root.Options.OfType<HelpOption>().Single();
+        helpOption.Action = new HelpText.Action((HelpAction)helpOption.Action!);
+        var help = new Command("help", "Show this help");
+        help.SetAction(_ => root.Parse(["--help"]).Invoke());
+        root.Subcommands.Add(help);
         var parse = root.Parse(args);
         if (parse.Errors.Count > 0)
         {
-            foreach (var e in parse.Errors) Console.Error.WriteLine($"barnhaul: {e.Message}");
-            return 2;
+            // the first error is the one to mend; the rest often follow from it
+            Console.Error.WriteLine($"barnhaul: {parse.Errors[0].Message} (see barnhaul --help)");
+            return ExitCodes.BadArguments;
         }
-        return parse.Invoke();
+        try
+        {
+            return parse.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+        }
+        catch (Exception e)
+        {
+            Log.Error($"unexpected error: {e}");
+            Console.Error.WriteLine($"barnhaul: unexpected error: {e.Message}");
+            return ExitCodes.InternalError;
+        }
+    }
+
+    static int? WholeNumber(ArgumentResult result, string option)
+    {
+        string text = result.Tokens.Count > 0 ? result.Tokens[^1].Value : "";
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n)) return n;
+        result.AddError($"{option} expects a whole number, got \"{text}\"");
+        return null;
+    }
+
+    static double? Number(ArgumentResult result, string option)
+    {
+        string text = result.Tokens.Count > 0 ? result.Tokens[^1].Value : "";
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double n) && double.IsFinite(n)) return n;
+        result.AddError($"{option} expects a number of seconds such as 10 or 2.5, got \"{text}\"");
+        return null;
     }
 
     static int Play(ParseResult p)
@@ -44,7 +77,7 @@ static partial class Cli
         if (scenes.IndexOf(first) < 0)
         {
             Console.Error.WriteLine($"barnhaul: unknown scene \"{first}\"; scenes: {string.Join(", ", scenes.Names)}");
-            return 2;
+            return ExitCodes.BadArguments;
         }
         var sets = new List<(string key, string value)>();
         foreach (var s in p.GetValue(SetOpt) ?? [])
@@ -53,7 +86,7 @@ static partial class Cli
             if (eq <= 0)
             {
                 Console.Error.WriteLine($"barnhaul: --set expects KEY=VALUE, got \"{s}\"");
-                return 2;
+                return ExitCodes.BadArguments;
             }
             sets.Add((s[..eq], s[(eq + 1)..]));
         }
@@ -61,7 +94,7 @@ static partial class Cli
             if (!CheckValue(key, value, out var error))
             {
                 Console.Error.WriteLine($"barnhaul: {error}");
-                return 2;
+                return ExitCodes.BadArguments;
             }
         return Start(p, scenes, first, sets);
     }
@@ -69,14 +102,20 @@ static partial class Cli
     static int Start(ParseResult p, SceneList scenes, string first, List<(string key, string value)> sets, double? defaultSeconds = null,
         Action<Runtime>? configure = null)
     {
-        if (!OpenDataFolder(p, out var data)) return 3;
         int? frames = p.GetValue(Frames);
         double? seconds = p.GetValue(Seconds) ?? (frames == null ? defaultSeconds : null);
         if (frames is < 0 || seconds is < 0)
         {
             Console.Error.WriteLine("barnhaul: --frames and --seconds must not be negative");
-            return 2;
+            return ExitCodes.BadArguments;
         }
+        if (p.GetValue(Screenshot) != null && p.GetValue(Headless))
+        {
+            Console.Error.WriteLine("barnhaul: --screenshot needs a window; drop --headless");
+            return ExitCodes.BadArguments;
+        }
+        if (!OpenDataFolder(p, out var data)) return ExitCodes.DataUnusable;
+        if (!AdsOption.TryRead(p, out var ads)) return ExitCodes.BadArguments;
         // the shared data (world, sounds) needs neither store nor window: made meanwhile, it is ready for the first build
         _ = Task.Run(GameScenes.Prepare);
         if (p.GetValue(Offline)) Application.InternetReachability = NetworkReachability.NotReachable;
@@ -84,12 +123,17 @@ static partial class Cli
         Log.OpenFile(Path.Combine(data, "barnhaul.log"));
         Kit.AnalyticsService.EventsPath = Path.Combine(data, AnalyticsCommand.FileName);
         using var store = PrefStore.Open(Path.Combine(data, "prefs.db"));
+        // the game runs on from memory
+        if (store.OpenFailure != null)
+            Console.Error.WriteLine($"barnhaul: the save store \"{store.FilePath}\" cannot be used ({store.OpenFailure}); this run saves nothing and ends with exit code {ExitCodes.DataUnusable}");
         foreach (var (key, value) in sets) Write(store, key, value);
 
-        var options = new RunOptions(scenes, first, store, frames, seconds, p.GetValue(Stats), p.GetValue(Screenshot), configure);
+        var options = new RunOptions(scenes, first, store, frames, seconds, p.GetValue(Stats), p.GetValue(Screenshot), configure + ads,
+            Path.Combine(data, "screenshots"));
         try
         {
-            return p.GetValue(Headless) ? HeadlessRun.Run(options) : WindowRun.Run(options);
+            int code = p.GetValue(Headless) ? HeadlessRun.Run(options) : WindowRun.Run(options);
+            return code == ExitCodes.Success && store.OpenFailure != null ? ExitCodes.DataUnusable : code;
         }
         finally
         {
@@ -103,70 +147,90 @@ static partial class Cli
         var key = new Argument<string>("KEY");
         var value = new Argument<string>("VALUE");
 
-        var list = new Command("list", "Print every stored key with its type and value");
+        var all = new Option<bool>("--all") { Description = "Every key the game knows, with its type, default and stored value" };
+        var list = new Command("list", "Print every stored key with its type and value") { all };
         list.SetAction(p => WithStore(p, store =>
         {
-            foreach (var e in store.GetEntries())
-                Console.WriteLine($"{e.Key}\t{e.Value.Type.ToString().ToLowerInvariant()}\t{e.Value}");
-            return 0;
+            if (p.GetValue(all)) PrefsTable.WriteAll(Console.Out, store);
+            else
+                foreach (var e in store.GetEntries())
+                    Console.WriteLine($"{e.Key}\t{TypeName(e.Value.Type)}\t{e.Value}");
+            return ExitCodes.Success;
         }));
 
         var get = new Command("get", "Print a key's value (0, 0.0 or empty when never written)") { key };
-        get.SetAction(p => WithStore(p, store =>
+        get.SetAction(p =>
         {
             string k = p.GetValue(key)!;
             var type = PrefKeys.TypeOf(k);
             if (type == null) return UnknownKey(k);
-            Console.WriteLine(type switch
+            return WithStore(p, store =>
             {
-                PrefType.Float => PrefValue.FromFloat(store.GetFloat(k)).ToString(),
-                PrefType.String => store.GetString(k),
-                _ => store.GetInt(k).ToString(CultureInfo.InvariantCulture),
+                Console.WriteLine(type switch
+                {
+                    PrefType.Float => PrefValue.FromFloat(store.GetFloat(k)).ToString(),
+                    PrefType.String => store.GetString(k),
+                    _ => store.GetInt(k).ToString(CultureInfo.InvariantCulture),
+                });
+                return ExitCodes.Success;
             });
-            return 0;
-        }));
+        });
 
         var set = new Command("set", "Store a value for a key") { key, value };
-        set.SetAction(p => WithStore(p, store =>
+        set.SetAction(p =>
         {
             string k = p.GetValue(key)!, v = p.GetValue(value)!;
             if (!CheckValue(k, v, out var error))
             {
                 Console.Error.WriteLine($"barnhaul: {error}");
-                return 2;
+                return ExitCodes.BadArguments;
             }
-            return Write(store, k, v) ? 0 : 4;
-        }));
+            return WithStore(p, store => Write(store, k, v) ? ExitCodes.Success : NotSaved($"\"{k}\" could not be saved"));
+        });
 
         var delete = new Command("delete", "Remove a key") { key };
         delete.SetAction(p => WithStore(p, store =>
         {
             string k = p.GetValue(key)!;
             if (PrefKeys.TypeOf(k) == null && !store.HasKey(k)) return UnknownKey(k);
-            return store.TryDeleteKey(k) ? 0 : 4;
+            return store.TryDeleteKey(k) ? ExitCodes.Success : NotSaved($"the removal of \"{k}\" could not be saved");
         }));
 
         prefs.Subcommands.Add(list);
         prefs.Subcommands.Add(get);
         prefs.Subcommands.Add(set);
         prefs.Subcommands.Add(delete);
+        PrefsTransfer.AddTo(prefs, WithStore);
         return prefs;
     }
 
     static int UnknownKey(string k)
     {
-        Console.Error.WriteLine($"barnhaul: unknown key \"{k}\"");
-        return 2;
+        Console.Error.WriteLine($"barnhaul: unknown key \"{k}\" (barnhaul --help lists the keys)");
+        return ExitCodes.BadArguments;
     }
 
+    static int NotSaved(string what)
+    {
+        Console.Error.WriteLine($"barnhaul: {what}: the save store cannot be written (barnhaul.log says why)");
+        return ExitCodes.DataUnusable;
+    }
+
+    /// <summary>Runs a prefs command on the store; a store that cannot be used is refused before anything is read or changed.</summary>
     static int WithStore(ParseResult p, Func<PrefStore, int> action)
     {
-        if (!OpenDataFolder(p, out var data)) return 3;
+        if (!OpenDataFolder(p, out var data)) return ExitCodes.DataUnusable;
         Log.OpenFile(Path.Combine(data, "barnhaul.log"));
         Log.ToStandardError = false;
         try
         {
-            using var store = PrefStore.Open(Path.Combine(data, "prefs.db"));
+            string path = Path.Combine(data, "prefs.db");
+            using var store = PrefStore.Open(path);
+            if (store.OpenFailure != null)
+            {
+                Console.Error.WriteLine($"barnhaul: the save store \"{path}\" cannot be used: {store.OpenFailure}");
+                return ExitCodes.DataUnusable;
+            }
             return action(store);
         }
         finally
@@ -188,7 +252,7 @@ static partial class Cli
             PrefType.Float => float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f),
             _ => true,
         };
-        if (type == null) error = $"unknown key \"{key}\"";
+        if (type == null) error = $"unknown key \"{key}\" (barnhaul --help lists the keys)";
         else if (!ok) error = $"\"{value}\" is not a{(type == PrefType.Int ? "n integer" : " number")} for {key}";
         return ok;
     }
@@ -206,10 +270,18 @@ static partial class Cli
         }
     }
 
+    /// <summary>A type as the command line writes it: int, float or string.</summary>
+    public static string TypeName(PrefType type) => type.ToString().ToLowerInvariant();
+
     /// <summary>Resolves and creates the data folder and proves it writable.</summary>
     static bool OpenDataFolder(ParseResult p, out string dir)
     {
         dir = p.GetValue(DataDir) ?? DefaultDataFolder();
+        if (string.IsNullOrWhiteSpace(dir) || dir.Contains('\0', StringComparison.Ordinal))
+        {
+            Console.Error.WriteLine("barnhaul: --data-dir expects the name of a folder");
+            return false;
+        }
         try
         {
             Directory.CreateDirectory(dir);
@@ -218,14 +290,22 @@ static partial class Cli
             File.Delete(probe);
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            Console.Error.WriteLine($"barnhaul: data folder \"{dir}\" cannot be written: {e.Message}");
+            string reason = e switch
+            {
+                UnauthorizedAccessException => "permission denied",
+                DirectoryNotFoundException or FileNotFoundException => "part of the path is missing or is a file",
+                PathTooLongException => "the path is too long",
+                _ => e.Message,
+            };
+            Console.Error.WriteLine($"barnhaul: data folder \"{dir}\" cannot be written: {reason}");
             return false;
         }
     }
 
-    static string DefaultDataFolder()
+    /// <summary>$XDG_DATA_HOME/barnhaul, else ~/.local/share/barnhaul.</summary>
+    public static string DefaultDataFolder()
     {
         string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         string baseDir = !string.IsNullOrEmpty(xdg) ? xdg : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");

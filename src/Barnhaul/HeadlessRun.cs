@@ -7,11 +7,6 @@ static class HeadlessRun
 {
     public static int Run(RunOptions o)
     {
-        if (o.ScreenshotPath != null)
-        {
-            Console.Error.WriteLine("barnhaul: --screenshot needs a window; drop --headless");
-            return 2;
-        }
         using var host = new HeadlessHost(o.Scenes, o.Store, bindToProcess: true);
         o.Configure?.Invoke(host.Runtime);
         host.Start(o.FirstScene);

@@ -13,6 +13,7 @@ static class WindowRun
         Frames = o.Frames,
         Seconds = o.Seconds,
         ScreenshotPath = o.ScreenshotPath,
+        ScreenshotFolder = o.ScreenshotFolder,
         Stats = o.Stats,
         Configure = o.Configure,
         FirstFrameShown = seconds => Log.Info($"first frame drawn {seconds * 1000:0} ms after start"),

@@ -1,3 +1,5 @@
+using Barnhaul.Game;
+
 namespace Barnhaul.Window.Tests;
 
 /// <summary>The executable's command line, run headless.</summary>
@@ -9,18 +11,124 @@ public sealed class CommandLineTests : IDisposable
 
     Tools.Result Game(params string[] args) => Tools.Run("dotnet", [Tools.GameDll, "--data-dir", data, .. args], timeoutSeconds: 120);
 
+    static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+
     [Theory]
     [InlineData("unknown scene \"Nowhere\"", "--headless", "--scene", "Nowhere", "--frames", "1")]
     [InlineData("--set expects KEY=VALUE", "--headless", "--set", "LeveNo", "--frames", "1")]
     [InlineData("\"x\" is not an integer for LeveNo", "--headless", "--set", "LeveNo=x", "--frames", "1")]
     [InlineData("--level must be 1 to 10, got 11", "autoplay", "--level", "11", "--headless")]
     [InlineData("--level must be 1 to 10, got 0", "autoplay", "--level", "0", "--headless")]
-    public void Bad_arguments_are_refused_with_exit_2_and_a_reason(string reason, params string[] args)
+    [InlineData("--level expects a whole number, got \"one\"", "autoplay", "--level", "one", "--headless")]
+    [InlineData("--frames expects a whole number, got \"abc\"", "--headless", "--frames", "abc")]
+    [InlineData("--seconds expects a number of seconds", "--headless", "--seconds", "soon")]
+    [InlineData("--screenshot needs a window", "--headless", "--screenshot", "x.png", "--frames", "1")]
+    [InlineData("Unrecognized command or argument 'play'", "play")]
+    [InlineData("unknown key \"mode\"", "prefs", "set", "mode", "3")]
+    [InlineData("the ads configuration \"/nonexistent/ads.json\" cannot be read", "--headless", "--ads", "/nonexistent/ads.json", "--frames", "1")]
+    [InlineData("--heli must be 1 to 10, got 11", "autoplay", "--heli", "11", "--headless")]
+    [InlineData("give --level N (1 to 10), --mode M with --level L or --chapter, or --heli N", "autoplay", "--headless")]
+    public void Bad_arguments_are_refused_with_exit_2_and_one_line_in_plain_words(string reason, params string[] args)
     {
         var r = Game(args);
         Assert.Equal(2, r.ExitCode);
-        Assert.Contains(reason, r.Error);
+        var line = Assert.Single(Lines(r.Error));
+        Assert.Contains(reason, line);
+        Assert.DoesNotContain("System.", line);
         Assert.False(File.Exists(Path.Combine(data, "prefs.db")), "a refused run opened the store");
+    }
+
+    [Fact]
+    public void An_empty_data_folder_name_is_refused_with_exit_3_in_plain_words()
+    {
+        var r = Tools.Run("dotnet", [Tools.GameDll, "--data-dir", "", "prefs", "list"]);
+        Assert.Equal(3, r.ExitCode);
+        Assert.Equal("barnhaul: --data-dir expects the name of a folder", Assert.Single(Lines(r.Error)));
+    }
+
+    [Fact]
+    public void A_save_store_that_cannot_be_used_fails_every_prefs_command_with_exit_3_and_a_game_runs_on_saving_nothing()
+    {
+        // a folder where the store's file should be
+        Directory.CreateDirectory(Path.Combine(data, "prefs.db"));
+        foreach (string[] command in new[] { new[] { "prefs", "list" }, ["prefs", "get", "MODE"], ["prefs", "set", "MODE", "3"], ["prefs", "delete", "MODE"] })
+        {
+            var r = Game(command);
+            Assert.True(r.ExitCode == 3, $"{string.Join(' ', command)}: exit {r.ExitCode}");
+            Assert.Equal("", r.Output);
+            Assert.Contains("cannot be used: a folder of that name is in the way", Assert.Single(Lines(r.Error)));
+        }
+
+        var run = Game("--headless", "--scene", "DevCore", "--frames", "10");
+        Assert.Equal(3, run.ExitCode);
+        Assert.Contains("this run saves nothing", run.Error);
+        Assert.Contains("devcore: started", run.Output + run.Error);
+    }
+
+    [Fact]
+    public void A_log_file_that_cannot_be_written_is_said_once_and_the_run_goes_on()
+    {
+        Directory.CreateDirectory(Path.Combine(data, "barnhaul.log"));
+        var run = Game("--headless", "--scene", "DevCore", "--frames", "10");
+        Assert.True(run.ExitCode == 0, run.Error);
+        Assert.Single(Lines(run.Error), l => l.Contains("logging to standard error only"));
+
+        Assert.Equal(0, Game("prefs", "set", "MODE", "3").ExitCode);
+        Assert.Equal("3", Game("prefs", "get", "MODE").Output.Trim());
+    }
+
+    [Theory]
+    [InlineData("help")]
+    [InlineData("--help")]
+    public void Help_lists_the_scenes_keys_controls_data_folder_and_exit_codes(string how)
+    {
+        string xdg = Path.Combine(data, "xdg");
+        var r = Tools.Run("dotnet", [Tools.GameDll, how], environment: new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdg });
+        Assert.Equal(0, r.ExitCode);
+        var words = r.Output.Split([' ', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries);
+        Assert.Empty(GameScenes.Create().Names.Except(words));
+        Assert.Empty(PrefKeys.All.Except(words));
+        Assert.Contains(Path.Combine(xdg, "barnhaul"), words);
+        Assert.Contains("xvfb-run", r.Output);
+        Assert.Contains("Space is the handbrake", r.Output);
+        foreach (int code in new[] { 0, 1, 2, 3, 4, 5, 6 }) Assert.Matches($"(?m)^  {code}  \\w", r.Output);
+    }
+
+    [Fact]
+    public void Prefs_list_all_shows_every_known_key_with_its_type_default_and_stored_value()
+    {
+        Assert.Equal(0, Game("prefs", "set", "MODE", "3").ExitCode);
+        Assert.Equal(0, Game("prefs", "set", "Date", "2026/12/24 10:00:00").ExitCode);
+        var r = Game("prefs", "list", "--all");
+        Assert.Equal(0, r.ExitCode);
+        var rows = Lines(r.Output).Skip(1).Select(l => l.Split('\t')).ToDictionary(c => c[0]);
+        Assert.Equal(PrefKeys.All.Order(StringComparer.Ordinal), rows.Keys.Order(StringComparer.Ordinal));
+        Assert.Equal(["MODE", "int", "0", "3"], rows["MODE"]);
+        Assert.Equal(["Date", "string", "\"\"", "\"2026/12/24 10:00:00\""], rows["Date"]);
+        Assert.Equal(["adjustsound", "float", "0", "-"], rows["adjustsound"]);
+    }
+
+    [Fact]
+    public async Task Stats_end_with_a_newline()
+    {
+        var psi = new System.Diagnostics.ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (string a in new[] { Tools.GameDll, "--data-dir", data, "--headless", "--scene", "DevCore", "--frames", "10", "--stats" }) psi.ArgumentList.Add(a);
+        using var p = System.Diagnostics.Process.Start(psi)!;
+        var error = p.StandardError.ReadToEndAsync();
+        string output = await p.StandardOutput.ReadToEndAsync();
+        await p.WaitForExitAsync();
+        Assert.True(p.ExitCode == 0, await error);
+        Assert.Matches(@"frames=10 mean_ms=[\d.]+ p99_ms=[\d.]+ alloc_bytes_per_frame=\d+\n$", output);
+    }
+
+    // it shared exit code 1 with a bot that did not win
+    [WindowFact]
+    public void A_screenshot_that_cannot_be_saved_ends_with_its_own_exit_code()
+    {
+        string shot = Path.Combine(data, "no such folder", "shot.png");
+        var r = Tools.OnVirtualScreen($"game --data-dir {Tools.Quote(data)} --scene DevAxes --frames 3 --screenshot {Tools.Quote(shot)}");
+        Assert.Equal(5, r.ExitCode);
+        Assert.Contains("no screenshot was saved", r.Error);
     }
 
     [Fact]
@@ -30,6 +138,33 @@ public sealed class CommandLineTests : IDisposable
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Output}{r.Error}");
         Assert.Contains("level 1: the level-complete panel opened", r.Output);
         Assert.Equal("1", Game("prefs", "get", "LeveNo").Output.Trim());
+    }
+
+    [Theory]
+    [InlineData("--offline")]
+    [InlineData("--ads=never")]
+    public void With_no_network_or_one_that_never_answers_a_level_still_plays_to_its_complete_panel_without_an_ad(string network)
+    {
+        string never = Path.Combine(data, "never.json");
+        File.WriteAllText(never, """{ "defaults": { "neverAnswers": true } }""");
+        Assert.Equal(0, Game("prefs", "set", "ConsentAd", "1").ExitCode);
+        string[] extra = network == "--offline" ? ["--offline"] : ["--ads", never];
+        var r = Game(["autoplay", "--level", "1", "--headless", .. extra]);
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Output}{r.Error}");
+        string log = File.ReadAllText(Path.Combine(data, "barnhaul.log"));
+        Assert.Contains(network == "--offline" ? "User_Without_Internet" : "KX >> Admob Consent has been sent", log);
+        Assert.DoesNotContain(":Displayed", log);
+        Assert.DoesNotContain("Displayed app open ad", log);
+    }
+
+    [Fact]
+    public void Autoplay_delivers_a_helicopter_set_up_headless_and_stores_its_progress()
+    {
+        var r = Game("autoplay", "--heli", "3", "--headless");
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Output}{r.Error}");
+        Assert.Contains("set-up 3: the success panel opened", r.Output);
+        Assert.Equal("4", Game("prefs", "get", "Tank1").Output.Trim());
+        Assert.Equal("1", Game("prefs", "get", "SelectMODE").Output.Trim());
     }
 
     [Fact]

@@ -23,14 +23,28 @@ public static class Log
         set { lock (Gate) toStandardError = value; }
     }
 
-    /// <summary>Appends every following line to <paramref name="path"/>.</summary>
-    public static void OpenFile(string path)
+    /// <summary>
+    /// Appends every following line to <paramref name="path"/>. A file that cannot be opened is said
+    /// once on standard error and the log goes on there only; returns whether the file is open.
+    /// </summary>
+    public static bool OpenFile(string path)
     {
+        string? failure = null;
         lock (Gate)
         {
             DropFile();
-            file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            try
+            {
+                file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                failure = $"the log file \"{path}\" cannot be written ({e.Message}); logging to standard error only";
+                Console.Error.WriteLine("warning: " + failure);
+            }
         }
+        if (failure != null) Written?.Invoke(LogLevel.Warning, failure);
+        return failure == null;
     }
 
     /// <summary>Stops writing to the log file.</summary>

@@ -39,6 +39,9 @@ public sealed class Runtime : IDisposable
     public UiSystem Ui { get; } = new();
     public AudioMixer Audio { get; } = new();
 
+    /// <summary>Actions from other threads, run at the start of the next frame.</summary>
+    public MainThreadQueue MainThread { get; } = new();
+
     /// <summary>Draws frames; null in the headless host.</summary>
     public IFrameRenderer? Renderer { get; set; }
 
@@ -47,6 +50,20 @@ public sealed class Runtime : IDisposable
 
     /// <summary>Shows a checked web address; the desktop's opener unless a host or test puts its own.</summary>
     public Func<Uri, bool> OpenWebPage { get; set; } = WebPage.Launch;
+
+    /// <summary>Whether the game's window has the keyboard focus (always in the headless host).</summary>
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>Raised when the window gains (true) or loses (false) the focus.</summary>
+    public event Action<bool>? FocusChanged;
+
+    /// <summary>Hosts report the window's focus here; a change raises <see cref="FocusChanged"/>.</summary>
+    public void SetFocus(bool focused)
+    {
+        if (focused == HasFocus) return;
+        HasFocus = focused;
+        FocusChanged?.Invoke(focused);
+    }
 
     /// <summary>Raised at the start of each frame, before any behaviour runs (hosts poll devices here).</summary>
     public event Action? FrameStarting;
@@ -64,7 +81,11 @@ public sealed class Runtime : IDisposable
     }
 
     /// <summary>Binds this runtime to the calling thread.</summary>
-    public void MakeCurrent() => threadCurrent = this;
+    public void MakeCurrent()
+    {
+        threadCurrent = this;
+        MainThread.BindToCurrentThread();
+    }
 
     public int ObjectCount => Objects.Count;
 
@@ -72,7 +93,7 @@ public sealed class Runtime : IDisposable
     public IDisposable DeferAwake() => Objects.DeferAwake();
 
     /// <summary>
-    /// Runs one frame: input; the fixed steps the scaled time owes (FixedUpdate, physics,
+    /// Runs one frame: input; actions posted from other threads; the fixed steps the scaled time owes (FixedUpdate, physics,
     /// contact callbacks, fixed-step routines); Update; due routines and delayed calls;
     /// LateUpdate; rendering; OnGUI; end-of-frame routines; destroys; a requested scene load.
     /// </summary>
@@ -82,6 +103,7 @@ public sealed class Runtime : IDisposable
         FrameStarting?.Invoke();
         Clock.BeginFrame(unscaledSeconds);
         Input.BeginFrame(Clock.UnscaledDeltaTime);
+        MainThread.Drain();
         Scenes.Tick(unscaledSeconds);
 
         Objects.FlushStarts();
@@ -105,6 +127,7 @@ public sealed class Runtime : IDisposable
         Renderer?.RenderScene(this);
         Ui.GuiLabels.Clear();
         Objects.RunGui();
+        Ui.DrawNote(Clock.Realtime);
         Renderer?.Present(this);
 
         Audio.Update(Clock.UnscaledDeltaTime);

@@ -24,6 +24,12 @@ public sealed class InputState
     /// <summary>Left stick of a gamepad, each axis −1..1.</summary>
     public Vector2 GamepadStick { get; set; }
 
+    /// <summary>Right stick of a gamepad, each axis −1..1.</summary>
+    public Vector2 GamepadRightStick { get; set; }
+
+    /// <summary>Left (X) and right (Y) triggers of a gamepad, each 0..1.</summary>
+    public Vector2 GamepadTriggers { get; set; }
+
     /// <summary>Virtual axes fed by on-screen controls (joystick, tilt), each −1..1.</summary>
     public Vector2 VirtualStick { get; set; }
 
@@ -43,6 +49,8 @@ public sealed class InputState
         Array.Clear(virtualKeys);
         Array.Clear(mouseDevice);
         GamepadStick = default;
+        GamepadRightStick = default;
+        GamepadTriggers = default;
         VirtualStick = default;
     }
 

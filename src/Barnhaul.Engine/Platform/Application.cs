@@ -3,6 +3,8 @@ namespace Barnhaul.Engine;
 /// <summary>Facts about the device and the process, and the few things the game asks of them.</summary>
 public static class Application
 {
+    static DeviceFigures? device;
+
     /// <summary>Network reachability; the command line's --offline sets it off.</summary>
     public static NetworkReachability InternetReachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
 
@@ -24,8 +26,28 @@ public static class Application
         return Runtime.Current.OpenWebPage(uri);
     }
 
-    public static int ProcessorCount => Environment.ProcessorCount;
+    /// <summary>The machine's figures, read once; tests put in the figures of another device.</summary>
+    public static DeviceFigures Device
+    {
+        get => device ??= DeviceFigures.Read();
+        set => device = value;
+    }
+
+    public static int ProcessorCount => Device.ProcessorCount;
 
     /// <summary>Installed memory in megabytes.</summary>
-    public static int SystemMemorySize => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
+    public static int SystemMemorySize => Device.SystemMemoryMB;
+
+    /// <summary>Dedicated graphics memory in megabytes (0 for a GPU that shares system memory).</summary>
+    public static int GraphicsMemorySize => Device.GraphicsMemoryMB;
+
+    public static int ProcessorFrequency => Device.ProcessorFrequencyMHz;
+
+    public static DeviceType DeviceType => Device.DeviceType;
+
+    /// <summary>The frame rate the game asks for (-1: the platform default). Hosts draw uncapped beyond the display refresh, so only a value under it would matter.</summary>
+    public static int TargetFrameRate { get; set; } = -1;
+
+    /// <summary>Whether the game asked the display never to dim while it runs.</summary>
+    public static bool ScreenNeverSleeps { get; set; }
 }

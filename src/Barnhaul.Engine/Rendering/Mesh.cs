@@ -17,6 +17,33 @@ public sealed class Mesh(string name) : IGpuResource
     public Color32[] Colors { get; set; } = [];
     public ushort[] Indices { get; set; } = [];
 
+    /// <summary>
+    /// Parts drawn each with its own material of a renderer's list (part i with material i); empty
+    /// when the mesh is one part, itself. The mesh's own vertices give the bounds of the whole.
+    /// </summary>
+    public Mesh[] SubMeshes { get; set; } = [];
+
+    public int SubMeshCount => SubMeshes.Length == 0 ? 1 : SubMeshes.Length;
+
+    public Mesh SubMesh(int index) => SubMeshes.Length == 0 ? this : SubMeshes[index];
+
+    /// <summary>A mesh of <paramref name="parts"/>, one sub-mesh each, bounded by all of them.</summary>
+    public static Mesh Combine(string name, params Mesh[] parts)
+    {
+        int count = 0;
+        foreach (var p in parts) count += p.Vertices.Length;
+        var all = new Vector3[count];
+        int at = 0;
+        foreach (var p in parts)
+        {
+            p.Vertices.CopyTo(all, at);
+            at += p.Vertices.Length;
+        }
+        var m = new Mesh(name) { Vertices = all, SubMeshes = parts };
+        m.Changed();
+        return m;
+    }
+
     /// <summary>Axis-aligned bounds in the mesh's own space.</summary>
     public Vector3 BoundsMin { get; private set; }
     public Vector3 BoundsMax { get; private set; }

@@ -46,6 +46,13 @@ public static class Meshes
     public static Mesh SphereWith(int segments, int rings) => Cached($"sph{segments}/{rings}", () => BuildSphere(segments, rings));
     public static Mesh Capsule => capsule ??= Cached("capsule", BuildCapsule);
 
+    /// <summary>
+    /// A sphere of diameter 1 for the sky, its texture coordinates a panorama's longitude (u 0 at
+    /// −Z, 0.5 at +Z, growing with the angle from +Z towards +X) and latitude (v 0 up, 1 down),
+    /// with a seam of its own so u never runs backwards across a triangle.
+    /// </summary>
+    public static Mesh SkyDome => Cached("skydome", BuildSkyDome);
+
     /// <summary>A flat square of 1×1 in the XZ plane facing up.</summary>
     public static Mesh Plane => plane ??= Cached("plane", () =>
     {
@@ -123,6 +130,30 @@ public static class Meshes
     }
 
     /// <summary>A capsule of radius 0.5 and total height 2 along Y.</summary>
+    static Mesh BuildSkyDome()
+    {
+        const int Segments = 48, Rings = 24;
+        var b = new MeshBuilder((Segments + 1) * (Rings + 1), Segments * Rings * 6);
+        for (int r = 0; r <= Rings; r++)
+        {
+            float v = (float)r / Rings, lat = v * MathF.PI;
+            for (int s = 0; s <= Segments; s++)
+            {
+                float u = (float)s / Segments, lon = (u - 0.5f) * MathF.Tau;
+                var p = new Vector3(MathF.Sin(lat) * MathF.Sin(lon), MathF.Cos(lat), MathF.Sin(lat) * MathF.Cos(lon)) * 0.5f;
+                b.Vertex(p, -Vector3.Normalize(p), new Vector2(u, v));
+            }
+        }
+        for (int r = 0; r < Rings; r++)
+            for (int s = 0; s < Segments; s++)
+            {
+                int a = r * (Segments + 1) + s, c = a + Segments + 1;
+                b.Triangle(a, a + 1, c + 1);
+                b.Triangle(a, c + 1, c);
+            }
+        return b.Build("skydome");
+    }
+
     static Mesh BuildCapsule()
     {
         var b = new MeshBuilder();

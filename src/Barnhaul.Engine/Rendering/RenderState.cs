@@ -16,15 +16,24 @@ public sealed class RenderState
     public float FogStart { get; set; } = 120f;
     public float FogEnd { get; set; } = 480f;
 
-    /// <summary>Graphics quality 0 (low) to 2 (high); hosts scale shadows, particles and draw distance.</summary>
+    /// <summary>Graphics quality 0 (low) to 2 (high): how far the view reaches, how much scattery and how many particles are drawn.</summary>
     public int QualityLevel { get; set; } = 2;
+
+    /// <summary>What the current <see cref="QualityLevel"/> draws.</summary>
+    public QualityProfile Quality => QualityProfile.Levels[Math.Clamp(QualityLevel, 0, QualityProfile.Levels.Length - 1)];
+
+    /// <summary>Where the drawn fog starts: the scene's fog pulled in by the quality's draw distance.</summary>
+    public float DrawnFogStart => FogStart * Quality.DrawDistance;
+
+    /// <summary>Where the drawn fog ends, and with it the view.</summary>
+    public float DrawnFogEnd => FogEnd * Quality.DrawDistance;
 
     /// <summary>
     /// Whether a renderer with <see cref="MeshRenderer.FogCull"/> <paramref name="share"/> is left out
     /// with its near side <paramref name="distance"/> metres from the camera.
     /// </summary>
     public bool FogHides(float share, float distance) =>
-        share > 0f && FogEnabled && distance > FogStart + share * (FogEnd - FogStart);
+        share > 0f && FogEnabled && distance > DrawnFogStart + share * Quality.ScatterReach * (DrawnFogEnd - DrawnFogStart);
 
     public Camera? ActiveCamera()
     {

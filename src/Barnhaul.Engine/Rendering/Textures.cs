@@ -99,12 +99,21 @@ public static class Textures
 
     /// <summary>
     /// A sky panorama (longitude across, latitude down) from <paramref name="zenith"/> to
-    /// <paramref name="horizon"/>, with soft clouds, for a sky material.
+    /// <paramref name="horizon"/>, with soft clouds, for a sky material. With <paramref name="hills"/>
+    /// two ranges of distant hills in that colour stand on the horizon, the farther one paler.
     /// </summary>
-    public static Texture2D SkyPanorama(string name, Color zenith, Color horizon, Color cloud, float cover, int seed)
+    public static Texture2D SkyPanorama(string name, Color zenith, Color horizon, Color cloud, float cover, int seed, Color? hills = null)
     {
-        const int w = 512, h = 256;
+        const int w = 512, h = 384;
+        const float texel = 2f / (h - 1);
         var t = new Texture2D(name, w, h);
+        Span<float> far = stackalloc float[w], near = stackalloc float[w];
+        for (int x = 0; x < w; x++)
+        {
+            float u = (float)x / w;
+            far[x] = HillLine(u, seed, 0.03f);
+            near[x] = HillLine(u, seed + 17, 0.018f);
+        }
         for (int y = 0; y < h; y++)
         {
             float elevation = 1f - (float)y / (h - 1) * 2f; // 1 up, -1 down
@@ -119,11 +128,28 @@ public static class Textures
                     float amount = Mathf.Clamp01((n - (1f - cover)) * 3f) * Mathf.Clamp01(elevation * 6f) * (1f - elevation * 0.5f);
                     c = Color.Lerp(sky, cloud, amount);
                 }
+                if (hills is { } hill && elevation > -0.02f)
+                {
+                    // a texel on a ridge line is covered in part, so the outline stays smooth;
+                    // hazier towards their feet, where the distance fog lies thickest
+                    float farCover = Mathf.Clamp01((far[x] - elevation) / texel + 0.5f);
+                    float nearCover = Mathf.Clamp01((near[x] - elevation) / texel + 0.5f);
+                    c = Color.Lerp(c, Color.Lerp(hill, horizon, 0.6f + 0.3f * Mathf.Clamp01(1f - elevation / 0.03f)), farCover);
+                    c = Color.Lerp(c, Color.Lerp(hill, horizon, 0.3f + 0.5f * Mathf.Clamp01(1f - elevation / 0.018f)), nearCover);
+                }
                 t.SetPixel(x, y, Color32.From(c.WithAlpha(1f)));
             }
         }
         t.Apply();
         return t;
+    }
+
+    // A ridge line round the horizon (periodic in u), as an elevation of up to about `height`.
+    static float HillLine(float u, int seed, float height)
+    {
+        float a = MathF.Tau * u, p = seed * 1.7f;
+        float ridge = 0.5f * MathF.Sin(2 * a + p) + 0.3f * MathF.Sin(5 * a + 2.1f * p) + 0.2f * MathF.Sin(11 * a + 0.7f * p) + 0.1f * MathF.Sin(23 * a + 1.3f * p);
+        return height * (0.55f + 0.45f * ridge);
     }
 
     static Texture2D BuildRoad()

@@ -76,6 +76,15 @@ internal sealed class PrefDatabase : IDisposable
         e is DamagedStoreException
         || e is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase };
 
+    /// <summary>An exception's message in plain words: SQLite's own text without its error number.</summary>
+    public static string Reason(Exception e)
+    {
+        if (e is not SqliteException) return e.Message;
+        // "SQLite Error 14: 'unable to open database file'."
+        int open = e.Message.IndexOf('\''), close = e.Message.LastIndexOf('\'');
+        return close > open + 1 ? e.Message[(open + 1)..close] : e.Message;
+    }
+
     /// <summary>Renames a damaged file to <c>PATH.corrupt-yyyyMMdd-HHmmss</c>, with its journal files; returns the new path.</summary>
     public static string MoveAside(string path)
     {
@@ -121,7 +130,6 @@ internal sealed class PrefDatabase : IDisposable
         }
         finally
         {
-            SqliteConnection.ClearAllPools();
             foreach (string suffix in SalvageSuffixes) TryDelete(copy + suffix);
         }
         return values;

@@ -32,8 +32,9 @@ public sealed class PrefStore : IDisposable
     PrefDatabase? database;
     bool writesFailing;
 
-    PrefStore(string? path, PrefDatabase? database, Dictionary<string, PrefValue> values)
+    PrefStore(string? path, PrefDatabase? database, Dictionary<string, PrefValue> values, string? openFailure = null)
     {
+        OpenFailure = openFailure;
         this.path = path;
         this.database = database;
         this.values = values;
@@ -68,7 +69,7 @@ public sealed class PrefStore : IDisposable
             }
             catch (Exception moveError) when (IsStoreFailure(moveError))
             {
-                return Unsaved(path, $"it is damaged ({e.Message}) and could not be moved aside ({moveError.Message})", NewMap());
+                return Unsaved(path, $"it is damaged ({PrefDatabase.Reason(e)}) and could not be moved aside ({moveError.Message})", NewMap());
             }
             var carried = PrefDatabase.Salvage(aside, out int unreadable);
             string left = unreadable > 0 ? $"; {unreadable} unreadable entr{(unreadable == 1 ? "y was" : "ies were")} left behind" : "";
@@ -79,16 +80,16 @@ public sealed class PrefStore : IDisposable
             }
             catch (Exception again) when (IsStoreFailure(again))
             {
-                Log.Warning($"Save store \"{path}\" is damaged ({e.Message}); moved it to \"{aside}\" and read {Entries(carried.Count)} from it{left}.");
-                return Unsaved(path, again.Message, carried);
+                Log.Warning($"Save store \"{path}\" is damaged ({PrefDatabase.Reason(e)}); moved it to \"{aside}\" and read {Entries(carried.Count)} from it{left}.");
+                return Unsaved(path, PrefDatabase.Reason(again), carried);
             }
             store.CarryOver(carried);
-            Log.Warning($"Save store \"{path}\" is damaged ({e.Message}); moved it to \"{aside}\" and carried over {Entries(carried.Count)} into a new store{left}.");
+            Log.Warning($"Save store \"{path}\" is damaged ({PrefDatabase.Reason(e)}); moved it to \"{aside}\" and carried over {Entries(carried.Count)} into a new store{left}.");
             return store;
         }
         catch (Exception e) when (IsStoreFailure(e))
         {
-            return Unsaved(path, e.Message, NewMap());
+            return Unsaved(path, Directory.Exists(path) ? "a folder of that name is in the way" : PrefDatabase.Reason(e), NewMap());
         }
     }
 
@@ -107,6 +108,12 @@ public sealed class PrefStore : IDisposable
 
     /// <summary>Whether writes reach a file: false for <see cref="InMemory"/>, for a file that could not be opened, and after <see cref="Dispose"/>.</summary>
     public bool IsPersistent => database != null;
+
+    /// <summary>The full path of the store's file; null for a store in memory.</summary>
+    public string? FilePath => path;
+
+    /// <summary>Why the file could not be used when it was opened; null for a store that opened (or lives in memory).</summary>
+    public string? OpenFailure { get; }
 
     /// <summary>The number of keys.</summary>
     public int Count => values.Count;
@@ -204,7 +211,7 @@ public sealed class PrefStore : IDisposable
         }
         catch (Exception e) when (IsStoreFailure(e))
         {
-            ReportFailure(key, e.Message);
+            ReportFailure(key, PrefDatabase.Reason(e));
             return false;
         }
         if (writesFailing)
@@ -245,7 +252,7 @@ public sealed class PrefStore : IDisposable
     {
         string start = values.Count == 0 ? "starting from defaults" : $"starting from the {Entries(values.Count)} read from it";
         Log.Error($"Save store \"{path}\" cannot be opened ({reason}); {start}, and nothing of this run will be saved.");
-        return new PrefStore(path, null, values);
+        return new PrefStore(path, null, values, reason);
     }
 
     static Dictionary<string, PrefValue> NewMap() => new(StringComparer.Ordinal);

@@ -13,6 +13,9 @@ public abstract class Selectable : Behaviour
     public bool IsHovered { get; internal set; }
     public bool IsPressed { get; internal set; }
 
+    /// <summary>Whether keyboard or gamepad focus is on it; it shows as hovered.</summary>
+    public bool IsFocused { get; internal set; }
+
     /// <summary>Whether the pointer can act on it now.</summary>
     public bool IsInteractable => Interactable && IsActiveAndEnabled;
 
@@ -21,6 +24,6 @@ public abstract class Selectable : Behaviour
     public override void LateUpdate()
     {
         if (TargetGraphic == null) return;
-        TargetGraphic.Tint = !Interactable ? DisabledTint : IsPressed ? PressedTint : IsHovered ? HighlightedTint : NormalTint;
+        TargetGraphic.Tint = !Interactable ? DisabledTint : IsPressed ? PressedTint : IsHovered || IsFocused ? HighlightedTint : NormalTint;
     }
 }

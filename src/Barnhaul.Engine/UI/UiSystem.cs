@@ -9,7 +9,10 @@ namespace Barnhaul.Engine;
 /// </summary>
 public sealed class UiSystem
 {
-    internal UiSystem() { }
+    internal UiSystem() => Focus = new UiFocus(this);
+
+    /// <summary>Keyboard and gamepad focus over the buttons.</summary>
+    public UiFocus Focus { get; }
 
     public List<Canvas> Canvases { get; } = new(4);
     public List<GuiLabel> GuiLabels { get; } = new(8);
@@ -70,6 +73,27 @@ public sealed class UiSystem
 
     static Rect ToPixels(Rect r, float scale, float canvasHeight) =>
         new(r.X * scale, (canvasHeight - r.YMax) * scale, r.Width * scale, r.Height * scale);
+
+    string note = "";
+    float noteUntil;
+
+    /// <summary>Shows a short line at the bottom of the screen for <paramref name="seconds"/> of real time.</summary>
+    public void ShowNote(string text, float seconds)
+    {
+        note = text;
+        noteUntil = (float)Runtime.Current.Clock.Realtime + seconds;
+    }
+
+    /// <summary>Adds the note, while it lasts, to this frame's immediate-mode labels.</summary>
+    internal void DrawNote(double realtime)
+    {
+        if (note.Length == 0 || realtime > noteUntil) return;
+        int h = (int)windowPixels.Y;
+        GuiLabels.Add(new GuiLabel(new Rect(20, h - 60, windowPixels.X - 40, 40), note, 24, Color.White));
+    }
+
+    /// <summary>Size in pixels of the window of the last <see cref="Layout"/> (1920×1080 until one ran).</summary>
+    public Vector2 WindowPixels => windowPixels;
 
     /// <summary>Converts a pixel position to canvas units (origin bottom left).</summary>
     public Vector2 ToCanvas(Vector2 pixel)

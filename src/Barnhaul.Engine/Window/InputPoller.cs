@@ -19,7 +19,8 @@ sealed class InputPoller
     public void Poll()
     {
         var input = runtime.Input;
-        if (!Raylib.IsWindowFocused())
+        runtime.SetFocus(Raylib.IsWindowFocused());
+        if (!runtime.HasFocus)
         {
             if (hadFocus) input.ReleaseAll();
             hadFocus = false;
@@ -33,25 +34,38 @@ sealed class InputPoller
         input.MouseWheel = Raylib.GetMouseWheelMove();
         for (int b = 0; b < 3; b++) input.SetMouseButton(b, Raylib.IsMouseButtonDown((MouseButton)b));
 
-        input.GamepadStick = Raylib.IsGamepadAvailable(0) ? Stick() : Vector2.Zero;
-        if (Raylib.IsGamepadAvailable(0))
+        bool pad = Raylib.IsGamepadAvailable(0);
+        input.GamepadStick = pad ? Stick(GamepadAxis.LeftX, GamepadAxis.LeftY) : Vector2.Zero;
+        input.GamepadRightStick = pad ? Stick(GamepadAxis.RightX, GamepadAxis.RightY) : Vector2.Zero;
+        input.GamepadTriggers = pad ? new Vector2(Trigger(GamepadAxis.LeftTrigger), Trigger(GamepadAxis.RightTrigger)) : Vector2.Zero;
+        if (pad)
         {
             // face button and start behave as the keys the game reads
             if (Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceDown)) input.SetDeviceKey(KeyCode.Space, true);
-            if (Raylib.IsGamepadButtonDown(0, GamepadButton.MiddleRight)) input.SetDeviceKey(KeyCode.Escape, true);
+            if (Raylib.IsGamepadButtonDown(0, GamepadButton.MiddleRight) || Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceRight))
+                input.SetDeviceKey(KeyCode.Escape, true);
+            // the pad's cross and A move and press the menus' focus
+            if (Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceDown)) input.SetDeviceKey(KeyCode.Return, true);
+            if (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceUp)) input.SetDeviceKey(KeyCode.UpArrow, true);
+            if (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceDown)) input.SetDeviceKey(KeyCode.DownArrow, true);
+            if (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceLeft)) input.SetDeviceKey(KeyCode.LeftArrow, true);
+            if (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceRight)) input.SetDeviceKey(KeyCode.RightArrow, true);
         }
 
         runtime.Ui.Pointer(mouse, Raylib.IsMouseButtonDown(MouseButton.Left),
             Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
     }
 
-    static Vector2 Stick()
+    static Vector2 Stick(GamepadAxis x, GamepadAxis y)
     {
-        var v = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+        var v = new Vector2(Raylib.GetGamepadAxisMovement(0, x), -Raylib.GetGamepadAxisMovement(0, y));
         float length = v.Length();
         if (length < StickDeadZone) return Vector2.Zero;
         return v / length * MathF.Min(1f, (length - StickDeadZone) / (1f - StickDeadZone));
     }
+
+    // Raylib reports a trigger from −1 (released) to 1 (pulled).
+    static float Trigger(GamepadAxis axis) => Math.Clamp((Raylib.GetGamepadAxisMovement(0, axis) + 1f) / 2f, 0f, 1f);
 
     static (KeyCode, KeyboardKey)[] BuildKeyMap()
     {

@@ -39,7 +39,11 @@ sealed class InstanceBatches
             this.scene = scene;
             byKey.Clear();
             foreach (var r in renderers)
-                if (r.Mesh != null && r.Material != null) Group(r.Mesh, r.Material).Count++;
+            {
+                if (r.Mesh == null) continue;
+                for (int i = 0; i < r.Mesh.SubMeshCount; i++)
+                    if (r.MaterialFor(i) is { } material) Group(r.Mesh.SubMesh(i), material).Count++;
+            }
             foreach (var b in byKey.Values)
             {
                 if (b.Transforms.Length < b.Count) b.Transforms = new Matrix4x4[b.Count];
@@ -57,6 +61,15 @@ sealed class InstanceBatches
             byKey[(mesh, material)] = b;
         }
         return b;
+    }
+
+    /// <summary>Adds every sub-mesh of <paramref name="r"/> that has a material, at <paramref name="world"/>.</summary>
+    public void Add(MeshRenderer r, in Matrix4x4 world)
+    {
+        var mesh = r.Mesh;
+        if (mesh == null) return;
+        for (int i = 0; i < mesh.SubMeshCount; i++)
+            if (r.MaterialFor(i) is { } material && mesh.SubMesh(i).Vertices.Length > 0) Add(mesh.SubMesh(i), material, world);
     }
 
     public void Add(Mesh mesh, Material material, in Matrix4x4 world)

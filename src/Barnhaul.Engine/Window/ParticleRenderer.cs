@@ -24,6 +24,7 @@ sealed class ParticleRenderer(GpuCache gpu)
             if (glow) Raylib.BeginBlendMode(BlendMode.Additive);
             var c = ps.Color;
             var alive = ps.Alive;
+            alive = alive[..(int)MathF.Ceiling(alive.Length * state.Quality.ParticleShare)];
             for (int start = 0; start < alive.Length; start += QuadsPerBatch)
             {
                 Rlgl.Begin(DrawMode.Quads);

@@ -74,7 +74,7 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
         float aspect = h > 0 ? (float)w / h : 1f;
         float near = MathF.Max(0.01f, camera.NearClip), far = MathF.Max(near + 0.01f, camera.FarClip);
         // what lies wholly beyond the end of the fog shows in the fog's colour alone: skipped
-        float seen = state.FogEnabled ? MathF.Min(far, MathF.Max(near + 0.01f, state.FogEnd)) : far;
+        float seen = state.FogEnabled ? MathF.Min(far, MathF.Max(near + 0.01f, state.DrawnFogEnd)) : far;
         var frustum = new ViewFrustum(engineView, camera.FieldOfView, aspect, near, seen);
 
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, camera.FieldOfView, CameraProjection.Perspective));
@@ -89,12 +89,12 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
         SetVec3(lit, locAmbient, Rgb(state.AmbientColor));
         SetVec3(lit, locViewPosition, eye);
         SetVec3(lit, locFogColor, Rgb(state.FogColor));
-        Raylib.SetShaderValue(lit, locFogRange, state.FogEnabled ? new Vector2(state.FogStart, state.FogEnd) : new Vector2(1e9f, 2e9f), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(lit, locFogRange, state.FogEnabled ? new Vector2(state.DrawnFogStart, state.DrawnFogEnd) : new Vector2(1e9f, 2e9f), ShaderUniformDataType.Vec2);
 
         batches.Begin(runtime.Scenes.ActiveHandle, state.Renderers);
         foreach (var r in state.Renderers)
             if (r.Mesh is { Vertices.Length: > 0 } && r.Material != null && r.IsActiveAndEnabled && Visible(r, frustum, eye, state))
-                batches.Add(r.Mesh, r.Material, r.Transform.LocalToWorld);
+                batches.Add(r, r.Transform.LocalToWorld);
 
         // Faces wind clockwise seen from outside; after the mirror OpenGL calls those back faces.
         Rlgl.SetCullFace(0);
@@ -146,7 +146,7 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
         SetVec3(sky, locSkySun, sunDirection);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        Raylib.DrawMesh(gpu.Get(Meshes.Sphere), skyMaterial, Matrix4x4.Transpose(Matrix4x4.CreateScale(10f) * Matrix4x4.CreateTranslation(eye)));
+        Raylib.DrawMesh(gpu.Get(Meshes.SkyDome), skyMaterial, Matrix4x4.Transpose(Matrix4x4.CreateScale(10f) * Matrix4x4.CreateTranslation(eye)));
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
     }

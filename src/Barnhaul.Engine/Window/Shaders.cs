@@ -4,6 +4,9 @@ namespace Barnhaul.Engine;
 static class Shaders
 {
     // Drawn instanced: one call per mesh and material, each instance with its own model matrix.
+    // Light and fog are worked out per vertex: the models are flat-shaded, so each face's light is
+    // the same at its corners, and the software renderer fills pixels far faster without them.
+    // "unlit" skips the light for markers and glows.
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -13,65 +16,73 @@ static class Shaders
         in mat4 instanceTransform;
         uniform mat4 mvp;
         uniform vec2 tiling;
-        out vec3 fragPosition;
-        out vec2 fragTexCoord;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        void main()
-        {
-            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            fragPosition = world.xyz;
-            fragTexCoord = vertexTexCoord * tiling;
-            // the inverse transpose of rotation times scale, without a per-vertex inverse
-            mat3 m = mat3(instanceTransform);
-            vec3 scale2 = vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2]));
-            fragNormal = normalize(m * (vertexNormal / max(scale2, vec3(1e-8))));
-            fragColor = vertexColor;
-            gl_Position = mvp * world;
-        }
-        """;
-
-    // One sun, a sky/ground ambient, distance fog. "unlit" skips the light for markers and glows.
-    public const string LitFragment = """
-        #version 330
-        in vec3 fragPosition;
-        in vec2 fragTexCoord;
-        in vec3 fragNormal;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 ambientColor;
         uniform vec3 emission;
         uniform vec3 viewPosition;
-        uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform float unlit;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragLight;
+        out float fragFog;
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragTexCoord = vertexTexCoord * tiling;
+            // the inverse transpose of rotation times scale, without a per-vertex inverse
+            mat3 m = mat3(instanceTransform);
+            vec3 scale2 = vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2]));
+            vec3 n = normalize(m * (vertexNormal / max(scale2, vec3(1e-8))));
+            float sun = max(dot(n, -sunDirection), 0.0);
+            vec3 ambient = ambientColor * mix(0.7, 1.15, 0.5 + 0.5 * n.y);
+            fragLight = mix(ambient + sunColor * sun, vec3(1.0), unlit);
+            float dist = length(world.xyz - viewPosition);
+            fragFog = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            fragColor = vertexColor;
+            gl_Position = mvp * world;
+        }
+        """;
+
+    public const string LitFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragLight;
+        in float fragFog;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 emission;
+        uniform vec3 fogColor;
         out vec4 finalColor;
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            vec3 n = normalize(fragNormal);
-            float sun = max(dot(n, -sunDirection), 0.0);
-            float sky = 0.5 + 0.5 * n.y;
-            vec3 ambient = ambientColor * mix(0.7, 1.15, sky);
-            vec3 lit = mix(base.rgb * (ambient + sunColor * sun), base.rgb, unlit) + emission;
-            float dist = length(fragPosition - viewPosition);
-            float fog = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-            finalColor = vec4(mix(lit, fogColor, fog), base.a);
+            finalColor = vec4(mix(base.rgb * fragLight + emission, fogColor, fragFog), base.a);
         }
         """;
 
-    // The sky sits at the far plane around the camera; "_Rotation" turns it about the vertical.
+    // The sky sits at the far plane around the camera on a dome whose texture coordinates are the
+    // panorama's longitude and latitude, so no pixel works out an angle; "_Rotation" (degrees) turns
+    // it about the vertical.
     public const string SkyVertex = """
         #version 330
         in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
         uniform mat4 mvp;
+        uniform vec4 colDiffuse;
+        uniform float rotation;
+        uniform vec3 horizonColor;
         out vec3 direction;
+        out vec2 panoramaCoord;
+        out vec3 gradient;
         void main()
         {
             direction = vertexPosition;
+            panoramaCoord = vec2(vertexTexCoord.x - rotation / 360.0, vertexTexCoord.y);
+            float up = normalize(vertexPosition).y;
+            gradient = up < 0.0 ? horizonColor * 0.92 : mix(horizonColor, colDiffuse.rgb, pow(up, 0.6));
             vec4 p = mvp * vec4(vertexPosition, 1.0);
             gl_Position = p.xyww;
         }
@@ -80,25 +91,18 @@ static class Shaders
     public const string SkyFragment = """
         #version 330
         in vec3 direction;
+        in vec2 panoramaCoord;
+        in vec3 gradient;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform float rotation;
         uniform float textured;
-        uniform vec3 horizonColor;
         uniform vec3 sunDirection;
         out vec4 finalColor;
         void main()
         {
-            vec3 d = normalize(direction);
-            float a = radians(rotation);
-            vec3 r = vec3(d.x * cos(a) - d.z * sin(a), d.y, d.x * sin(a) + d.z * cos(a));
-            float u = atan(r.x, r.z) / 6.2831853 + 0.5;
-            float v = acos(clamp(r.y, -1.0, 1.0)) / 3.1415927;
-            vec3 gradient = mix(horizonColor, colDiffuse.rgb, pow(clamp(d.y, 0.0, 1.0), 0.6));
-            if (d.y < 0.0) gradient = horizonColor * 0.92;
-            vec3 panorama = textureLod(texture0, vec2(u, v), 0.0).rgb * colDiffuse.rgb;
-            vec3 c = mix(gradient, panorama, textured);
-            float sun = max(dot(d, -sunDirection), 0.0);
+            vec3 c = gradient;
+            if (textured > 0.5) c = textureLod(texture0, panoramaCoord, 0.0).rgb * colDiffuse.rgb;
+            float sun = max(dot(normalize(direction), -sunDirection), 0.0);
             c += vec3(1.0, 0.95, 0.8) * (pow(sun, 600.0) * 1.5 + pow(sun, 12.0) * 0.12);
             finalColor = vec4(c, 1.0);
         }

@@ -12,6 +12,9 @@ public static class WindowHost
     /// <summary>Exit code when no display can be opened.</summary>
     public const int NoDisplayExitCode = 4;
 
+    /// <summary>Exit code when the screenshot asked for could not be saved.</summary>
+    public const int ScreenshotFailedExitCode = 5;
+
     const int ScreenshotFramesWithoutLimit = 60;
 
     /// <summary>Opens the window, runs until it closes, the game quits or a limit is reached; returns the exit code.</summary>
@@ -62,6 +65,22 @@ public static class WindowHost
         return exitCode;
     }
 
+    // a time-stamped file in the folder, which is made on the first press; null when it cannot be
+    static string? ScreenshotFile(string? folder)
+    {
+        if (folder == null) return null;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return Path.Combine(Path.GetFullPath(folder), $"barnhaul-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"screenshot: cannot use {folder}: {e.Message}");
+            return null;
+        }
+    }
+
     static int Loop(Runtime runtime, SceneRenderer renderer, WindowHostOptions options)
     {
         int? frameLimit = options.Frames;
@@ -74,6 +93,8 @@ public static class WindowHost
         while (!Raylib.WindowShouldClose())
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            string? shot = Raylib.IsKeyPressed(KeyboardKey.F12) ? ScreenshotFile(options.ScreenshotFolder) : null;
+            if (shot != null) renderer.CapturePath = shot;
             // a quit the game asks for still draws (and captures) the frame it ends on
             bool last = runtime.QuitRequested || (frameLimit != null && frames + 1 >= frameLimit) || (options.Seconds != null && elapsed + frameSeconds >= options.Seconds);
             if (last && options.ScreenshotPath != null) renderer.CapturePath = Path.GetFullPath(options.ScreenshotPath);
@@ -81,6 +102,7 @@ public static class WindowHost
             runtime.Tick(frameSeconds);
             stats.EndFrame();
             frames++;
+            if (shot != null) runtime.Ui.ShowNote(File.Exists(shot) ? $"Screenshot saved: {Path.GetFileName(options.ScreenshotFolder)}/{Path.GetFileName(shot)}" : "The screenshot could not be saved", 3f);
             if (!shown)
             {
                 shown = true;
@@ -96,7 +118,7 @@ public static class WindowHost
         if (options.ScreenshotPath != null && !renderer.Captured)
         {
             Console.Error.WriteLine($"barnhaul: no screenshot was saved to {options.ScreenshotPath}");
-            return 1;
+            return ScreenshotFailedExitCode;
         }
         return 0;
     }

@@ -20,6 +20,9 @@ public sealed class WindowHostOptions
     /// <summary>Save the last frame as PNG here, then exit; without a limit the run lasts 60 frames.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Where F12 saves a screenshot (null: F12 does nothing).</summary>
+    public string? ScreenshotFolder { get; init; }
+
     /// <summary>Print the frame statistics line on exit.</summary>
     public bool Stats { get; init; }
 

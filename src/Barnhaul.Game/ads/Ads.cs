@@ -9,11 +9,16 @@ public static class Ads
     public static MediationHandler? Find() => GameObject.FindObjectOfType<MediationHandler>();
 
     /// <summary>Makes an ad call if an ad manager exists; any failure inside it is swallowed.</summary>
-    public static void Call(Action<MediationHandler> call)
+    public static void Call(Action<MediationHandler> call) => Call(Find(), call);
+
+    /// <summary>Makes an ad call on a façade found earlier, if it is still there; any failure inside it is swallowed.</summary>
+    public static void Call(MediationHandler? handler, Action<MediationHandler> call)
     {
-        var handler = Find();
-        if (handler == null) return;
+        if (handler == null || handler.IsDestroyed) return;
         try { call(handler); }
         catch (Exception) { /* an ad problem never interrupts the caller */ }
     }
+
+    /// <summary>Online for the placements: any reachability but none.</summary>
+    public static bool Online => Application.InternetReachability != NetworkReachability.NotReachable;
 }

@@ -10,6 +10,8 @@ public sealed record SummaryRow(string Mode, int Level, int Starts, int Completi
 /// Counts level starts, completions and failures per mode and level. A run's completion or
 /// failure belongs to the level it last started (the finish and fail zones' own names always say
 /// mode 0); each start ends at most once. Outcomes of no started level count under mode "?".
+/// The helicopter panel's Next2, sent whatever the handler's state, also completes a started
+/// helicopter level; it says nothing on its own, since the ten-level layout sends it too.
 /// </summary>
 public static class AnalyticsSummary
 {
@@ -31,7 +33,7 @@ public static class AnalyticsSummary
         var open = new Dictionary<string, Attempt>();
         foreach (var e in events)
         {
-            if (!TryClassify(e.Name, out var outcome, out var key)) continue;
+            if (!TryClassify(e.Name, out var outcome, out var key, out bool startedOnly)) continue;
             if (outcome == Outcome.Start)
             {
                 open[e.Run] = new Attempt(key);
@@ -42,6 +44,7 @@ public static class AnalyticsSummary
                 attempt.Ended = true;
                 key = attempt.Key;
             }
+            else if (startedOnly) continue;
             if (!counts.TryGetValue(key, out var c)) counts[key] = c = new int[3];
             c[(int)outcome]++;
         }
@@ -50,8 +53,9 @@ public static class AnalyticsSummary
         return rows;
     }
 
-    static bool TryClassify(string name, out Outcome outcome, out LevelKey key)
+    static bool TryClassify(string name, out Outcome outcome, out LevelKey key, out bool startedOnly)
     {
+        startedOnly = false;
         outcome = Outcome.Start;
         key = default;
         if (name.StartsWith(LevelEvents.FarmStart, StringComparison.Ordinal))
@@ -68,6 +72,11 @@ public static class AnalyticsSummary
         if (Ends(name, LevelEvents.CompletePrefix, Kind.Farm, ref key)) return true;
         if (name.StartsWith(FirebaseHandler.CompletedPrefix + ResultEvents.Heli, StringComparison.Ordinal))
             return LastLevel(name, Kind.Heli, ref key);
+        if (name.StartsWith(LevelEvents.NextPrefix, StringComparison.Ordinal))
+        {
+            startedOnly = true;
+            return LastLevel(name, Kind.Heli, ref key);
+        }
 
         outcome = Outcome.Failure;
         if (Ends(name, LevelEvents.FailPrefix, Kind.Farm, ref key)) return true;

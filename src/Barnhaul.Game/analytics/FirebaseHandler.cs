@@ -16,15 +16,17 @@ public sealed class FirebaseHandler : Behaviour
     public static FirebaseHandler? instance;
 
     Task<DependencyStatus>? check;
+    Runtime? run;
 
     public override void Awake()
     {
-        if (instance != null && !instance.IsDestroyed)
+        if (instance != null && !instance.IsDestroyed && instance.run == Runtime.Current)
         {
             GameObject.Destroy(GameObject);
             return;
         }
         instance = this;
+        run = Runtime.Current;
         // a new run's handler keeps its events shut until its own check succeeds
         Constants.FirebaseInitilized = false;
         GameObject.DontDestroyOnLoad(GameObject);
@@ -73,9 +75,10 @@ public sealed class FirebaseHandler : Behaviour
 
     public void log_Events(string _str) => Send(_str, "Analytics: Mode_Selection_" + _str);
 
-    static void Send(string eventName, string logLine)
+    // A handler left over from a finished run (an earlier runtime of the process) sends nothing.
+    void Send(string eventName, string logLine)
     {
-        if (!Constants.FirebaseInitilized) return;
+        if (!Constants.FirebaseInitilized || run != Runtime.Current) return;
         AnalyticsService.LogEvent(eventName);
         Log.Info(logLine);
     }

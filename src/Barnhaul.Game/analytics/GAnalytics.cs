@@ -11,9 +11,18 @@ public sealed class GAnalytics : Behaviour
 {
     public static GAnalytics? Instance;
 
+    Runtime? run;
+
+    /// <summary>Whether <see cref="Instance"/> is a live one of the running game.</summary>
+    public static bool Registered => Instance is { IsDestroyed: false } g && g.run == Runtime.Current;
+
     public override void Awake()
     {
-        if (Instance == null || Instance.IsDestroyed) Instance = this;
+        if (!Registered)
+        {
+            Instance = this;
+            run = Runtime.Current;
+        }
         GameObject.DontDestroyOnLoad(GameObject);
     }
 

@@ -16,6 +16,7 @@ public static class LevelEvents
     // The finish and fail zones name mode 0 whatever mode is played.
     public const string CompletePrefix = "Complete_level_SelectMODE_0_Level_";
     public const string FailPrefix = "Fail_levelSelectMODE_0_Level_";
+    public const string NextPrefix = "Next_level_";
 
     /// <summary>A farm level starts: the animal mode played and its level.</summary>
     public static void FarmStarted() =>
@@ -28,7 +29,7 @@ public static class LevelEvents
 
     public static void Home() => AnalyticsService.LogEvent("Home_level" + ModeAndLevel());
 
-    public static void Next() => AnalyticsService.LogEvent("Next_level_" + ModeAndLevel());
+    public static void Next() => AnalyticsService.LogEvent(NextPrefix + ModeAndLevel());
 
     public static void Success() => AnalyticsService.LogEvent("Success_Mode_" + ModeAndLevel());
 

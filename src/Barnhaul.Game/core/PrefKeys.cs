@@ -137,6 +137,9 @@ public static class PrefKeys
     /// <summary>int. Graphics quality level 0, 1 or 2.</summary>
     public const string quality = "quality";
 
+    /// <summary>int, 0 or 1. 1 when the player chose the relaxed countdown in the settings: a step every 4.5 s instead of 3 s.</summary>
+    public const string RelaxedCountdown = "RelaxedCountdown";
+
     /// <summary>float. Master volume 0..1 from the settings slider.</summary>
     public const string adjustsound = "adjustsound";
 
@@ -166,9 +169,12 @@ public static class PrefKeys
         _ => IntKeys.Contains(key) ? Engine.PrefType.Int : null,
     };
 
-    static readonly HashSet<string> IntKeys = new(typeof(PrefKeys)
+    /// <summary>Every key of this table, in its order.</summary>
+    public static IReadOnlyList<string> All { get; } = typeof(PrefKeys)
         .GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
         .Where(f => f.IsLiteral)
         .Select(f => (string)f.GetRawConstantValue()!)
-        .Where(k => k is not (adjustsound or Date or GameId)), StringComparer.Ordinal);
+        .ToArray();
+
+    static readonly HashSet<string> IntKeys = new(All.Where(k => k is not (adjustsound or Date or GameId)), StringComparer.Ordinal);
 }

@@ -13,6 +13,7 @@ public sealed class TimeCounter : Behaviour
 {
     public const string SoundGroupName = "All Audio Sources";
     static readonly WaitForSeconds StepWait = new(3f);
+    static readonly WaitForSeconds RelaxedStepWait = new(4.5f);
 
     public UIText? TimerText;
 
@@ -43,7 +44,9 @@ public sealed class TimeCounter : Behaviour
     // fresh routine per step keeps the countdown free of garbage.
     IEnumerator Wait()
     {
-        do yield return StepWait;
+        // the relaxed countdown of the settings gives every level half as much time again
+        var step = Prefs.GetInt(PrefKeys.RelaxedCountdown) == 1 ? RelaxedStepWait : StepWait;
+        do yield return step;
         while (CountDown());
     }
 

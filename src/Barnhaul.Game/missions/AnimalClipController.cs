@@ -94,7 +94,6 @@ public abstract class AnimalClipController : Behaviour
     {
         Blend(AnimalClips.Up);
         _audiosource?.Stop();
-        Log.Info("work");
         if (_audiosource != null)
         {
             _audiosource.Enabled = true;

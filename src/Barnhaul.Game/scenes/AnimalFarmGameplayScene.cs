@@ -19,6 +19,7 @@ public static class AnimalFarmGameplayScene
     public static GameplayRig BuildRig()
     {
         var world = WorldBuilder.Build();
+        AnalyticsObjects.Build();
         var overview = OverviewCamera();
 
         // Both roots start active; the controllers' creation switches one off by the stored ModeSet.
@@ -44,14 +45,14 @@ public static class AnimalFarmGameplayScene
         var heliPanels = new GameObject("HeliModePanel", heliRoot.Transform).AddComponent<playerscriptZK>();
         heliPanels.ModeSet = farmRoot;
         heliPanels.ModeSet1 = heliRoot;
-        HeliSetups.Build(heliRoot.Transform, heliPanels);
-        var heliHud = HeliHud.Build(heliRoot.Transform, heliPanels);
-        HeliCamera(heliRoot.Transform);
+        var helicopter = HelicopterBuilder.Build(heliRoot.Transform);
+        var heliHud = HeliHud.Build(heliRoot.Transform, heliPanels, helicopter);
+        HeliSetups.Build(heliRoot.Transform, heliPanels, helicopter, heliHud);
 
         var rig = new GameplayRig
         {
             FarmRoot = farmRoot, HeliRoot = heliRoot, FarmPanels = farmPanels, HeliPanels = heliPanels,
-            ModeObjects = modes, SoundGroup = sounds, Truck = truck, Farm = farmHud, Heli = heliHud, OverviewCamera = overview,
+            ModeObjects = modes, SoundGroup = sounds, Truck = truck, Farm = farmHud, Heli = heliHud, Helicopter = helicopter, OverviewCamera = overview,
         };
         farmHud.Canvas.AddComponent<FarmObjective>().Rig = rig;
         Built.Publish(rig);
@@ -71,17 +72,6 @@ public static class AnimalFarmGameplayScene
         cam.Depth = -1f;
         go.AddComponent<AudioListener>();
         return cam;
-    }
-
-    // Until the helicopter's own chase camera is in, the set-up looks over its marker ring.
-    static void HeliCamera(Transform heliRoot)
-    {
-        var go = new GameObject("HeliCamera", heliRoot);
-        go.Transform.LocalPosition = new Vector3(0f, 45f, -HeliSetups.MarkerRing - 40f);
-        go.Transform.LookAt(new Vector3(0f, 0f, 40f));
-        var cam = go.AddComponent<Camera>();
-        cam.Depth = 1f;
-        cam.FarClip = 5000f;
     }
 
     static GameObject SoundGroup(Transform farmRoot)

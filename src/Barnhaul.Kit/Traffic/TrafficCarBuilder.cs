@@ -65,6 +65,7 @@ public static class TrafficCarBuilder
     static WheelSpinner[] BuildModel(Transform root, Material paint, WaypointFollower follower)
     {
         var model = Empty(root, "Model", Vector3.Zero).Transform;
+        model.GameObject.AddComponent<BlobShadow>().Size = new Vector2(2.5f, 5.2f);
         Box(model, "Lower", new(0f, 0.68f, 0f), new(1.8f, 0.62f, 4.2f), paint);
         Box(model, "Cabin", new(0f, 1.27f, -0.2f), new(1.6f, 0.56f, 2.2f), paint);
         Box(model, "Windscreen", new(0f, 1.27f, 0.91f), new(1.45f, 0.44f, 0.04f), Glass);

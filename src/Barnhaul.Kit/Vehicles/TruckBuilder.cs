@@ -57,6 +57,8 @@ public static class TruckBuilder
         controller.Body = body;
         controller.Wheels = wheels;
         controller.Visual = parts.Model;
+        // on the drawn truck, which moves every frame, so the shadow keeps up with it
+        parts.Model.GameObject.AddComponent<BlobShadow>().Size = new Vector2(3.8f, 10f);
         parts.LoadingZone.GameObject.AddComponent<BedLoader>().Truck = controller;
 
         var audio = root.AddComponent<TruckAudio>();

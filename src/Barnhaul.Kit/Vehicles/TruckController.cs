@@ -17,6 +17,7 @@ public sealed class TruckController : Behaviour
 
     float steerAngle;
     float shiftTimer;
+    float engineBrake;
     int gear = 1;
     bool reversing;
     bool holding;
@@ -67,6 +68,11 @@ public sealed class TruckController : Behaviour
 
     /// <summary>Brake force of all wheels together at full pedal, N.</summary>
     public float BrakeForce { get; set; } = 24000f;
+    /// <summary>
+    /// Drag torque of the engine with the pedal up, N·m at the governed speed, falling to none at
+    /// idle: a coasting loaded truck slows from 50 km/h to a crawl in about 12 s on the flat.
+    /// </summary>
+    public float EngineBrakeTorque { get; set; } = 500f;
     /// <summary>Brake force of the rear wheels together with the handbrake on, N.</summary>
     public float HandbrakeForce { get; set; } = 16000f;
     /// <summary>Brake that holds a stopped truck with no pedal pressed, N (all wheels).</summary>
@@ -209,6 +215,8 @@ public sealed class TruckController : Behaviour
         float ratio = (reversing ? ReverseRatio : GearRatios.Length > 0 ? GearRatios[gear - 1] : 1f) * FinalDrive;
         float rpm = wheelRate * ratio * RpmPerRadPerSecond;
         EngineRpm = MathF.Max(IdleRpm, rpm) * 0.3f + EngineRpm * 0.7f;
+        // in gear with the pedal up, the engine turned by the wheels holds the truck back
+        engineBrake = pedal <= 0f && shiftTimer <= 0f ? EngineBrakeTorque * Mathf.InverseLerp(IdleRpm, MaxRpm, rpm) * ratio / WheelRadius : 0f;
         if (pedal <= 0f || shiftTimer > 0f) return 0f;
         return pedal * MaxTorque * TorqueShare(MathF.Max(rpm, IdleRpm)) * ratio / WheelRadius;
     }
@@ -310,6 +318,7 @@ public sealed class TruckController : Behaviour
 
             float longForce = w.Driven && driven > 0 ? driveForce / driven : 0f;
             float brakeForce = brake * BrakeForce / Wheels.Length + RollingResistance * spring;
+            if (w.Driven && driven > 0) brakeForce += engineBrake / driven;
             if (handbrake && !w.Steers) brakeForce += HandbrakeForce / MathF.Max(1, rear);
             if (holding) brakeForce += HoldBrakeForce / Wheels.Length;
             // a brake only stops the wheel, it never pushes it back

@@ -12,7 +12,10 @@ public static class TruckControlsBuilder
 {
     static readonly Vector2 BottomLeft = new(0f, 0f), BottomRight = new(1f, 0f), Center = new(0.5f, 0.5f);
     static readonly Color Pad = new(1f, 1f, 1f, 0.85f);
-    static readonly Color Shade = new(0f, 0f, 0f, 0.45f);
+    // dark glass with a light rim reads over snow and sand as well as over grass and road
+    static readonly Color Glass = new(0.08f, 0.1f, 0.14f, 0.5f);
+    // held glass lights up, as darkening it further would hardly show
+    static readonly Color GlassHeld = new(3.5f, 3.5f, 3.5f, 1.5f);
 
     /// <summary>Builds the control set under <paramref name="canvas"/> (a canvas object or a child filling it).</summary>
     public static TruckControls Build(Transform canvas, TruckController? truck)
@@ -25,7 +28,9 @@ public static class TruckControlsBuilder
         var brake = HoldButton(pedals, "Brake", BottomRight, new(-275f, 50f), new(190f, 230f), Color.Rgb(225, 90, 70, 225), "BRAKE", 34f);
         var handbrake = HoldButton(pedals, "Handbrake", BottomRight, new(-490f, 50f), new(160f, 160f), Color.Rgb(240, 200, 80, 225), "HAND", 32f);
 
-        var readout = Image(pedals, "Speed", BottomRight, new(-60f, 380f), new(300f, 140f), Shade, 20f);
+        var readout = Image(pedals, "Speed", BottomRight, new(-60f, 380f), new(300f, 140f), Glass, 20f);
+        readout.Outline = 3f;
+        readout.OutlineColor = new Color(1f, 1f, 1f, 0.6f);
         var speed = Label(readout.Transform, "0", 84f, TextAnchor.MiddleLeft);
         speed.Rect.Stretch();
         speed.Rect.AnchoredPosition = new Vector2(20f, 0f);
@@ -35,14 +40,15 @@ public static class TruckControlsBuilder
         unit.Rect.SizeDelta = new Vector2(-30f, -30f);
 
         var buttons = Fill(t, "ButtonsPanel");
-        var left = HoldButton(buttons.Transform, "Left", BottomLeft, new(60f, 50f), new(210f, 210f), Pad, "<", 96f);
-        var right = HoldButton(buttons.Transform, "Right", BottomLeft, new(300f, 50f), new(210f, 210f), Pad, ">", 96f);
+        var left = HoldButton(buttons.Transform, "Left", BottomLeft, new(60f, 50f), new(210f, 210f), Glass, "<", 96f);
+        var right = HoldButton(buttons.Transform, "Right", BottomLeft, new(300f, 50f), new(210f, 210f), Glass, ">", 96f);
+        left.HeldColor = right.HeldColor = GlassHeld;
 
         var tilt = Fill(t, "TiltPanel");
         var area = Fill(tilt.Transform, "TiltArea").AddComponent<Image>();
         area.Color = Color.Clear;
         area.RaycastTarget = false;
-        var bar = Image(tilt.Transform, "TiltBar", BottomLeft, new(60f, 90f), new(460f, 36f), Shade, 18f);
+        var bar = Image(tilt.Transform, "TiltBar", BottomLeft, new(60f, 90f), new(460f, 36f), Glass, 18f);
         var marker = Image(bar.Transform, "TiltMarker", Center, Vector2.Zero, new(36f, 76f), Pad, 12f);
         marker.RaycastTarget = false;
         var tiltLabel = Image(tilt.Transform, "TiltHint", BottomLeft, new(60f, 150f), new(460f, 60f), Color.Clear);

@@ -46,8 +46,9 @@ public static class UiParts
     public static HoldButton HoldButton(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, string caption, float fontSize = 40f)
     {
         var image = Image(parent, name, anchor, position, size, color, 24f);
+        // a light rim keeps the edge in sight over any ground
         image.Outline = 4f;
-        image.OutlineColor = new Color(0f, 0f, 0f, 0.5f);
+        image.OutlineColor = new Color(1f, 1f, 1f, 0.75f);
         Label(image.Transform, caption, fontSize);
         return image.GameObject.AddComponent<HoldButton>();
     }

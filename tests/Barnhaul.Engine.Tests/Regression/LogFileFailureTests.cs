@@ -33,4 +33,35 @@ public sealed class LogFileFailureTests
             Log.CloseFile();
         }
     }
+
+    // A log file the user cannot write threw out of Log.OpenFile and ended the run.
+    [Fact]
+    public void A_log_file_that_cannot_be_opened_is_reported_once_and_the_log_goes_on()
+    {
+        string folder = Directory.CreateTempSubdirectory("barnhaul-log-").FullName;
+        var seen = new List<(LogLevel Level, string Message)>();
+        void Listen(LogLevel level, string message)
+        {
+            if (message.Contains(folder, StringComparison.Ordinal) || message.StartsWith("unopened-log probe", StringComparison.Ordinal))
+                lock (seen) seen.Add((level, message));
+        }
+        Log.Written += Listen;
+        try
+        {
+            // a folder where the file should be: refused even to root
+            string path = Path.Combine(folder, "barnhaul.log");
+            Directory.CreateDirectory(path);
+            Assert.False(Log.OpenFile(path));
+            Log.Info("unopened-log probe");
+            lock (seen)
+                Assert.Equal([LogLevel.Warning, LogLevel.Info], seen.Select(l => l.Level));
+            Assert.Contains("logging to standard error only", seen[0].Message, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Log.Written -= Listen;
+            Log.CloseFile();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

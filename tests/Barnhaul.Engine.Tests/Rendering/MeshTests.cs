@@ -39,4 +39,27 @@ public sealed class MeshTests
         Assert.Same(Meshes.Box, Meshes.Box);
         Assert.Same(Meshes.Frustum(0.3f), Meshes.Frustum(0.3f));
     }
+
+    [Fact]
+    public void The_sky_dome_maps_each_direction_to_its_panorama_longitude_and_latitude()
+    {
+        var m = Meshes.SkyDome;
+        for (int i = 0; i < m.Vertices.Length; i++)
+        {
+            var d = Vector3.Normalize(m.Vertices[i]);
+            var uv = m.Uvs[i];
+            Assert.Equal(MathF.Acos(Math.Clamp(d.Y, -1f, 1f)) / MathF.PI, uv.Y, 3);
+            // at the poles every longitude is the same point; elsewhere u follows the angle from +Z
+            if (MathF.Abs(d.Y) > 0.999f) continue;
+            float u = MathF.Atan2(d.X, d.Z) / MathF.Tau + 0.5f;
+            float off = MathF.Abs(u - uv.X);
+            Assert.True(off < 1e-3f || MathF.Abs(off - 1f) < 1e-3f, $"vertex {i}: u {uv.X} for a direction at {u}");
+        }
+        // u never wraps inside a triangle, or a band of the whole panorama would be squeezed into it
+        for (int i = 0; i < m.Indices.Length; i += 3)
+        {
+            float a = m.Uvs[m.Indices[i]].X, b = m.Uvs[m.Indices[i + 1]].X, c = m.Uvs[m.Indices[i + 2]].X;
+            Assert.True(MathF.Max(a, MathF.Max(b, c)) - MathF.Min(a, MathF.Min(b, c)) < 0.1f, $"triangle {i / 3} spans the seam");
+        }
+    }
 }

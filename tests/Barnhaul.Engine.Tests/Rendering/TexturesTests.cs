@@ -61,4 +61,20 @@ public sealed class TexturesTests
         Assert.True(top.B > top.R + 100, "the zenith is not blue");
         Assert.True(horizon.R > 180, "the horizon is not hazy");
     }
+
+    [Fact]
+    public void Hills_stand_on_the_horizon_of_a_sky_panorama_and_run_on_across_its_seam()
+    {
+        var horizon = Color.Rgb(200, 210, 220);
+        var plain = Textures.SkyPanorama("plain", Color.Rgb(40, 90, 200), horizon, Color.White, 0f, 1);
+        var hilly = Textures.SkyPanorama("hilly", Color.Rgb(40, 90, 200), horizon, Color.White, 0f, 1, Color.Rgb(40, 80, 60));
+        int justAbove = hilly.Height / 2 - 2;
+        int darker = 0;
+        for (int x = 0; x < hilly.Width; x++)
+            if (hilly.GetPixel(x, justAbove).G + 20 < plain.GetPixel(x, justAbove).G) darker++;
+        Assert.True(darker > hilly.Width * 0.75, $"only {darker} of {hilly.Width} columns show hills just above the horizon");
+        Assert.Equal(plain.GetPixel(7, hilly.Height / 5), hilly.GetPixel(7, hilly.Height / 5));
+        for (int y = 0; y < hilly.Height; y++)
+            Assert.True(Math.Abs(hilly.GetPixel(0, y).G - hilly.GetPixel(hilly.Width - 1, y).G) < 24, $"the hills break at the seam in row {y}");
+    }
 }

@@ -66,4 +66,32 @@ public sealed class InstanceBatchesTests
         Assert.Same(transforms, group.Transforms);
         Assert.Equal(40, group.Count);
     }
+
+    [Fact]
+    public void Each_sub_mesh_of_a_renderer_draws_with_its_own_material_of_the_list()
+    {
+        using var host = new HeadlessHost();
+        Material hide = new("hide"), horn = new("horn"), spare = new("spare");
+        var rhino = Mesh.Combine("rhino", Meshes.Box, Meshes.Cone, Meshes.Sphere);
+        var skinned = new GameObject("rhino").AddComponent<MeshRenderer>(r => { r.Mesh = rhino; r.Materials = [hide, horn]; });
+        var extra = new GameObject("crate").AddComponent<MeshRenderer>(r => { r.Mesh = Meshes.Box; r.Materials = [horn, spare]; });
+
+        var batches = new InstanceBatches();
+        batches.Begin(1, host.Runtime.Rendering.Renderers);
+        batches.Add(skinned, Matrix4x4.Identity);
+        batches.Add(extra, Matrix4x4.Identity);
+        // the sphere has no material and is left out; the crate's second material has no part to draw
+        Assert.Equal([(Meshes.Box, hide), (Meshes.Cone, horn), (Meshes.Box, horn)], batches.Active.Select(b => (b.Mesh, b.Material)));
+        Assert.Equal([hide, horn], skinned.Materials);
+        Assert.Same(hide, skinned.Material);
+
+        // the first material alone can change, the rest of the list stays
+        skinned.Material = spare;
+        Assert.Equal([spare, horn], skinned.Materials);
+        // the list handed over is the renderer's own copy
+        var list = new[] { hide, horn };
+        skinned.Materials = list;
+        list[1] = spare;
+        Assert.Same(horn, skinned.Materials[1]);
+    }
 }

@@ -26,6 +26,10 @@ public sealed class AnalyticsSummaryTests
             ("a", "Success_Mode_4_Level_3"),
             ("b", "Start_level_Gameplay_Level_4"),
             ("b", "Complete_level_SelectMODE_0_Level_0"),
+            ("b", "Next_level_5_Level_0"),                      // the layout's Next after its completion
+            ("d", "Next_level_5_Level_1"),                      // with no level started: nothing
+            ("d", "Start_level_Hellicopter_Level_2"),
+            ("d", "Next_level_6_Level_1"),                      // Next2 of the helicopter panel, offline
             ("c", "Mode_Failed_ModeTruck2Level_Failed__Level_1"),        // no start in its run
             ("c", "Complete_level_SelectMODE_0_Level_1"),
             ("c", "Start_level_SelectMODE_x_Level_1")));        // not a name of ours: ignored
@@ -35,6 +39,7 @@ public sealed class AnalyticsSummaryTests
             new SummaryRow("farm ?", 1, 0, 1, 1),
             new SummaryRow("farm 9", 2, 1, 1, 0),
             new SummaryRow("farm 9", 3, 2, 0, 1),
+            new SummaryRow("helicopter", 2, 1, 1, 0),
             new SummaryRow("helicopter", 7, 1, 1, 0),
             new SummaryRow("ten-level", 4, 1, 1, 0),
         ], rows);

@@ -90,4 +90,30 @@ public sealed class FirebaseHandlerTests : IDisposable
         Assert.Same(first, FirebaseHandler.instance);
         Assert.True(Constants.FirebaseInitilized);
     }
+
+    [Fact]
+    public void A_handler_left_over_from_an_earlier_run_neither_blocks_nor_speaks_for_the_next()
+    {
+        var old = AnalyticsGate.Open(host);
+        using var next = new HeadlessHost();
+        ResultEvents.TruckCompleted();
+        Assert.Empty(AnalyticsService.Recent);
+        var fresh = AnalyticsGate.Add(next);
+        next.Frame();
+        Assert.False(fresh.IsDestroyed);
+        Assert.Same(fresh, FirebaseHandler.instance);
+        Assert.False(old.IsDestroyed);
+    }
+
+    [Fact]
+    public void Reloading_a_gameplay_scene_keeps_one_handler_and_one_GAnalytics()
+    {
+        using var game = new GameplayScene();
+        game.Start();
+        game.Rig.FarmPanels._restart();
+        game.Host.Frames(3);
+        Assert.Equal(2, game.Builds);
+        Assert.Single(GameObject.FindObjectsOfType<FirebaseHandler>());
+        Assert.Single(GameObject.FindObjectsOfType<GAnalytics>());
+    }
 }

@@ -227,7 +227,9 @@ public sealed class AnimalFarmGameplaySceneTests
             panel.SetActive(true);
             var ui = game.Host.Runtime.Ui;
             ui.Layout(new Vector2(1280, 720));
-            var buttons = ui.Items.Where(i => i.Graphic.GetComponent<Button>() != null && i.Graphic.Transform.IsChildOf(panel.Transform)).ToList();
+            // the promotion tiles beside the card are tiles, not the panel's buttons
+            var buttons = ui.Items.Where(i => i.Graphic.GetComponent<Button>() != null && i.Graphic.Transform.IsChildOf(panel.Transform)
+                && i.Graphic.GameObject.GetComponentInParent<CrossPromotion>() == null).ToList();
             Assert.NotEmpty(buttons);
             foreach (var b in buttons)
                 Assert.True(b.Rect.Height >= 70f && b.Rect.Width >= 180f, $"{panel.Name}/{b.Graphic.GameObject.Name} is {b.Rect}");

@@ -57,6 +57,24 @@ public sealed class TruckDrivingTests
         Assert.True(Vector3.Distance(stopped, f.Position) < 0.1f, "the stopped truck is held with no pedal");
     }
 
+    [Fact]
+    public void A_released_pedal_slows_the_truck_from_50_to_a_crawl_as_a_loaded_truck_slows()
+    {
+        using var f = new DriveFixture();
+        f.Host.Seconds(1);
+        f.Controller.Input = Throttle;
+        Assert.True(f.Host.Until(() => f.Controller.SpeedKmh >= 50f, 15), "reaches 50 km/h");
+        f.Controller.Input = DriveInput.None;
+        int frames = 0;
+        Assert.True(f.Host.Until(() => { frames++; return f.Controller.SpeedKmh < 25f; }, 30), "slows to 25 km/h");
+        float half = (float)(frames * f.Host.FrameSeconds);
+        Assert.True(f.Host.Until(() => { frames++; return f.Controller.SpeedKmh < 6f; }, 30), "slows to a crawl");
+        float crawl = (float)(frames * f.Host.FrameSeconds);
+        // neither a brake nor a glide: the slowing is spread over the whole coast
+        Assert.InRange(crawl, 10f, 15f);
+        Assert.InRange(half, 3f, crawl * 0.7f);
+    }
+
     [Theory]
     [InlineData(1f)]
     [InlineData(-1f)]

@@ -65,6 +65,7 @@ public static class AnimalBuilder
     static Transform BuildModelInto(GameObject root, AnimalKind kind, CowLook? look, BodyPlan plan)
     {
         var model = new GameObject("Model", root.Transform).Transform;
+        root.AddComponent<BlobShadow>().Size = new Vector2(plan.Width * 1.9f + 0.3f, (plan.Length + plan.HeadLength) * 1.5f + 0.3f);
         var rig = new AnimalRig(model, plan);
         Dress(rig, kind, look ?? CowLook.BlackAndWhite);
         var animation = root.AddComponent<Animation>();

@@ -12,10 +12,11 @@ public sealed record ResultPanel(GameObject Root, UIText Message, UIText? Total)
 /// <summary>The in-level panels: pause, level complete, level failed and time up. All start hidden.</summary>
 public static class GameplayPanels
 {
-    static readonly Vector2 StarsCard = new(1000f, 600f);
+    static readonly Vector2 StarsCard = new(1000f, 720f);
     static readonly Vector2 PlainCard = new(1000f, 470f);
     static readonly Vector2 WideButton = new(500f, 118f);
     static readonly Vector2 RowButton = new(290f, 118f);
+    const float PromoSize = 180f, PromoGap = 24f;
 
     public static GameObject Pause(Transform canvas, Action resume, Action restart, Action home)
     {
@@ -37,13 +38,18 @@ public static class GameplayPanels
         var text = GameUi.Label(card, "Message", message, 44f, GameUi.Center, new Vector2(0f, stars ? 150f : 50f), new Vector2(880f, 110f),
             color: UiPalette.Text);
         UIText? total = null;
+        LevelCompletelistener? doubleReward = null;
         if (stars)
         {
             Star(card, "Star1", new Vector2(-170f, 20f), 130f);
             Star(card, "Star2", new Vector2(0f, 40f), 160f);
             Star(card, "Star3", new Vector2(170f, 20f), 130f);
-            total = GameUi.Label(card, "Total", "Total 0", 52f, GameUi.Center, new Vector2(0f, -90f), new Vector2(700f, 70f),
+            total = GameUi.Label(card, "Total", "Total 0", 52f, GameUi.Center, new Vector2(-170f, -90f), new Vector2(400f, 70f),
                 color: UiPalette.Title, bold: true);
+            var reward = new LevelCompletelistener { TotalEarning = total };
+            GameUi.BigButton(card, "DoubleReward", "WATCH x2", UiPalette.Action, GameUi.Center, new Vector2(250f, -110f), new Vector2(300f, 110f),
+                reward.Watch_videoreward, 40f);
+            doubleReward = reward;
         }
         float span = choices.Length * RowButton.X + (choices.Length - 1) * 30f;
         for (int i = 0; i < choices.Length; i++)
@@ -52,7 +58,12 @@ public static class GameplayPanels
             float x = -span / 2f + RowButton.X / 2f + i * (RowButton.X + 30f);
             GameUi.BigButton(card, c.Caption, c.Caption, c.Color, GameUi.BottomCenter, new Vector2(x, 50f), RowButton, c.OnClick, 48f);
         }
+        // just right of the card, clear of its buttons down to 4:3 screens; it cycles in real time while the level stands still
+        PromoTiles.Strip(card, "MoreGames", new Vector2(1f, 0.5f), new Vector2(PromoGap + PromoSize, -20f), PromoSize);
         m.Root.SetActive(false);
+        // added to the hidden panel, they act from its first opening on; a message panel carries the medium rectangle
+        if (doubleReward != null) m.Root.AddComponent(doubleReward);
+        m.Root.AddComponent<ShowMediumRectangle>();
         return new ResultPanel(m.Root, text, total);
     }
 

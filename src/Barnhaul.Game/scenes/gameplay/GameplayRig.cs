@@ -29,6 +29,9 @@ public sealed class GameplayRig
     public required GameplayHud Farm { get; init; }
     public required HeliHud Heli { get; init; }
 
+    /// <summary>The helicopter of the helicopter set-up.</summary>
+    public required Helicopter Helicopter { get; init; }
+
     /// <summary>The overview camera named "Camera" (the helicopter set-up switches it off).</summary>
     public required Camera OverviewCamera { get; init; }
 }

@@ -19,6 +19,7 @@ public static class GameplayScene
     public static GameplayLayout BuildLayout()
     {
         var world = WorldBuilder.Build();
+        AnalyticsObjects.Build();
         var spawn = WorldMap.Place(GameplayLevels.All[0].Spawn);
         var gm = new GameObject("GameManager").AddComponent<GameManager>();
         GameplayHud hud = null!;

@@ -98,8 +98,7 @@ public static partial class WorldBuilder
         // ground beyond the border runs on into the fog, so the world has no visible edge
         var skirt = new GameObject("Skirt", ground);
         skirt.Transform.LocalPosition = new Vector3(0f, -0.3f, 0f);
-        skirt.Transform.LocalScale = new Vector3(SkirtSize, 1f, SkirtSize);
-        Render(skirt, Meshes.TiledPlane(SkirtSize / 12f), m.Envoirment[0]);
+        Render(skirt, WorldMeshes.Frame(WorldMap.HalfSize - 2f, SkirtSize / 2f, 12f), m.Envoirment[0]);
 
         var roads = new GameObject("Roads", ground);
         Render(roads, WorldMeshes.Roads, m.Envoirment[3]);

@@ -17,7 +17,7 @@ public static class WorldEnvironments
     static readonly Lazy<Texture2D[]> snow = new(() =>
     [
         WorldTextures.Mottled("snow.fresh", Color.Rgb(226, 232, 242), Color.Rgb(188, 202, 222), 16, 1),
-        WorldTextures.Mottled("snow.packed", Color.Rgb(200, 210, 224), Color.Rgb(162, 178, 200), 8, 2),
+        WorldTextures.Mottled("snow.packed", Color.Rgb(168, 180, 202), Color.Rgb(132, 148, 174), 8, 2),
         WorldTextures.Road("snow.road", Color.Rgb(96, 102, 112), Color.Rgb(236, 240, 246)),
         WorldTextures.Mottled("snow.rock", Color.Rgb(120, 128, 140), Color.Rgb(228, 234, 242), 8, 3),
         WorldTextures.Leaves("snow.pine", Color.Rgb(26, 60, 46), Color.Rgb(120, 150, 150)),
@@ -45,8 +45,8 @@ public static class WorldEnvironments
     static readonly Lazy<Texture2D[]> desert = new(() =>
     [
         WorldTextures.Mottled("desert.sand", Color.Rgb(214, 188, 146), Color.Rgb(194, 164, 122), 16, 8),
-        WorldTextures.Mottled("desert.packed", Color.Rgb(176, 142, 104), Color.Rgb(154, 122, 88), 4, 12),
-        WorldTextures.Rows("desert.dunes", Color.Rgb(200, 170, 124), Color.Rgb(222, 196, 150)),
+        WorldTextures.Mottled("desert.packed", Color.Rgb(132, 102, 74), Color.Rgb(112, 86, 62), 4, 12),
+        WorldTextures.Rows("desert.dunes", Color.Rgb(176, 130, 86), Color.Rgb(198, 154, 106)),
         WorldTextures.Cracked("desert.cracked", Color.Rgb(196, 140, 92), Color.Rgb(120, 80, 52)),
         WorldTextures.Mottled("desert.sandstone", Color.Rgb(196, 118, 72), Color.Rgb(160, 92, 58), 8, 9),
         WorldTextures.Leaves("desert.scrub", Color.Rgb(98, 112, 66), Color.Rgb(156, 158, 96)),
@@ -66,9 +66,9 @@ public static class WorldEnvironments
     static Texture2D[] Skies => skies.Value;
     static readonly Lazy<Texture2D[]> skies = new(() =>
     [
-        Textures.SkyPanorama("sky snow", Color.Rgb(150, 172, 200), Looks[0].Fog, Color.Rgb(236, 240, 246), 0.75f, 3),
-        Textures.SkyPanorama("sky forest", Color.Rgb(70, 130, 210), Looks[1].Fog, Color.Rgb(252, 252, 255), 0.45f, 5),
-        Textures.SkyPanorama("sky desert", Color.Rgb(120, 160, 200), Looks[2].Fog, Color.Rgb(250, 240, 222), 0.15f, 7),
+        Textures.SkyPanorama("sky snow", Color.Rgb(150, 172, 200), Looks[0].Fog, Color.Rgb(236, 240, 246), 0.75f, 3, Color.Rgb(70, 96, 110)),
+        Textures.SkyPanorama("sky forest", Color.Rgb(70, 130, 210), Looks[1].Fog, Color.Rgb(252, 252, 255), 0.45f, 5, Color.Rgb(58, 100, 76)),
+        Textures.SkyPanorama("sky desert", Color.Rgb(120, 160, 200), Looks[2].Fog, Color.Rgb(250, 240, 222), 0.15f, 7, Color.Rgb(140, 84, 58)),
     ]);
 
     /// <summary>Makes every environment's textures and skies at once, one core each.</summary>

@@ -31,6 +31,28 @@ public static class WorldMeshes
         }
     }
 
+    /// <summary>
+    /// Flat ground between two squares round the origin, half sides <paramref name="inner"/> and
+    /// <paramref name="outer"/>, textured in world metres: the land beyond the map without a
+    /// pixel drawn twice under it.
+    /// </summary>
+    public static Mesh Frame(float inner, float outer, float metresPerRepeat)
+    {
+        var b = new MeshBuilder(8, 24);
+        // corners in the order (-,-) (-,+) (+,+) (+,-): inner ones 0..3, outer ones 4..7
+        ReadOnlySpan<Vector2> corners = [new(-1, -1), new(-1, 1), new(1, 1), new(1, -1)];
+        foreach (float half in (ReadOnlySpan<float>)[inner, outer])
+            foreach (var c in corners)
+                b.Vertex(new Vector3(c.X * half, 0f, c.Y * half), Vector3.UnitY, c * (half / metresPerRepeat));
+        for (int k = 0; k < 4; k++)
+        {
+            int next = (k + 1) % 4;
+            b.Triangle(k, 4 + k, 4 + next);
+            b.Triangle(k, 4 + next, next);
+        }
+        return b.Build("frame");
+    }
+
     static Mesh BuildDisc(int segments, int repeats)
     {
         var b = new MeshBuilder();

@@ -1,0 +1,137 @@
+using System.Globalization;
+using Barnhaul.Engine;
+
+namespace Barnhaul.Game;
+
+/// <summary>
+/// One seed of the input monkey over every scene of the build list, headless: each scene in a
+/// seeded order, played at random for a while (its buttons may take the monkey elsewhere), then
+/// home. Every error line, unhandled exception and home that cannot be reached is a failure.
+/// </summary>
+public static class MonkeyRun
+{
+    /// <summary>The main flow's home: the main menu once it is in the build list, else its first scene.</summary>
+    public static string Home(SceneList scenes) =>
+        scenes.IndexOf(SceneNames.NEWMAINMENU) >= 0 ? SceneNames.NEWMAINMENU : scenes.NameAt(0);
+
+    const double HomeWaitSeconds = 3, HomeStaySeconds = 1;
+
+    /// <param name="secondsPerScene">Mean game time spent from each scene before going home.</param>
+    /// <param name="totalSeconds">Game time of the whole run at least; the scenes come round again until it is spent.</param>
+    public static MonkeyReport Play(int seed, double secondsPerScene, double totalSeconds)
+    {
+        var scenes = GameScenes.Create();
+        string home = Home(scenes);
+        var report = new MonkeyReport(seed);
+        var random = new Random(seed);
+        int thread = Environment.CurrentManagedThreadId;
+        HeadlessHost? host = null;
+        string from = "";
+
+        string Where() => string.Create(CultureInfo.InvariantCulture,
+            $"seed {seed}, from \"{from}\", in \"{host?.Runtime.Scenes.Active.Name}\" at {report.GameSeconds:0.00} s");
+        void OnLine(LogLevel level, string message)
+        {
+            if (level == LogLevel.Error && Environment.CurrentManagedThreadId == thread) report.Failures.Add($"{Where()}: error: {message}");
+        }
+
+        Log.Written += OnLine;
+        try
+        {
+            host = new HeadlessHost(scenes);
+            var runtime = host.Runtime;
+            // a monkey opens no browser; a quit it clicks is counted and the play goes on
+            runtime.OpenWebPage = _ =>
+            {
+                report.WebPagesOpened++;
+                return true;
+            };
+            runtime.FrameStarting += () =>
+            {
+                if (!runtime.QuitRequested) return;
+                report.Quits++;
+                runtime.QuitRequested = false;
+            };
+            using var monkey = new InputMonkey(runtime, seed);
+            bool ourLoad = false;
+            host.Runtime.Scenes.SceneLoaded += scene =>
+            {
+                report.ScenesVisited.Add(scene.Name);
+                if (!ourLoad) report.SceneChangesByButtons++;
+                ourLoad = false;
+            };
+            var order = scenes.Names.ToArray();
+            while (report.GameSeconds < totalSeconds)
+            {
+                random.Shuffle(order);
+                // a round is never cut short, so every scene gets its turn
+                foreach (string name in order)
+                {
+                    from = name;
+                    ourLoad = true;
+                    host.Start(name);
+                    monkey.Resting = false;
+                    Frames(host, secondsPerScene * (0.5 + random.NextDouble()), report);
+                    report.ButtonClicks = monkey.ButtonClicks;
+                    monkey.Resting = true;
+                    GoHome(host, home, report, Where, load => ourLoad = load);
+                }
+            }
+        }
+        catch (Exception e)
+        {
+            report.Failures.Add($"{Where()}: unhandled exception: {e}");
+        }
+        finally
+        {
+            Log.Written -= OnLine;
+            host?.Dispose();
+        }
+        return report;
+    }
+
+    static void Frames(HeadlessHost host, double seconds, MonkeyReport report)
+    {
+        long frames = host.FramesFor(seconds);
+        for (long i = 0; i < frames; i++)
+        {
+            host.Frame();
+            report.Frames++;
+            report.GameSeconds += host.FrameSeconds;
+        }
+    }
+
+    // The game's own way first, a home button on screen; else the load a home button makes.
+    static void GoHome(HeadlessHost host, string home, MonkeyReport report, Func<string> where, Action<bool> ourLoad)
+    {
+        var director = host.Runtime.Scenes;
+        if (director.Active.Name == home) return;
+        if (HomeButton(host.Runtime) is { } button)
+        {
+            ourLoad(false);
+            button.Press();
+            long limit = host.FramesFor(HomeWaitSeconds);
+            for (long i = 0; i < limit && director.Active.Name != home; i++) Frames(host, host.FrameSeconds, report);
+            if (director.Active.Name == home)
+            {
+                report.HomeByButton++;
+                Frames(host, HomeStaySeconds, report);
+                return;
+            }
+        }
+        ourLoad(true);
+        director.Load(home);
+        Frames(host, HomeStaySeconds, report);
+        if (director.Active.Name == home) report.HomeByLoad++;
+        else report.Failures.Add($"{where()}: home \"{home}\" could not be reached");
+    }
+
+    static Button? HomeButton(Runtime runtime)
+    {
+        runtime.Ui.Layout(InputMonkey.Screen);
+        foreach (var item in runtime.Ui.Items)
+            if (runtime.Ui.HitTest(item.Rect.Center, out _) is Button b && b.GameObject.Name.Contains("home", StringComparison.OrdinalIgnoreCase))
+                return b;
+        return null;
+    }
+}

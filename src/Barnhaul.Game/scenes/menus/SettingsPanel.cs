@@ -1,0 +1,60 @@
+using System.Numerics;
+using Barnhaul.Engine;
+using Barnhaul.Kit;
+
+namespace Barnhaul.Game;
+
+/// <summary>The settings panel: volume, the three quality levels and the three control schemes; hidden.</summary>
+public static class SettingsPanel
+{
+    static readonly string[] Qualities = ["LOW", "MEDIUM", "HIGH"];
+    static readonly string[] Schemes = ["BUTTONS", "TILT", "WHEEL"];
+    static readonly string[] Countdowns = ["NORMAL", "RELAXED"];
+
+    public static GameObject Build(Transform canvas)
+    {
+        var m = GameUi.Modal(canvas, "SettingsPanel", "SETTINGS", UiPalette.Action, new Vector2(1300f, 960f));
+        var card = m.Card.Transform;
+        // on an object that stays active, so the stored choices apply when the screen opens
+        var panel = new GameObject("SettingsController", canvas).AddComponent<SoundSettingPanel>();
+        m.Root.SetActive(false);
+
+        GameUi.Label(card, "VolumeLabel", "VOLUME", 44f, GameUi.TopLeft, new Vector2(70f, -150f), new Vector2(300f, 80f), TextAnchor.MiddleLeft, bold: true);
+        var track = UiParts.Image(card, "Volume", GameUi.TopLeft, new Vector2(380f, -166f), new Vector2(820f, 48f), Color.Rgb(50, 62, 80), 24f);
+        var fill = UiParts.Image(track.Transform, "Fill", GameUi.BottomLeft, Vector2.Zero, Vector2.Zero, UiPalette.Go, 24f);
+        fill.RaycastTarget = false;
+        var knob = UiParts.Image(track.Transform, "Knob", GameUi.Center, Vector2.Zero, new Vector2(64f, 0f), UiPalette.Text, 32f);
+        knob.RaycastTarget = false;
+        var slider = track.GameObject.AddComponent<Slider>();
+        slider.FillRect = fill.Rect;
+        slider.HandleRect = knob.Rect;
+        slider.Value = AudioListener.Volume;
+        slider.OnValueChanged.AddListener(_ => panel.sound());
+        panel.soundvalue = slider;
+
+        (panel.qualitybtns, panel.qualityhovers) = Row(card, "Quality", "GRAPHICS", -330f, Qualities, panel.quality);
+        (_, panel.controlhover) = Row(card, "Control", "STEERING", -500f, Schemes, panel.SetMobileController);
+        var countdown = panel.GameObject.AddComponent<RelaxedCountdownOption>();
+        (_, countdown.hovers) = Row(card, "Countdown", "TIMER", -670f, Countdowns, countdown.Choose);
+
+        GameUi.BigButton(card, "Close", "DONE", UiPalette.Go, GameUi.BottomCenter, new Vector2(0f, 40f), new Vector2(360f, 110f), () => m.Root.SetActive(false));
+        return m.Root;
+    }
+
+    static (GameObject[] Buttons, GameObject[] Hovers) Row(Transform card, string name, string label, float y, string[] captions, Action<int> choose)
+    {
+        GameUi.Label(card, name + "Label", label, 44f, GameUi.TopLeft, new Vector2(70f, y - 10f), new Vector2(300f, 80f), TextAnchor.MiddleLeft, bold: true);
+        var buttons = new GameObject[captions.Length];
+        var hovers = new GameObject[captions.Length];
+        for (int i = 0; i < captions.Length; i++)
+        {
+            int index = i;
+            var pos = new Vector2(380f + i * 280f, y);
+            var hover = GameUi.Box(card, name + "Hover" + i, GameUi.TopLeft, pos + new Vector2(-10f, 10f), new Vector2(270f, 120f), UiPalette.Star, 34f);
+            hover.GameObject.SetActive(false);
+            hovers[i] = hover.GameObject;
+            buttons[i] = GameUi.BigButton(card, name + i, captions[i], UiPalette.Quiet, GameUi.TopLeft, pos, new Vector2(250f, 100f), () => choose(index), 40f).GameObject;
+        }
+        return (buttons, hovers);
+    }
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+using Barnhaul.Engine;
+using Barnhaul.Kit;
+
+namespace Barnhaul.Game;
+
+/// <summary>
+/// Builds the flying helicopter: the model on one rigid body tagged "Player" with the flight set
+/// (controller, key panel, rotors, engine sound), the sling, the guide arrow and the chase camera
+/// with its two views.
+/// </summary>
+public static class HelicopterBuilder
+{
+    public const float Mass = 1500f;
+
+    // The flight rules have no drag of their own: the air's drag caps the speed near 20 m/s and the spin.
+    public const float Drag = 0.5f;
+    public const float AngularDrag = 1.5f;
+
+    /// <summary>Where the cameras sit behind the helicopter, in its own axes.</summary>
+    public static readonly Vector3 ChaseView = new(0f, 9f, -22f), HighView = new(0f, 32f, -16f);
+
+    public static Helicopter Build(Transform parent)
+    {
+        var root = new GameObject("Helicopter", parent) { Tag = TriggerZone.PlayerTag };
+        var model = HelicopterModel.Build(root.Transform);
+
+        AddBox(root, new Vector3(0f, 1.9f, 0.3f), new Vector3(2.6f, 2.4f, 4.6f));   // cabin
+        AddBox(root, new Vector3(0f, 0.15f, 0.2f), new Vector3(2.8f, 0.3f, 4.8f));  // skids
+        AddBox(root, new Vector3(0f, 2.6f, -4.8f), new Vector3(0.8f, 1.2f, 6.2f));  // tail boom and fin
+        var body = root.AddComponent<Rigidbody>();
+        body.Mass = Mass;
+        body.Drag = Drag;
+        body.AngularDrag = AngularDrag;
+        // the flight sets pitch and roll itself every step; contacts may only turn it about the vertical
+        body.Constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ;
+
+        var main = model.MainRotor.GameObject.AddComponent<HeliRotorController>();
+        main.RotateAxis = HeliRotorController.Axis.Y;
+        var tail = model.TailRotor.GameObject.AddComponent<HeliRotorController>();
+        tail.RotateAxis = HeliRotorController.Axis.X;
+        var blur = root.AddComponent<HelicopterRotorBlur>();
+        blur.Main = main;
+        blur.Tail = tail;
+        blur.MainBlur = model.MainBlur;
+        blur.TailBlur = model.TailBlur;
+
+        var sound = root.AddComponent<AudioSource>();
+        sound.Clip = GameSounds.Rotor;
+        sound.Loop = true;
+        sound.PlayOnAwake = true;
+        sound.Pitch = 0f;
+
+        var music = new GameObject("Music", root.Transform).AddComponent<AudioSource>();
+        music.Clip = FarmAmbience.Clip;
+        music.Loop = true;
+        music.Volume = 0f;
+
+        var panel = root.AddComponent<ControlPanel>();
+        panel.MusicSound = music;
+        var input = root.AddComponent<HelicopterInput>();
+        input.Panel = panel;
+
+        var controller = root.AddComponent<HelicopterController>();
+        controller.HelicopterSound = sound;
+        controller.ControlPanel = panel;
+        controller.HelicopterModel = body;
+        controller.MainRotorController = main;
+        controller.SubRotorController = tail;
+
+        var sling = ModelParts.Empty(root.Transform, "Sling", HelicopterModel.SlingPoint).Transform;
+        var shadow = ModelParts.Empty(root.Transform, "ShadowAnchor", Vector3.Zero).Transform;
+        var arrow = GuideArrow(root.Transform);
+
+        var chase = ModelParts.Empty(root.Transform, "ChaseView", ChaseView).Transform;
+        var high = ModelParts.Empty(root.Transform, "HighView", HighView).Transform;
+        var views = Cameras(parent, root.Transform, chase, high);
+        return new Helicopter
+        {
+            Root = root, Body = body, Controller = controller, Panel = panel, Input = input,
+            Sling = sling, Arrow = arrow, Views = views, ShadowAnchor = shadow,
+        };
+    }
+
+    static void AddBox(GameObject root, Vector3 center, Vector3 size)
+    {
+        var box = root.AddComponent<BoxCollider>();
+        box.Center = center;
+        box.Size = size;
+    }
+
+    // A green arrow above the rotor that the pick-up and the pod aim.
+    static ArrowTarget GuideArrow(Transform root)
+    {
+        var glow = new Material("heli arrow", Color.Rgb(90, 230, 90)) { Emission = Color.Rgb(40, 140, 40) };
+        var go = ModelParts.Empty(root, "GuideArrow", new Vector3(0f, HelicopterModel.RotorHeight + 2.2f, 0f));
+        var forward = Mathf.Euler(90f, 0f, 0f);
+        ModelParts.Shape(go.Transform, "Shaft", Meshes.CylinderWith(8), new Vector3(0f, 0f, -0.4f), new Vector3(0.35f, 1.4f, 0.35f), forward, glow);
+        ModelParts.Shape(go.Transform, "Head", Meshes.Cone, new Vector3(0f, 0f, 0.8f), new Vector3(0.9f, 1.0f, 0.9f), forward, glow);
+        return go.AddComponent<ArrowTarget>();
+    }
+
+    // The camera rig follows a view point; the camera in it keeps the helicopter in sight.
+    static HelicopterViews Cameras(Transform parent, Transform helicopter, Transform chase, Transform high)
+    {
+        var rig = new GameObject("HeliCameraRig", parent);
+        var follow = rig.AddComponent<FollowTargetCamera>();
+        follow.Target = chase;
+        var go = new GameObject("HeliCamera", rig.Transform);
+        var cam = go.AddComponent<Camera>();
+        cam.Depth = 1f;
+        cam.FieldOfView = 58f;
+        cam.FarClip = 1400f;
+        var look = go.AddComponent<LookAtTargetController>();
+        look.Target = ModelParts.Empty(helicopter, "CameraLook", new Vector3(0f, -1.5f, 3f)).Transform;
+        var views = rig.AddComponent<HelicopterViews>();
+        views.Follow = follow;
+        views.Chase = chase;
+        views.High = high;
+        return views;
+    }
+}

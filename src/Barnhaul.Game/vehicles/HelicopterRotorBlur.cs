@@ -1,0 +1,30 @@
+using Barnhaul.Engine;
+
+namespace Barnhaul.Game;
+
+/// <summary>
+/// Keeps the tail rotor turning with the main rotor and fades the rotors' blur discs in as they
+/// speed up, so the blades read as a spinning disc at flight speed.
+/// </summary>
+public sealed class HelicopterRotorBlur : Behaviour
+{
+    /// <summary>Rotor speed (degrees per second) at which the main disc is fully shown.</summary>
+    public const float FullBlurSpeed = 1600f;
+    const float MaxAlpha = 0.42f;
+    const float TailRatio = 1.6f;
+
+    public HeliRotorController? Main;
+    public HeliRotorController? Tail;
+    public Material? MainBlur;
+    public Material? TailBlur;
+
+    public override void Update()
+    {
+        if (Main == null) return;
+        float speed = Main.RotarSpeed;
+        if (Tail != null) Tail.RotarSpeed = speed * TailRatio;
+        float alpha = MaxAlpha * Mathf.Clamp01(speed / FullBlurSpeed);
+        if (MainBlur != null) MainBlur.Color = MainBlur.Color.WithAlpha(alpha);
+        if (TailBlur != null) TailBlur.Color = TailBlur.Color.WithAlpha(alpha);
+    }
+}

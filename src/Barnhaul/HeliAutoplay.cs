@@ -1,0 +1,34 @@
+using System.CommandLine;
+using System.Globalization;
+using Barnhaul.Engine;
+using Barnhaul.Game;
+
+namespace Barnhaul;
+
+/// <summary>`autoplay --heli N`: a bot flies helicopter set-up N of "AnimalFarmGameplay".</summary>
+static class HeliAutoplay
+{
+    public static readonly Option<int?> Option = new("--heli") { Description = "Fly helicopter set-up N, 1 to 10, instead of a level" };
+
+    public delegate int Starter(ParseResult p, SceneList scenes, string first, List<(string key, string value)> sets, double? defaultSeconds,
+        Action<Runtime>? configure);
+
+    public static int Run(ParseResult p, int n, bool headless, Starter start, double secondsLimit)
+    {
+        if (n is < 1 or > 10)
+        {
+            Console.Error.WriteLine($"barnhaul: --heli must be 1 to {HeliLevels.All.Length}, got {n}");
+            return ExitCodes.BadArguments;
+        }
+        // the helicopter index lives in memory only, as the level list leaves it
+        GlobalScripts.CurrLevelIndex = n - 1;
+        HeliBot? bot = null;
+        // a watched run shows the success panel for a moment before it closes
+        float quitAfter = headless ? 0f : 3f;
+        int code = start(p, GameScenes.Create(), AnimalFarmGameplayScene.Name, [(PrefKeys.ModeSet, 1.ToString(CultureInfo.InvariantCulture))], secondsLimit,
+            runtime => HeliBot.AttachOnLoad(runtime.Scenes, b => (bot = b).QuitAfter = quitAfter));
+        if (code != 0) return code;
+        Console.WriteLine(bot == null ? "the bot never started" : bot.Finished ? bot.Report : $"stopped before the end: {bot.Report}");
+        return bot is { Phase: HeliBotPhase.Won } ? 0 : 1;
+    }
+}

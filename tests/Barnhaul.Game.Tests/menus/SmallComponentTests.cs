@@ -1,0 +1,113 @@
+using Barnhaul.Engine;
+
+namespace Barnhaul.Game.Tests.menus;
+
+public sealed class SmallComponentTests : IDisposable
+{
+    readonly MenuFixture game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void PanelJustOff_drops_every_pending_hide_when_it_hides_and_PanelOff_keeps_them()
+    {
+        var just = new GameObject("just").AddComponent<PanelJustOff>();
+        var off = new GameObject("off").AddComponent<PanelOff>();
+        game.Host.Seconds(1);
+        just.GameObject.SetActive(false); just.GameObject.SetActive(true); // a second hide pending, 1 s later
+        off.GameObject.SetActive(false); off.GameObject.SetActive(true);
+        game.Host.Seconds(2.05);
+        Assert.False(just.GameObject.ActiveSelf);
+        Assert.False(off.GameObject.ActiveSelf);
+
+        just.GameObject.SetActive(true);
+        off.GameObject.SetActive(true);
+        game.Host.Seconds(1.05); // the first enable's second hide is due now
+        Assert.True(just.GameObject.ActiveSelf);
+        Assert.False(off.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Self_hiding_panels_stand_still_while_the_game_is_paused()
+    {
+        var off = new GameObject("off").AddComponent<PanelOff>();
+        Time.TimeScale = 0f;
+        game.Host.Seconds(5);
+        Assert.True(off.GameObject.ActiveSelf);
+        Time.TimeScale = 1f;
+        game.Host.Seconds(3.1);
+        Assert.False(off.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, 0f)]
+    [InlineData(19, 1f)]
+    [InlineData(9, 9f / 19f)]
+    [InlineData(20, 0.5f)]
+    [InlineData(40, 0.5f)]
+    public void ScrollPosition_shows_the_newest_chapter_below_MODE_20(int mode, float position)
+    {
+        Prefs.SetInt(PrefKeys.MODE, mode);
+        var go = new GameObject("list");
+        go.SetActive(false);
+        var view = go.AddComponent<ScrollRect>();
+        view.HorizontalNormalizedPosition = 0.5f;
+        go.AddComponent<ScrollPosition>().scrollRect1 = view;
+        go.SetActive(true);
+        Assert.Equal(position, view.HorizontalNormalizedPosition, 5);
+    }
+
+    [Theory]
+    [InlineData(18, false)]
+    [InlineData(19, true)]
+    [InlineData(20, false)]
+    public void The_story_mode_button_opens_only_at_MODE_19(int mode, bool open)
+    {
+        Prefs.SetInt(PrefKeys.MODE, mode);
+        var go = new GameObject("story");
+        go.SetActive(false);
+        var story = go.AddComponent<StoryModeOpen>();
+        story.btnoff = new GameObject("cover");
+        story.btn = new GameObject("button");
+        var button = story.btn.AddComponent<Button>();
+        button.Interactable = false;
+        go.SetActive(true);
+        Assert.Equal((open, !open), (button.Interactable, story.btnoff.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_frame_time_display_settles_at_20_ms_at_50_fps_and_stays_across_scene_loads()
+    {
+        game.Host.FrameSeconds = 0.02;
+        var fps = new GameObject("fps").AddComponent<fpsDisplay>();
+        game.Host.Seconds(4);
+        Assert.Equal("20.0 ms (50 fps)", fpsDisplay.Text(fps.deltaTime));
+
+        var label = Assert.Single(game.Host.Runtime.Ui.GuiLabels);
+        Assert.Equal((new Rect(0, 150, 1920, 21), 108, Color.Red), (label.Position, label.FontSize, label.Color));
+
+        SceneManager.LoadScene(SceneNames.NEWMAINMENU);
+        game.Host.Frame();
+        Assert.False(fps.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_intro_camera_components_bracket_a_levels_opening_shot()
+    {
+        GameObject O(string n) => new(n);
+        var (animcam, maincam, controls, mission, time, pause) = (O("anim"), O("main"), O("rcc"), O("mission"), O("time"), O("pause"));
+        animcam.SetActive(false);
+        var holder = O("intro");
+        holder.SetActive(false);
+        var on = holder.AddComponent<LevelOnAnim>();
+        (on.animcam, on.maincam, on.rcccontrols, on.missionpanel, on.time, on.pause) = (animcam, maincam, controls, mission, time, pause);
+        var off = holder.AddComponent<AnimOff>();
+        (off.animcam, off.maincam, off.rcccontrols, off.time, off.pause) = (animcam, maincam, controls, time, pause);
+
+        holder.SetActive(true);
+        Assert.Equal([true, false, false, false, false, false], new[] { animcam, maincam, controls, mission, time, pause }.Select(o => o.ActiveSelf));
+        off.animationoff();
+        holder.SetActive(false);
+        Assert.Equal([false, true, true, true, true, true], new[] { animcam, maincam, controls, mission, time, pause }.Select(o => o.ActiveSelf));
+    }
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+
+namespace Barnhaul.Game.Tests;
+
+/// <summary>The helicopter set-ups are data: their places must be the map's pads, and every countdown must leave time to fly.</summary>
+public sealed class HeliLevelsLintTests
+{
+    // The animal each destination marker names, in marker order.
+    static readonly AnimalKind[] MarkerAnimals =
+    [
+        AnimalKind.Elephant, AnimalKind.Cheetah, AnimalKind.Horse, AnimalKind.Lion, AnimalKind.Hippo,
+        AnimalKind.Dinosaur, AnimalKind.Bear, AnimalKind.Gorilla, AnimalKind.Deer, AnimalKind.Dog,
+    ];
+
+    [Fact]
+    public void Each_set_up_lifts_its_markers_animal_between_the_maps_pads_and_starts_where_the_last_delivered()
+    {
+        Assert.Equal(HeliSetups.MarkerNames.Length, HeliLevels.All.Length);
+        for (int i = 0; i < HeliLevels.All.Length; i++)
+        {
+            var l = HeliLevels.All[i];
+            Assert.Equal(i, l.Index);
+            Assert.Equal(MarkerAnimals[i], l.Animal);
+            Assert.Equal(PlaceKind.HeliPickup, WorldMap.Place(l.Pickup).Kind);
+            Assert.Equal(PlaceKind.HeliPod, WorldMap.Place(l.Pod).Kind);
+            Assert.Equal(HeliLevels.All[(i + 9) % 10].Pod, l.Start);
+        }
+        Assert.Equal(10, HeliLevels.All.Select(l => l.Pickup).Distinct().Count());
+        Assert.Equal(10, HeliLevels.All.Select(l => l.Pod).Distinct().Count());
+    }
+
+    [Fact]
+    public void A_countdown_gives_at_least_a_slow_flight_with_a_minute_to_spare()
+    {
+        foreach (var l in HeliLevels.All.Where(l => l.HasCountdown))
+        {
+            float way = Distance(l.Start, l.Pickup) + Distance(l.Pickup, l.Pod);
+            // the countdown steps once per 3 s of game time
+            float seconds = (l.Minutes * 60 + l.Seconds) * 3f;
+            Assert.True(seconds >= way / 8f + 60f, $"set-up {l.Index}: {seconds} s for {way:0} m");
+            Assert.InRange(l.Seconds, 0, 59);
+        }
+    }
+
+    static float Distance(string a, string b) => Vector2.Distance(Flat(a), Flat(b));
+
+    static Vector2 Flat(string place)
+    {
+        var p = WorldMap.Place(place);
+        return new Vector2(p.X, p.Z);
+    }
+}
