@@ -41,6 +41,7 @@ static class HelpText
         output.WriteLine();
         output.WriteLine("Controls:");
         output.WriteLine("  WASD or the arrow keys drive and walk, Space is the handbrake, C changes the camera,");
+        output.WriteLine("  E, Q and F press a walked animal's UP, IDLE and KICK,");
         output.WriteLine("  Escape pauses, F11 toggles full screen; the mouse works the on-screen controls.");
         output.WriteLine();
         output.WriteLine("Data folder (save store prefs.db, log barnhaul.log, analytics.jsonl):");
