@@ -98,7 +98,7 @@ public sealed class HeliSceneTests : IDisposable
     }
 
     [Fact]
-    public void Restart_loads_Main_which_stages_the_same_set_up_again()
+    public void Restart_loads_Main_which_passes_on_to_the_gameplay_scene_at_the_same_set_up()
     {
         using var host = new HeadlessHost(GameScenes.Create());
         GlobalScripts.CurrLevelIndex = 3;
@@ -108,7 +108,7 @@ public sealed class HeliSceneTests : IDisposable
         UIGameController.runtime!.RestartGame();
         host.Frame();
         host.Frame();
-        Assert.Equal(UIGameController.MainScene, SceneManager.GetActiveScene().Name);
+        Assert.Equal(AnimalFarmGameplayScene.Name, SceneManager.GetActiveScene().Name);
         var panels = GameObject.FindObjectOfType<playerscriptZK>()!;
         Assert.Equal(3, panels.remainder);
         Assert.NotNull(panels.ActiveLevels[3]!.GetComponent<HeliSetup>()!.Stage);
