@@ -199,14 +199,6 @@ public sealed class HouseAdOverlay
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = anchor;
     }
 
-    static UIText Text(Transform parent, string name, string text, float size, Vector2 anchor, Vector2 position, Vector2 box, TextAnchor alignment = TextAnchor.MiddleCenter)
-    {
-        var label = UiParts.Node(parent, name, anchor, position, box).AddComponent<UIText>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Alignment = alignment;
-        label.Bold = true;
-        label.Shadow = true;
-        return label;
-    }
+    static UIText Text(Transform parent, string name, string text, float size, Vector2 anchor, Vector2 position, Vector2 box, TextAnchor alignment = TextAnchor.MiddleCenter) =>
+        UiParts.Label(UiParts.Node(parent, name, anchor, position, box).Transform, text, size, alignment);
 }

@@ -88,6 +88,8 @@ public sealed class HeliHud
             new PanelChoice("HOME", UiPalette.Quiet, panels._home),
             new PanelChoice("FARM", UiPalette.Action, panels._Next),
             new PanelChoice("NEXT", UiPalette.Go, panels._Next2));
+        // the helicopter levels pay no stars
+        complete.Total?.GameObject.SetActive(false);
         var failed = GameplayPanels.Retry(ui.Transform, "LevelFailed", "MISSION FAILED", UiPalette.Stop,
             "The animal is still waiting for you.", panels._home, panels._restart);
         var timeUp = GameplayPanels.Retry(ui.Transform, "TimeUp", "TIME UP", UiPalette.Warn,
