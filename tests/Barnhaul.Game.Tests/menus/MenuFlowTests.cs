@@ -100,8 +100,14 @@ public sealed class MenuFlowTests : IDisposable
         player.Steps(
             ("Back", SceneNames.AnimalFarmLevelSelection, 2.5),
             ("DogLevels", SceneNames.AnimalDogLevelSelection, 1));
-        player.Click("Entry1"); // still locked
-        player.Host.Seconds(1);
+        player.Click("Entry1"); // still locked: a note says so for 3 s from the last press
+        var note = GameObject.Find("LockedNote")!;
+        player.Host.Seconds(2);
+        player.Click("Entry2");
+        player.Host.Seconds(2.5);
+        Assert.True(note.ActiveSelf);
+        player.Host.Seconds(0.6);
+        Assert.False(note.ActiveSelf);
         Assert.Equal(SceneNames.AnimalDogLevelSelection, player.Active);
         player.Click("Entry0");
         player.Reach(SceneNames.AnimalFarmGameplay, 11);
