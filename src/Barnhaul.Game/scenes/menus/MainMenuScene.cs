@@ -52,6 +52,8 @@ public static class MainMenuScene
 
         settings = SettingsPanel.Build(canvas);
         menu.Adbreakloading = MenuUi.Break(canvas, "Adbreakloading", "GETTING READY");
+        // the break shows an interstitial and covers the menu until the scene changes
+        menu.Adbreakloading.AddComponent<LoadingAdsPanel>().Delay = 5f;
         canvas.GameObject.GetComponent<MenuKeys>()!.Back = canvas.Find("Exit")?.GameObject.GetComponent<Button>();
     }
 }
