@@ -71,6 +71,6 @@ public sealed class AdsWindowTests : IDisposable
         Assert.Equal("200", coins.Output.Trim());
 
         var s = new Screenshot(Shot);
-        Assert.True(s.Count(870, 5, 1270, 40, Cream) > 400 * 35 / 2, "no small banner in the top right corner");
+        Assert.True(s.Count(1020, 5, 1270, 38, Cream) > 250 * 33 / 2, "no small banner in the top right corner");
     }
 }
