@@ -60,6 +60,34 @@ public sealed class AdsMenuFlowTests : IDisposable
         Assert.Empty(player.Log.Errors);
     }
 
+    [Fact]
+    public void The_level_complete_panel_s_rewarded_video_pays_twice_the_level_s_stars()
+    {
+        FarmBot? bot = null;
+        FarmBot.AttachOnLoad(player.Host.Runtime.Scenes, b => bot = b);
+        foreach (var (key, value) in new[] { (PrefKeys.ModeSet, 0), (PrefKeys.SelectMODE, 0), (PrefKeys.CurrLevelIndex, 0), (PrefKeys.MHorse, 1), (PrefKeys.TotalEarning, 500) })
+            Prefs.SetInt(key, value);
+        Prefs.SetInt(PrefKeys.ConsentAd, 1);
+        AdsSetup.InFirstScene(player.Host.Runtime,
+            AdNetworkConfig.Parse("""{ "initSeconds": 0, "closeAfterSeconds": 1, "rewardedSeconds": 3, "defaults": { "fill": 1, "latencySeconds": 0.2, "workerThread": false } }"""));
+        player.Host.Runtime.Scenes.LoadNow(player.Host.Runtime.Scenes.List.IndexOf(SceneNames.AnimalFarmGameplay));
+        player.Host.Frame();
+        Prefs.SetInt(PrefKeys.star, 30); // as if three stars had been picked up on the way
+        Assert.True(player.Host.Until(() => bot!.Finished, 600), bot!.Report);
+        Assert.Equal(FarmBotPhase.Won, bot.Phase);
+        int stars = Prefs.GetInt(PrefKeys.star);
+        var total = GameObject.Find("Total")!.GetComponent<UIText>()!;
+        Assert.Equal("Total " + stars, total.Text);
+
+        player.Click("DoubleReward");
+        Assert.Equal(HouseAdKind.Rewarded, Network.Overlay.Showing);
+        player.Host.Seconds(3.2);
+        CloseTheAd();
+
+        Assert.Equal(500 + 2 * stars, Prefs.GetInt(PrefKeys.TotalEarning));
+        Assert.Equal("Total " + (500 + 2 * stars), total.Text);
+    }
+
     [Theory]
     [InlineData(true, """{ "fill": 1 }""")]
     [InlineData(false, """{ "neverAnswers": true }""")]
