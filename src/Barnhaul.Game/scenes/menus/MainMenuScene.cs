@@ -54,8 +54,8 @@ public static class MainMenuScene
 
         settings = SettingsPanel.Build(canvas);
         menu.Adbreakloading = MenuUi.Break(canvas, "Adbreakloading", "GETTING READY");
-        // the break shows an interstitial half a second in; it outlasts the 5 s before the next screen
-        menu.Adbreakloading.AddComponent<LoadingAdsPanel>().Delay = 6f;
+        // the break shows an interstitial and covers the menu until the scene changes
+        menu.Adbreakloading.AddComponent<LoadingAdsPanel>().Delay = 5f;
         var keys = canvas.GameObject.GetComponent<MenuKeys>()!;
         keys.Back = canvas.Find("Exit")?.GameObject.GetComponent<Button>();
         keys.Panels = [exit.Root, settings, canvas.Find("KeysPanel")!.GameObject];
