@@ -177,6 +177,29 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
+    public void Autoplay_wins_a_farm_level_headless_and_stores_the_chapter_it_belongs_to()
+    {
+        var r = Game("autoplay", "--mode", "0", "--level", "3", "--headless");
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Output}{r.Error}");
+        Assert.Contains("rhino level 3: the level-complete panel opened", r.Output);
+        Assert.Equal("3", Game("prefs", "get", "CurrLevelIndex").Output.Trim());
+        Assert.Equal("1", Game("prefs", "get", "MHorse").Output.Trim());
+        Assert.Equal("1", Game("prefs", "get", "HLevel").Output.Trim());
+    }
+
+    [Theory]
+    [InlineData("--mode", "12", "--level", "0")]
+    [InlineData("--mode", "0", "--level", "5")]
+    [InlineData("--mode", "0", "--level", "1", "--chapter")]
+    [InlineData("--chapter")]
+    public void Autoplay_refuses_a_farm_level_that_is_not_there(params string[] args)
+    {
+        var r = Game(["autoplay", .. args, "--headless"]);
+        Assert.Equal(2, r.ExitCode);
+        Assert.StartsWith("barnhaul: ", r.Error);
+    }
+
+    [Fact]
     public void Autoplay_cut_short_does_not_count_as_a_win()
     {
         var r = Game("autoplay", "--level", "1", "--headless", "--seconds", "5");

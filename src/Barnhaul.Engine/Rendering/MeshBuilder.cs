@@ -70,6 +70,31 @@ public sealed class MeshBuilder
         Triangle(i, i + 2, i + 3);
     }
 
+    /// <summary>Adds every triangle of <paramref name="mesh"/> moved by <paramref name="transform"/>.</summary>
+    public void Add(Mesh mesh, in Matrix4x4 transform)
+    {
+        // normals go by the inverse transpose, so a stretched box keeps its faces' true directions
+        Matrix4x4.Invert(transform, out var inverse);
+        var normalMatrix = Matrix4x4.Transpose(inverse);
+        bool colours = mesh.Colors.Length == mesh.Vertices.Length;
+        bool uvs = mesh.Uvs.Length == mesh.Vertices.Length;
+        int first = VertexCount;
+        for (int i = 0; i < mesh.Vertices.Length; i++)
+        {
+            var n = i < mesh.Normals.Length ? Vector3.TransformNormal(mesh.Normals[i], normalMatrix) : Vector3.UnitY;
+            Vertex(Vector3.Transform(mesh.Vertices[i], transform), n.LengthSquared() > 0f ? Vector3.Normalize(n) : Vector3.UnitY,
+                uvs ? mesh.Uvs[i] : Vector2.Zero, colours ? mesh.Colors[i] : null);
+        }
+        // a mirroring transform turns faces inside out: wind them the other way
+        bool mirrored = transform.GetDeterminant() < 0f;
+        var idx = mesh.Indices;
+        for (int i = 0; i + 2 < idx.Length; i += 3)
+        {
+            if (mirrored) Triangle(first + idx[i], first + idx[i + 2], first + idx[i + 1]);
+            else Triangle(first + idx[i], first + idx[i + 1], first + idx[i + 2]);
+        }
+    }
+
     public Mesh Build(string name)
     {
         var m = new Mesh(name)

@@ -45,16 +45,19 @@ public sealed class TruckRig
         animalCam.SetActive(false);
 
         var logic = truck.Root.AddComponent<Farmplayerscript>();
-        hud(truck.Controller).Fill(logic);
+        var shown = hud(truck.Controller);
+        shown.Fill(logic);
         logic._rccCam = truckCam;
         logic.maincam = animalCam;
         logic._back = LoweredTailgate(truck, "TailgateDown", m);
         logic.backk = truck.Parts.Tailgate;
 
+        var arrow = BuildArrow(truck);
+        shown.Minimap.Arrow = arrow;
         return new TruckRig
         {
             Truck = truck, Logic = logic, TruckCamera = truckCam, AnimalCamera = follow,
-            LoadingZone = BuildLoadingZone(truck, logic, m), Arrow = BuildArrow(truck),
+            LoadingZone = BuildLoadingZone(truck, logic, m), Arrow = arrow,
         };
     }
 
@@ -74,9 +77,7 @@ public sealed class TruckRig
         var trigger = zone.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = TruckLayout.LoadingZoneSize;
-        var glow = zone.AddComponent<MeshRenderer>();
-        glow.Mesh = LoadingPad;
-        glow.Material = LoadingGlow;
+        LoadingSlotMarker.Attach(zone, TruckLayout.LoadingZoneSize, truck.Controller, trigger, LoadingGlow);
         var marker = new GameObject("NextArrow", truck.Root.Transform.Parent);
         ModelParts.Box(marker.Transform, "pole", new Vector3(0, 6f, 0), new Vector3(1f, 12f, 1f), m.Pod);
         marker.SetActive(false);
@@ -104,20 +105,4 @@ public sealed class TruckRig
     }
 
     static readonly Material LoadingGlow = new("loading zone", Color.Rgb(255, 214, 60)) { Emission = Color.Rgb(150, 110, 20) };
-
-    // A glowing frame on the ground under the loading zone (whose origin is the zone's middle).
-    static readonly Mesh LoadingPad = BuildPad(TruckLayout.LoadingZoneSize, 0.22f);
-
-    static Mesh BuildPad(Vector3 size, float edge)
-    {
-        var b = new MeshBuilder();
-        float y = -size.Y / 2f + 0.06f, hx = size.X / 2f, hz = size.Z / 2f;
-        void Strip(float x0, float z0, float x1, float z1) =>
-            b.Quad(new(x0, y, z0), new(x0, y, z1), new(x1, y, z1), new(x1, y, z0));
-        Strip(-hx, -hz, hx, -hz + edge);
-        Strip(-hx, hz - edge, hx, hz);
-        Strip(-hx, -hz + edge, -hx + edge, hz - edge);
-        Strip(hx - edge, -hz + edge, hx, hz - edge);
-        return b.Build("loading pad");
-    }
 }

@@ -11,17 +11,21 @@ public static partial class WorldBuilder
         o.Transform.LocalPosition = new Vector3(p.X, 0f, p.Z);
         o.Transform.LocalRotation = Yaw(p.Yaw);
         var t = o.Transform;
+        // which of the awning colours and shop fronts a prop takes, the same on every build
+        int variety = (int)MathF.Abs(p.X * 7f + p.Z * 13f) % 3;
         switch (p.Kind)
         {
             case PropKind.Barn:
                 Block(t, "walls", 0, p.H * 0.3f, 0, p.W, p.H * 0.6f, p.D, m.BarnRed, solid: true);
                 Roof(t, p.W + 1f, p.H * 0.4f, p.D + 1f, p.H * 0.6f, m.Roof);
                 Block(t, "door", 0, p.H * 0.22f, p.D / 2f + 0.05f, p.W * 0.35f, p.H * 0.44f, 0.1f, m.White);
+                FarmYard(t, p, m);
                 break;
             case PropKind.House:
                 Masonry(t, "walls", 0, p.H * 0.3f, 0, p.W, p.H * 0.6f, p.D, m.Envoirment[13]);
                 Roof(t, p.W + 1f, p.H * 0.4f, p.D + 1f, p.H * 0.6f, m.Roof);
                 Block(t, "door", 0, 1.1f, p.D / 2f + 0.05f, 1.2f, 2.2f, 0.1f, m.Wood);
+                HouseAndGarden(t, p, m, garden: p.Place == "friend_house");
                 break;
             case PropKind.Shed:
                 Block(t, "walls", 0, p.H * 0.35f, 0, p.W, p.H * 0.7f, p.D, m.Wood, solid: true);
@@ -29,30 +33,33 @@ public static partial class WorldBuilder
                 break;
             case PropKind.Building:
                 Masonry(t, "block", 0, p.H / 2f, 0, p.W, p.H, p.D, m.Envoirment[13]);
-                for (float y = 3f; y < p.H - 1f; y += 4f)
-                    Block(t, "windows", 0, y, 0, p.W + 0.1f, 1.2f, p.D + 0.1f, m.Glass);
                 Block(t, "cap", 0, p.H + 0.25f, 0, p.W + 0.6f, 0.5f, p.D + 0.6f, m.Roof);
+                CityBlock(t, p, m, variety);
                 break;
             case PropKind.Hospital:
                 Block(t, "block", 0, p.H / 2f, 0, p.W, p.H, p.D, m.White, solid: true);
                 Block(t, "cross bar", 0, p.H * 0.7f, p.D / 2f + 0.1f, 4f, 1.2f, 0.2f, m.Cross);
                 Block(t, "cross post", 0, p.H * 0.7f, p.D / 2f + 0.1f, 1.2f, 4f, 0.2f, m.Cross);
                 Block(t, "windows", 0, p.H * 0.35f, 0, p.W + 0.1f, 1.4f, p.D + 0.1f, m.Glass);
+                HospitalDetails(t, p, m);
                 break;
             case PropKind.Stall:
                 foreach (var (sx, sz) in Corners(p.W / 2f - 0.2f, p.D / 2f - 0.2f))
                     Block(t, "post", sx, p.H / 2f, sz, 0.2f, p.H, 0.2f, m.Wood, solid: true);
                 Block(t, "canopy", 0, p.H, 0, p.W + 0.6f, 0.25f, p.D + 0.6f, m.Canopy);
                 Block(t, "counter", 0, 0.5f, p.D / 2f - 0.5f, p.W - 0.4f, 1f, 0.8f, m.Wood, solid: true);
+                StallDetails(t, p, m, variety);
                 break;
             case PropKind.ZooGate:
                 Masonry(t, "pillar left", -p.W / 2f, p.H / 2f, 0, 1.6f, p.H, 1.6f, m.Envoirment[13]);
                 Masonry(t, "pillar right", p.W / 2f, p.H / 2f, 0, 1.6f, p.H, 1.6f, m.Envoirment[13]);
                 Block(t, "beam", 0, p.H - 0.5f, 0, p.W + 1.6f, 1f, 1.2f, m.Wood);
                 Block(t, "sign", 0, p.H + 0.5f, 0, p.W * 0.5f, 1.2f, 0.3f, m.Canopy);
+                ZooEntrance(t, p, m);
                 break;
             case PropKind.Cage:
                 world.Cages[o.Name] = BuildCage(t, p, m);
+                CageSign(t, p, m, variety);
                 break;
             case PropKind.Pen:
                 BuildPen(t, p, m);
@@ -84,7 +91,7 @@ public static partial class WorldBuilder
     static Animator BuildCage(Transform t, WorldProp p, WorldMaterials m)
     {
         Block(t, "floor", 0, 0.1f, 0, p.W, 0.2f, p.D, m.Envoirment[7]);
-        Block(t, "roof", 0, p.H, 0, p.W + 0.4f, 0.3f, p.D + 0.4f, m.Metal);
+        Block(t, "roof", 0, p.H, 0, p.W + 0.4f, 0.3f, p.D + 0.4f, m.Awnings[1]);
         Masonry(t, "back", 0, p.H / 2f, -p.D / 2f, p.W, p.H, 0.4f, m.Envoirment[13]);
         for (float z = -p.D / 2f + 1f; z < p.D / 2f; z += 1f)
         {

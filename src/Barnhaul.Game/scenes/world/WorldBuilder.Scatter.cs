@@ -98,9 +98,11 @@ public static partial class WorldBuilder
         o.GetComponent<MeshRenderer>()!.Mesh = Meshes.Cone;
     }
 
+    const string PadsName = "Heli pads";
+
     static void BuildPads(Transform parent, WorldMaterials m)
     {
-        var pads = new GameObject("Heli pads", parent).Transform;
+        var pads = new GameObject(PadsName, parent).Transform;
         foreach (var p in WorldMap.Places)
         {
             if (p.Kind is not (PlaceKind.HeliPickup or PlaceKind.HeliPod)) continue;

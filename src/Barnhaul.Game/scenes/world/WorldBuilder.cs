@@ -28,8 +28,25 @@ public static partial class WorldBuilder
         BuildGroves(props, m);
         BuildPads(props, m);
         BuildBorder(props, m);
+        // the scenery that never moves draws as a few big meshes per region; the cage doors swing,
+        // the heli pads are the helicopter levels' to dress, the terrain changes its level of detail
+        StaticBatch.Combine(props, RegionSize, r => Under(r.Transform, "door hinge") || Under(r.Transform, PadsName), Merged);
+        StaticBatch.Combine(root.Transform.Find("Ground")!, RegionSize, r => r.GetComponent<TerrainLod>() != null, Merged);
         BuildTraffic(root.Transform, world);
         return world;
+    }
+
+    /// <summary>Side of the square regions static scenery is merged by, metres.</summary>
+    const float RegionSize = 160f;
+
+    // every build lays out the same scenery, so its merged meshes are made once
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Mesh[]> Merged = new(StringComparer.Ordinal);
+
+    static bool Under(Transform t, string name)
+    {
+        for (var at = t; at != null; at = at.Parent)
+            if (at.GameObject.Name == name) return true;
+        return false;
     }
 
     /// <summary>
@@ -108,7 +125,7 @@ public static partial class WorldBuilder
         foreach (var p in WorldMap.Places)
         {
             if (p.Kind != PlaceKind.Place) continue;
-            Flat(ground, "yard " + p.Name, p.X, p.Z, 56f, 56f, 0.015f, p.Yaw, m.Envoirment[4], round: true);
+            Flat(ground, "yard " + p.Name, p.X, p.Z, 64f, 64f, 0.015f, p.Yaw, m.Envoirment[4], round: true);
         }
         // fields, farmyards and tracks around the farms; drifts and dunes on the open land
         Flat(ground, "field farm", -470, -330, 60, 80, 0.02f, 0, m.Envoirment[9]);
@@ -134,7 +151,8 @@ public static partial class WorldBuilder
         o.Transform.LocalPosition = new Vector3(x, y, z);
         o.Transform.LocalRotation = Yaw(yaw);
         o.Transform.LocalScale = new Vector3(w, 1f, d);
-        Render(o, round ? WorldMeshes.Disc(Math.Max(1, (int)(w / 10f))) : Meshes.TiledPlane(MathF.Max(1f, MathF.Round(w / 10f))), mat);
+        // round patches fade out at their rims into the ground round them
+        Render(o, round ? WorldMeshes.SoftDisc(Math.Max(1, (int)(w / 10f))) : Meshes.TiledPlane(MathF.Max(1f, MathF.Round(w / 10f))), mat);
     }
 
     static void BuildBorder(Transform parent, WorldMaterials m)

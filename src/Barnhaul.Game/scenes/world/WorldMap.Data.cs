@@ -193,6 +193,11 @@ public static partial class WorldMap
         new(PropKind.Building, 342, 372, 24, 24, 18, 0, "city"),
         new(PropKind.Building, 418, 372, 24, 24, 24, 0, "city"),
         new(PropKind.Pen, 380, 352, 16, 12, 1.2f, 270, "city"),
+        // lower shops and flats on the streets behind the high blocks
+        new(PropKind.Building, 300, 250, 20, 18, 10, 0, "city"),
+        new(PropKind.Building, 302, 320, 18, 24, 14, 0, "city"),
+        new(PropKind.Building, 462, 252, 18, 20, 8, 0, "city"),
+        new(PropKind.Building, 460, 326, 20, 22, 12, 0, "city"),
 
         // rocks and water along the roads: the crash obstacles
         new(PropKind.Rock, -384, -290, 5, 4, 3, 20, "j_sw"),

@@ -20,6 +20,24 @@ public sealed class WorldMaterials
     public readonly Material Pad = new("pad", Color.Rgb(70, 74, 80));
     public readonly Material Pod = new("pod", Color.Rgb(60, 200, 255)) { Emission = Color.Rgb(30, 110, 150) };
     public readonly Material Glass = new("glass", Color.Rgb(60, 80, 100));
+    public readonly Material Lamp = new("lamp", Color.Rgb(255, 236, 190)) { Emission = Color.Rgb(150, 130, 80) };
+    public readonly Material Siren = new("siren", Color.Rgb(60, 120, 255)) { Emission = Color.Rgb(40, 80, 200) };
+    public readonly Material Hay = new("hay", Color.Rgb(214, 180, 92));
+    public readonly Material Lawn = new("lawn", Color.Rgb(96, 150, 64));
+    public readonly Material Hedge = new("hedge", Color.Rgb(44, 96, 48));
+
+    /// <summary>Awnings, signs and emblems: red, green, blue.</summary>
+    public readonly Material[] Awnings =
+    [
+        new("awning red", Color.Rgb(200, 56, 48)), new("awning green", Color.Rgb(56, 150, 80)), new("awning blue", Color.Rgb(52, 104, 190)),
+    ];
+
+    /// <summary>Flower beds and market produce.</summary>
+    public readonly Material[] Flowers =
+    [
+        new("flowers red", Color.Rgb(220, 50, 60)), new("flowers yellow", Color.Rgb(240, 200, 50)),
+        new("flowers purple", Color.Rgb(150, 80, 190)), new("flowers orange", Color.Rgb(240, 130, 40)),
+    ];
 
     static readonly string[] Roles =
     [
@@ -37,5 +55,8 @@ public sealed class WorldMaterials
         for (int i = 0; i < Envoirment.Length; i++)
             Envoirment[i] = new Material("Envoirment " + i + " " + Roles[i]) { Texture = forest[ForestStart[i]] };
         Envoirment[0].Tiling = new(1f, 1f);
+        // yards, drifts and dunes lie on the ground as soft-edged patches
+        Envoirment[4].Shader = ShaderKind.Transparent;
+        Envoirment[5].Shader = ShaderKind.Transparent;
     }
 }
