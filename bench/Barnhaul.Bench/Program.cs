@@ -18,6 +18,8 @@ static class Program
         ("window-menus", _ => MenuBench.RunWindow()),
         ("heli", _ => HeliBench.Run()),
         ("window-heli", _ => HeliBench.RunWindow()),
+        ("farm", _ => FarmBench.Run()),
+        ("window-farm", _ => FarmBench.RunWindow()),
     ];
 
     static int Main(string[] args)

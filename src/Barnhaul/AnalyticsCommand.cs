@@ -25,8 +25,8 @@ static class AnalyticsCommand
             try { events = AnalyticsFile.ReadAll(path, out unreadable); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Console.Error.WriteLine($"barnhaul: the analytics file \"{path}\" cannot be read: {e.Message}");
-                return 3;
+                Console.Error.WriteLine($"barnhaul: the analytics file \"{path}\" cannot be read: {Cli.FileProblem(e)}");
+                return ExitCodes.DataUnusable;
             }
             var rows = AnalyticsSummary.Of(events);
             Console.Write(p.GetValue(csv) ? Csv(rows) : Table(rows));

@@ -54,7 +54,7 @@ static partial class Cli
         }
     }
 
-    static int? WholeNumber(ArgumentResult result, string option)
+    public static int? WholeNumber(ArgumentResult result, string option)
     {
         string text = result.Tokens.Count > 0 ? result.Tokens[^1].Value : "";
         if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n)) return n;
@@ -114,8 +114,8 @@ static partial class Cli
             Console.Error.WriteLine("barnhaul: --screenshot needs a window; drop --headless");
             return ExitCodes.BadArguments;
         }
-        if (!OpenDataFolder(p, out var data)) return ExitCodes.DataUnusable;
         if (!AdsOption.TryRead(p, out var ads)) return ExitCodes.BadArguments;
+        if (!OpenDataFolder(p, out var data)) return ExitCodes.DataUnusable;
         // the shared data (world, sounds) needs neither store nor window: made meanwhile, it is ready for the first build
         _ = Task.Run(GameScenes.Prepare);
         if (p.GetValue(Offline)) Application.InternetReachability = NetworkReachability.NotReachable;
@@ -270,6 +270,17 @@ static partial class Cli
         }
     }
 
+    /// <summary>Why a file or folder could not be used, in plain words (no .NET parameter names).</summary>
+    public static string FileProblem(Exception e) => e switch
+    {
+        UnauthorizedAccessException => "permission denied",
+        FileNotFoundException => "no such file",
+        DirectoryNotFoundException => "part of the path is missing or is a file",
+        PathTooLongException => "the path is too long",
+        ArgumentException => "that is not a usable file name",
+        _ => e.Message,
+    };
+
     /// <summary>A type as the command line writes it: int, float or string.</summary>
     public static string TypeName(PrefType type) => type.ToString().ToLowerInvariant();
 
@@ -292,14 +303,7 @@ static partial class Cli
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            string reason = e switch
-            {
-                UnauthorizedAccessException => "permission denied",
-                DirectoryNotFoundException or FileNotFoundException => "part of the path is missing or is a file",
-                PathTooLongException => "the path is too long",
-                _ => e.Message,
-            };
-            Console.Error.WriteLine($"barnhaul: data folder \"{dir}\" cannot be written: {reason}");
+            Console.Error.WriteLine($"barnhaul: data folder \"{dir}\" cannot be written: {FileProblem(e)}");
             return false;
         }
     }

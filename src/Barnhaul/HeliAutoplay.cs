@@ -8,7 +8,7 @@ namespace Barnhaul;
 /// <summary>`autoplay --heli N`: a bot flies helicopter set-up N of "AnimalFarmGameplay".</summary>
 static class HeliAutoplay
 {
-    public static readonly Option<int?> Option = new("--heli") { Description = "Fly helicopter set-up N, 1 to 10, instead of a level" };
+    public static readonly Option<int?> Option = new("--heli") { Description = "Fly helicopter set-up N, 1 to 10, instead of a level", CustomParser = r => Cli.WholeNumber(r, "--heli") };
 
     public delegate int Starter(ParseResult p, SceneList scenes, string first, List<(string key, string value)> sets, double? defaultSeconds,
         Action<Runtime>? configure);
@@ -27,8 +27,8 @@ static class HeliAutoplay
         float quitAfter = headless ? 0f : 3f;
         int code = start(p, GameScenes.Create(), AnimalFarmGameplayScene.Name, [(PrefKeys.ModeSet, 1.ToString(CultureInfo.InvariantCulture))], secondsLimit,
             runtime => HeliBot.AttachOnLoad(runtime.Scenes, b => (bot = b).QuitAfter = quitAfter));
-        if (code != 0) return code;
+        if (code is not (ExitCodes.Success or ExitCodes.DataUnusable)) return code;
         Console.WriteLine(bot == null ? "the bot never started" : bot.Finished ? bot.Report : $"stopped before the end: {bot.Report}");
-        return bot is { Phase: HeliBotPhase.Won } ? 0 : 1;
+        return bot is { Phase: HeliBotPhase.Won } ? code : ExitCodes.BotDidNotWin;
     }
 }

@@ -41,7 +41,10 @@ static class HelpText
         output.WriteLine();
         output.WriteLine("Controls:");
         output.WriteLine("  WASD or the arrow keys drive and walk, Space is the handbrake, C changes the camera,");
-        output.WriteLine("  Escape pauses, F11 toggles full screen; the mouse works the on-screen controls.");
+        output.WriteLine("  E, Q and F press a walked animal's UP, IDLE and KICK,");
+        output.WriteLine("  Escape pauses, F11 toggles full screen, F12 saves a screenshot; the mouse works the");
+        output.WriteLine("  on-screen controls. On the menus Escape is Back, the arrow keys move the focus and");
+        output.WriteLine("  Enter presses the focused button.");
         output.WriteLine();
         output.WriteLine("Data folder (save store prefs.db, log barnhaul.log, analytics.jsonl):");
         output.WriteLine($"  {dataFolder}");

@@ -34,7 +34,7 @@ static class PrefsTransfer
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Console.Error.WriteLine($"barnhaul: cannot write \"{path}\": {e.Message}");
+            Console.Error.WriteLine($"barnhaul: cannot write \"{path}\": {Cli.FileProblem(e)}");
             return 3;
         }
     }
@@ -45,7 +45,7 @@ static class PrefsTransfer
         try { json = File.ReadAllText(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Console.Error.WriteLine($"barnhaul: cannot read \"{path}\": {e.Message}");
+            Console.Error.WriteLine($"barnhaul: cannot read \"{path}\": {Cli.FileProblem(e)}");
             return ExitCodes.BadArguments;
         }
         if (!TryParse(json, out var values, out var error))

@@ -25,6 +25,15 @@ public sealed class AnalyticsCommandTests : IDisposable
     }
 
     [Fact]
+    public void A_bot_played_chapter_shows_five_starts_and_five_completions()
+    {
+        var chapter = Game("autoplay", "--mode", "0", "--chapter", "--headless");
+        Assert.True(chapter.ExitCode == 0, $"exit {chapter.ExitCode}: {chapter.Output}{chapter.Error}");
+        Assert.Equal("mode,level,starts,completions,failures\nfarm 0,0,1,1,0\nfarm 0,1,1,1,0\nfarm 0,2,1,1,0\nfarm 0,3,1,1,0\nfarm 0,4,1,1,0\n",
+            Game("analytics", "summary", "--csv").Output);
+    }
+
+    [Fact]
     public void Unreadable_lines_are_skipped_and_counted_on_standard_error()
     {
         File.WriteAllText(Path.Combine(data, "analytics.jsonl"),

@@ -20,6 +20,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--level must be 1 to 10, got 11", "autoplay", "--level", "11", "--headless")]
     [InlineData("--level must be 1 to 10, got 0", "autoplay", "--level", "0", "--headless")]
     [InlineData("--level expects a whole number, got \"one\"", "autoplay", "--level", "one", "--headless")]
+    [InlineData("--heli expects a whole number, got \"x\"", "autoplay", "--heli", "x", "--headless")]
     [InlineData("--frames expects a whole number, got \"abc\"", "--headless", "--frames", "abc")]
     [InlineData("--seconds expects a number of seconds", "--headless", "--seconds", "soon")]
     [InlineData("--screenshot needs a window", "--headless", "--screenshot", "x.png", "--frames", "1")]
@@ -36,6 +37,14 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains(reason, line);
         Assert.DoesNotContain("System.", line);
         Assert.False(File.Exists(Path.Combine(data, "prefs.db")), "a refused run opened the store");
+    }
+
+    [Fact]
+    public void An_empty_file_name_to_import_is_refused_in_plain_words()
+    {
+        var r = Game("prefs", "import", "");
+        Assert.Equal(2, r.ExitCode);
+        Assert.Equal("barnhaul: cannot read \"\": that is not a usable file name", Assert.Single(Lines(r.Error)));
     }
 
     [Fact]
@@ -165,6 +174,29 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains("set-up 3: the success panel opened", r.Output);
         Assert.Equal("4", Game("prefs", "get", "Tank1").Output.Trim());
         Assert.Equal("1", Game("prefs", "get", "SelectMODE").Output.Trim());
+    }
+
+    [Fact]
+    public void Autoplay_wins_a_farm_level_headless_and_stores_the_chapter_it_belongs_to()
+    {
+        var r = Game("autoplay", "--mode", "0", "--level", "3", "--headless");
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Output}{r.Error}");
+        Assert.Contains("rhino level 3: the level-complete panel opened", r.Output);
+        Assert.Equal("3", Game("prefs", "get", "CurrLevelIndex").Output.Trim());
+        Assert.Equal("1", Game("prefs", "get", "MHorse").Output.Trim());
+        Assert.Equal("1", Game("prefs", "get", "HLevel").Output.Trim());
+    }
+
+    [Theory]
+    [InlineData("--mode", "12", "--level", "0")]
+    [InlineData("--mode", "0", "--level", "5")]
+    [InlineData("--mode", "0", "--level", "1", "--chapter")]
+    [InlineData("--chapter")]
+    public void Autoplay_refuses_a_farm_level_that_is_not_there(params string[] args)
+    {
+        var r = Game(["autoplay", .. args, "--headless"]);
+        Assert.Equal(2, r.ExitCode);
+        Assert.StartsWith("barnhaul: ", r.Error);
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public sealed class MenuClickThroughTests : IDisposable
             shot; click {{At(1260, 285)}}; sleep 1.5; shot; sleep 9.5
             shot; click {{At(960, 600)}}; sleep 1; shot; sleep 5
             shot; click {{At(960, 520)}}; sleep 5.5
-            shot; click {{At(320, 560)}}; sleep 5.5
+            shot; click {{At(320, 560)}}; sleep 7
             shot; click {{At(290, 535)}}; sleep 0.8; shot; sleep 3
             shot; key Escape; sleep 0.6
             shot; click {{At(960, 367)}}; sleep 2

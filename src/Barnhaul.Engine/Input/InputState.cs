@@ -18,6 +18,12 @@ public sealed class InputState
     readonly bool[] mousePrevious = new bool[3];
     float keyboardH, keyboardV;
 
+    /// <summary>The keys of the named axes (the arrow keys always work beside them); a game may remap them.</summary>
+    public KeyCode AxisLeft { get; set; } = KeyCode.A;
+    public KeyCode AxisRight { get; set; } = KeyCode.D;
+    public KeyCode AxisUp { get; set; } = KeyCode.W;
+    public KeyCode AxisDown { get; set; } = KeyCode.S;
+
     /// <summary>Keyboard axes move towards their target at this many units per second.</summary>
     public float KeyboardAxisSpeed { get; set; } = 6f;
 
@@ -61,8 +67,8 @@ public sealed class InputState
         Array.Copy(mouseHeld, mousePrevious, 3);
         Array.Copy(mouseDevice, mouseHeld, 3);
         float step = KeyboardAxisSpeed * unscaledDt;
-        keyboardH = Mathf.MoveTowards(keyboardH, KeyTarget(KeyCode.D, KeyCode.RightArrow, KeyCode.A, KeyCode.LeftArrow), step);
-        keyboardV = Mathf.MoveTowards(keyboardV, KeyTarget(KeyCode.W, KeyCode.UpArrow, KeyCode.S, KeyCode.DownArrow), step);
+        keyboardH = Mathf.MoveTowards(keyboardH, KeyTarget(AxisRight, KeyCode.RightArrow, AxisLeft, KeyCode.LeftArrow), step);
+        keyboardV = Mathf.MoveTowards(keyboardV, KeyTarget(AxisUp, KeyCode.UpArrow, AxisDown, KeyCode.DownArrow), step);
     }
 
     float KeyTarget(KeyCode pos1, KeyCode pos2, KeyCode neg1, KeyCode neg2)

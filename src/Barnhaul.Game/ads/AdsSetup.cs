@@ -9,16 +9,23 @@ public static class AdsSetup
     /// <summary>Creates the manager object of the run in the active scene, with the device checks; it survives every scene change.</summary>
     public static AdmobAdsManager Create(AdNetworkConfig config, bool testAds = false)
     {
-        var catalogue = AdUnitCatalogue.Shipped;
+        Constants.adsRemoteConfigStatus = config.RemoteConfig;
         new GameObject("GPULevelChecker").AddComponent<GPULevelChecker>();
         var go = new GameObject("AdmobAdsManager");
         go.AddComponent<DeviceTesting>();
         var network = go.AddComponent<SimulatedAdNetwork>(n => n.Configure(config));
+        return AddManager(go, network, testAds, rewardedAtStart: true);
+    }
+
+    /// <summary>The manager on <paramref name="go"/>, talking to <paramref name="sdk"/>, with the shipped unit records.</summary>
+    public static AdmobAdsManager AddManager(GameObject go, IAdsSdk sdk, bool testAds, bool rewardedAtStart)
+    {
+        var catalogue = AdUnitCatalogue.Shipped;
         return go.AddComponent<AdmobAdsManager>(m =>
         {
-            m.Sdk = network;
+            m.Sdk = sdk;
             m.enableTestAds = testAds;
-            m.enableRewardedAds = true;
+            m.enableRewardedAds = rewardedAtStart;
             m.AndroidAdmob_ID = catalogue.Release;
             m.TestAdmob_ID = catalogue.Test;
             m.mediation = m;

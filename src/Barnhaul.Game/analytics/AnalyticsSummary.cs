@@ -9,7 +9,8 @@ public sealed record SummaryRow(string Mode, int Level, int Starts, int Completi
 /// <summary>
 /// Counts level starts, completions and failures per mode and level. A run's completion or
 /// failure belongs to the level it last started (the finish and fail zones' own names always say
-/// mode 0); each start ends at most once. Outcomes of no started level count under mode "?".
+/// mode 0, and levels won in their pens are reported by the panel's Next); each start ends at
+/// most once. Outcomes of no started level count under mode "?".
 /// The helicopter panel's Next2, sent whatever the handler's state, also completes a started
 /// helicopter level; it says nothing on its own, since the ten-level layout sends it too.
 /// </summary>
@@ -72,6 +73,9 @@ public static class AnalyticsSummary
         if (Ends(name, LevelEvents.CompletePrefix, Kind.Farm, ref key)) return true;
         if (name.StartsWith(FirebaseHandler.CompletedPrefix + ResultEvents.Heli, StringComparison.Ordinal))
             return LastLevel(name, Kind.Heli, ref key);
+        // a level won in its pen has no zone event of its own: its Next button reports it
+        if (name.StartsWith(FirebaseHandler.CompletedPrefix + ResultEvents.Truck, StringComparison.Ordinal))
+            return LastLevel(name, Kind.Farm, ref key);
         if (name.StartsWith(LevelEvents.NextPrefix, StringComparison.Ordinal))
         {
             startedOnly = true;

@@ -102,21 +102,22 @@ public sealed class HeliBot : Behaviour
                     Begin(HeliBotPhase.ToPod);
                     goto case HeliBotPhase.ToPod;
                 }
-                Approach(stage.PickupTarget.Position, HeliBotPhase.Lifting, pickupHeight);
+                Approach(stage.PickupTarget.Position, HeliBotPhase.ToPickup, HeliBotPhase.Lifting, pickupHeight);
                 break;
             case HeliBotPhase.ToPod:
             case HeliBotPhase.SettingDown:
-                Approach(stage.PodTarget.Position, HeliBotPhase.SettingDown, setDownHeight);
+                Approach(stage.PodTarget.Position, HeliBotPhase.ToPod, HeliBotPhase.SettingDown, setDownHeight);
                 break;
         }
     }
 
     // Cruise to the spot; once over it and slow, come down to the height that reaches the zone.
-    void Approach(Vector3 spot, HeliBotPhase down, float lowHeight)
+    void Approach(Vector3 spot, HeliBotPhase cruise, HeliBotPhase down, float lowHeight)
     {
         bool over = pilot.Distance < OverSpot && pilot.Speed < SlowEnough;
         if (Phase != down && over) Begin(down);
-        else if (Phase == down && pilot.Distance > 3f * OverSpot) Begin(down - 1);
+        // drifted off the spot on the way down: back up to cruise and try again
+        else if (Phase == down && pilot.Distance > 3f * OverSpot) Begin(cruise);
         float ground = WorldTerrain.Height(spot.X, spot.Z);
         pilot.Fly(spot, Phase == down ? lowHeight : ground + CruiseHeight, startHeight + ClearHeight);
         Watch(Phase == down ? -rig.Helicopter.Root.Transform.Position.Y : -pilot.Distance, 1f);

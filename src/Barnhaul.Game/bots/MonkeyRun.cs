@@ -101,23 +101,27 @@ public static class MonkeyRun
         }
     }
 
-    // The game's own way first, a home button on screen; else the load a home button makes.
+    // Buttons a player takes towards home, best first: home itself, then what shows it (pause), then back.
+    static readonly string[] WaysHome = ["home", "pause", "back"];
+    const int MaxStepsHome = 6;
+
+    // The game's own way first, through its buttons; else the load a home button makes.
     static void GoHome(HeadlessHost host, string home, MonkeyReport report, Func<string> where, Action<bool> ourLoad)
     {
         var director = host.Runtime.Scenes;
         if (director.Active.Name == home) return;
-        if (HomeButton(host.Runtime) is { } button)
+        for (int step = 0; step < MaxStepsHome && WayHome(host.Runtime) is { } button; step++)
         {
             ourLoad(false);
             button.Press();
+            // a scene change waits for the frame's end, a loading screen for some seconds more
             long limit = host.FramesFor(HomeWaitSeconds);
-            for (long i = 0; i < limit && director.Active.Name != home; i++) Frames(host, host.FrameSeconds, report);
-            if (director.Active.Name == home)
-            {
-                report.HomeByButton++;
-                Frames(host, HomeStaySeconds, report);
-                return;
-            }
+            string before = director.Active.Name;
+            for (long i = 0; i < limit && director.Active.Name == before; i++) Frames(host, host.FrameSeconds, report);
+            if (director.Active.Name != home) continue;
+            report.HomeByButton++;
+            Frames(host, HomeStaySeconds, report);
+            return;
         }
         ourLoad(true);
         director.Load(home);
@@ -126,12 +130,13 @@ public static class MonkeyRun
         else report.Failures.Add($"{where()}: home \"{home}\" could not be reached");
     }
 
-    static Button? HomeButton(Runtime runtime)
+    static Button? WayHome(Runtime runtime)
     {
         runtime.Ui.Layout(InputMonkey.Screen);
-        foreach (var item in runtime.Ui.Items)
-            if (runtime.Ui.HitTest(item.Rect.Center, out _) is Button b && b.GameObject.Name.Contains("home", StringComparison.OrdinalIgnoreCase))
-                return b;
+        foreach (string way in WaysHome)
+            foreach (var item in runtime.Ui.Items)
+                if (runtime.Ui.HitTest(item.Rect.Center, out _) is Button b && b.GameObject.Name.Contains(way, StringComparison.OrdinalIgnoreCase))
+                    return b;
         return null;
     }
 }

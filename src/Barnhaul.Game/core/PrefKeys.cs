@@ -140,6 +140,9 @@ public static class PrefKeys
     /// <summary>int, 0 or 1. 1 when the player chose the relaxed countdown in the settings: a step every 4.5 s instead of 3 s.</summary>
     public const string RelaxedCountdown = "RelaxedCountdown";
 
+    /// <summary>string. The player's keys for driving, walking and flying, "Id=Key;…"; empty keeps every default.</summary>
+    public const string KeyBindings = "KeyBindings";
+
     /// <summary>float. Master volume 0..1 from the settings slider.</summary>
     public const string adjustsound = "adjustsound";
 
@@ -165,7 +168,7 @@ public static class PrefKeys
     public static Engine.PrefType? TypeOf(string key) => key switch
     {
         adjustsound => Engine.PrefType.Float,
-        Date or GameId => Engine.PrefType.String,
+        Date or GameId or KeyBindings => Engine.PrefType.String,
         _ => IntKeys.Contains(key) ? Engine.PrefType.Int : null,
     };
 
@@ -176,5 +179,5 @@ public static class PrefKeys
         .Select(f => (string)f.GetRawConstantValue()!)
         .ToArray();
 
-    static readonly HashSet<string> IntKeys = new(All.Where(k => k is not (adjustsound or Date or GameId)), StringComparer.Ordinal);
+    static readonly HashSet<string> IntKeys = new(All.Where(k => k is not (adjustsound or Date or GameId or KeyBindings)), StringComparer.Ordinal);
 }

@@ -3,8 +3,8 @@ using Barnhaul.Engine;
 namespace Barnhaul.Game;
 
 /// <summary>
-/// Desktop conventions in a level: Escape pauses (and resumes from the pause panel), and losing the
-/// window's focus pauses and mutes; focus coming back leaves the game paused.
+/// Desktop conventions in a level: the player's keys apply, Escape pauses (and resumes from the
+/// pause panel), and losing the window's focus pauses and mutes; focus coming back leaves the game paused.
 /// </summary>
 public sealed class LevelKeys : Behaviour
 {
@@ -17,10 +17,14 @@ public sealed class LevelKeys : Behaviour
         new GameObject("LevelKeys").AddComponent<LevelKeys>();
     };
 
-    public override void Awake() => onFocus = focused =>
+    public override void Awake()
     {
-        if (!focused && !Paused) Pause();
-    };
+        KeyBindings.Apply();
+        onFocus = focused =>
+        {
+            if (!focused && !Paused) Pause();
+        };
+    }
 
     public override void OnEnable() => Runtime.Current.FocusChanged += onFocus;
     public override void OnDisable() => Runtime.Current.FocusChanged -= onFocus;
@@ -34,11 +38,14 @@ public sealed class LevelKeys : Behaviour
 
     static bool Paused => Time.TimeScale == 0f;
 
+    // the running set-up's own pause and resume buttons: farm, helicopter or the ten-level layout
     static void Pause()
     {
         var farm = GameObject.FindObjectOfType<Farm_MoodManagerZK>();
         if (farm != null) { farm._pause(); return; }
-        GameObject.FindObjectOfType<playerscriptZK>()?.heli_pause();
+        var heli = GameObject.FindObjectOfType<playerscriptZK>();
+        if (heli != null) { heli.heli_pause(); return; }
+        GameObject.FindObjectOfType<GameManager>()?._pause();
     }
 
     static void Resume()
@@ -46,6 +53,8 @@ public sealed class LevelKeys : Behaviour
         var farm = GameObject.FindObjectOfType<Farm_MoodManagerZK>();
         if (farm?._pausepannel is { ActiveSelf: true }) { farm._resume(); return; }
         var heli = GameObject.FindObjectOfType<playerscriptZK>();
-        if (heli?._pausepannel is { ActiveSelf: true }) heli._resume();
+        if (heli?._pausepannel is { ActiveSelf: true }) { heli._resume(); return; }
+        var layout = GameObject.FindObjectOfType<GameManager>();
+        if (layout?._pausepannel is { ActiveSelf: true }) layout._resume();
     }
 }

@@ -49,9 +49,7 @@ public sealed class LevelSelectionZK : Behaviour
     {
         Prefs.SetInt(PrefKeys.ModeSet, 0);
         Prefs.SetInt(PrefKeys.SelectMODE, i);
-        int mode = Prefs.GetInt(PrefKeys.SelectMODE);
-        FirebaseHandler.instance?.log_Events("SelectMODEtruck_" + mode);
-        FirebaseHandler.instance?.logLevelStarted("SelectMODEtruck_", "_" + mode);
+        SelectionEvents.FarmChapter();
         Prefs.SetInt(PrefKeys.CLevel, 0);
         Prefs.SetInt(PrefKeys.HLevel, 0);
         Prefs.SetInt(PrefKeys.SLevel, 0);
@@ -67,7 +65,7 @@ public sealed class LevelSelectionZK : Behaviour
         StartLoading();
         Prefs.SetInt(PrefKeys.ModeSet, 1);
         GlobalScripts.CurrLevelIndex = value;
-        FirebaseHandler.instance?.log_Events("SelectMODEhelli_" + value);
+        SelectionEvents.HeliLevel();
     }
 
     public void OnPlay() => StartLoading();

@@ -8,14 +8,6 @@ namespace Barnhaul.Game;
 /// </summary>
 public abstract class ModeButtons : Behaviour
 {
-    /// <summary>The mode flags in button order: horse, lion, sheep, cow, cow 1 to 6, deer, dog.</summary>
-    public static readonly string[] Flags =
-    [
-        PrefKeys.MHorse, PrefKeys.MLion, PrefKeys.MSheep, PrefKeys.MCow,
-        PrefKeys.MCow1, PrefKeys.MCow2, PrefKeys.MCow3, PrefKeys.MCow4, PrefKeys.MCow5, PrefKeys.MCow6,
-        PrefKeys.MDeer, PrefKeys.MDog,
-    ];
-
     public void _horsemood() => Only(PrefKeys.MHorse);
     public void _lionemood() => Only(PrefKeys.MLion);
     public void _sheepemood() => Only(PrefKeys.MSheep);
@@ -34,6 +26,6 @@ public abstract class ModeButtons : Behaviour
     /// <summary>What each mode button does: 1 for <paramref name="flag"/>, 0 for the other eleven.</summary>
     public static void Only(string flag)
     {
-        foreach (var f in Flags) Prefs.SetInt(f, f == flag ? 1 : 0);
+        foreach (var mode in FarmModes.All) Prefs.SetInt(mode.Flag, mode.Flag == flag ? 1 : 0);
     }
 }

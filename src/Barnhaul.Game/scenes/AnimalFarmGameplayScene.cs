@@ -54,6 +54,7 @@ public static class AnimalFarmGameplayScene
             FarmRoot = farmRoot, HeliRoot = heliRoot, FarmPanels = farmPanels, HeliPanels = heliPanels,
             ModeObjects = modes, SoundGroup = sounds, Truck = truck, Farm = farmHud, Heli = heliHud, Helicopter = helicopter, OverviewCamera = overview,
         };
+        farmHud.Canvas.AddComponent<FarmObjective>().Rig = rig;
         Built.Publish(rig);
         return rig;
     }

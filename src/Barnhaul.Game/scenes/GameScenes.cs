@@ -19,7 +19,7 @@ public static class GameScenes
         list.Add(SceneNames.AnimalHeliLevelSelection, HeliLevelListScene.Build);
         list.Add(AnimalFarmGameplayScene.Name, LevelKeys.With(AnimalFarmGameplayScene.Build));
         list.Add(SceneNames.AnimalDogLevelSelection, DogLevelListScene.Build);
-        list.Add(GameplayScene.Name, GameplayScene.Build);
+        list.Add(GameplayScene.Name, LevelKeys.With(GameplayScene.Build));
         list.Add(SceneNames.MainMenuZK, MainMenuScene.Build);
         list.Add(SceneNames.Main, RedirectScene.To(SceneNames.AnimalFarmGameplay));
         list.Add("DevCore", DevCoreScene.Build);

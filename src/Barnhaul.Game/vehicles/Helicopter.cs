@@ -20,9 +20,6 @@ public sealed class Helicopter
 
     public required HelicopterViews Views { get; init; }
 
-    /// <summary>An empty child at the skids, kept level with the helicopter, where a ground shadow can hang.</summary>
-    public required Transform ShadowAnchor { get; init; }
-
     /// <summary>Puts the helicopter on its skids at a place, facing <paramref name="yaw"/> degrees, and the chase camera behind it.</summary>
     public void Place(System.Numerics.Vector3 at, float yaw)
     {

@@ -15,7 +15,7 @@ public static class HelicopterBuilder
 
     // The flight rules have no drag of their own: the air's drag caps the speed near 20 m/s and the spin.
     public const float Drag = 0.5f;
-    public const float AngularDrag = 1.5f;
+    public const float AngularDrag = 0.6f;
 
     /// <summary>Where the cameras sit behind the helicopter, in its own axes.</summary>
     public static readonly Vector3 ChaseView = new(0f, 9f, -22f), HighView = new(0f, 32f, -16f);
@@ -69,7 +69,10 @@ public static class HelicopterBuilder
         controller.SubRotorController = tail;
 
         var sling = ModelParts.Empty(root.Transform, "Sling", HelicopterModel.SlingPoint).Transform;
-        var shadow = ModelParts.Empty(root.Transform, "ShadowAnchor", Vector3.Zero).Transform;
+        // the shadow says how high it hovers when it comes down over a spot
+        var shadow = ModelParts.Empty(root.Transform, "Shadow", Vector3.Zero).AddComponent<BlobShadow>();
+        shadow.Size = new Vector2(5f, 10f);
+        shadow.Reach = 30f;
         var arrow = GuideArrow(root.Transform);
 
         var chase = ModelParts.Empty(root.Transform, "ChaseView", ChaseView).Transform;
@@ -78,7 +81,7 @@ public static class HelicopterBuilder
         return new Helicopter
         {
             Root = root, Body = body, Controller = controller, Panel = panel, Input = input,
-            Sling = sling, Arrow = arrow, Views = views, ShadowAnchor = shadow,
+            Sling = sling, Arrow = arrow, Views = views,
         };
     }
 
@@ -94,9 +97,11 @@ public static class HelicopterBuilder
     {
         var glow = new Material("heli arrow", Color.Rgb(90, 230, 90)) { Emission = Color.Rgb(40, 140, 40) };
         var go = ModelParts.Empty(root, "GuideArrow", new Vector3(0f, HelicopterModel.RotorHeight + 2.2f, 0f));
+        var model = ModelParts.Empty(go.Transform, "Model", Vector3.Zero);
         var forward = Mathf.Euler(90f, 0f, 0f);
-        ModelParts.Shape(go.Transform, "Shaft", Meshes.CylinderWith(8), new Vector3(0f, 0f, -0.4f), new Vector3(0.35f, 1.4f, 0.35f), forward, glow);
-        ModelParts.Shape(go.Transform, "Head", Meshes.Cone, new Vector3(0f, 0f, 0.8f), new Vector3(0.9f, 1.0f, 0.9f), forward, glow);
+        ModelParts.Shape(model.Transform, "Shaft", Meshes.CylinderWith(8), new Vector3(0f, 0f, -0.5f), new Vector3(0.4f, 1.6f, 0.4f), forward, glow);
+        ModelParts.Shape(model.Transform, "Head", Meshes.Cone, new Vector3(0f, 0f, 0.9f), new Vector3(1.2f, 1.2f, 0.5f), forward, glow);
+        model.AddComponent<HelicopterArrowLevel>().Pointer = go.Transform;
         return go.AddComponent<ArrowTarget>();
     }
 

@@ -72,6 +72,9 @@ public sealed class AdNetworkConfig
 
     public double InitSeconds { get; set; } = 0.4;
 
+    /// <summary>What the remote configuration says of full-screen ads: "0" switches their loads off.</summary>
+    public string RemoteConfig { get; set; } = "1";
+
     /// <summary>Seed of the fill draws; 0 draws differently each run.</summary>
     public int Seed { get; set; }
 

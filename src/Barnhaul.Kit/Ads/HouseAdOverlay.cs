@@ -162,9 +162,10 @@ public sealed class HouseAdOverlay
     {
         var size = view.Size switch
         {
-            BannerSize.MediumRectangle => new Vector2(440, 366),
-            BannerSize.AnchoredAdaptive or BannerSize.SmartBanner => new Vector2(1920, 110),
-            _ => new Vector2(640, 100),
+            // the SDK's sizes in points (320×50, 300×250) at 1.25 reference units each
+            BannerSize.MediumRectangle => new Vector2(375, 312),
+            BannerSize.AnchoredAdaptive or BannerSize.SmartBanner => new Vector2(1920, 80),
+            _ => new Vector2(400, 64),
         };
         var box = UiParts.Image(bannerLayer, "Banner " + view.UnitId, Vector2.One, Vector2.Zero, size, new Color(0.98f, 0.96f, 0.9f), 10f);
         box.Outline = 3f;
@@ -199,14 +200,6 @@ public sealed class HouseAdOverlay
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = anchor;
     }
 
-    static UIText Text(Transform parent, string name, string text, float size, Vector2 anchor, Vector2 position, Vector2 box, TextAnchor alignment = TextAnchor.MiddleCenter)
-    {
-        var label = UiParts.Node(parent, name, anchor, position, box).AddComponent<UIText>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Alignment = alignment;
-        label.Bold = true;
-        label.Shadow = true;
-        return label;
-    }
+    static UIText Text(Transform parent, string name, string text, float size, Vector2 anchor, Vector2 position, Vector2 box, TextAnchor alignment = TextAnchor.MiddleCenter) =>
+        UiParts.Label(UiParts.Node(parent, name, anchor, position, box).Transform, text, size, alignment);
 }

@@ -4,16 +4,10 @@ namespace Barnhaul.Kit;
 public enum HouseAdKind { Interstitial, Rewarded, AppOpen }
 
 /// <summary>An interstitial, rewarded or app-open ad of the simulated network.</summary>
-sealed class SimulatedFullScreenAd(SimulatedAdNetwork network, string unitId, HouseAdKind kind) : IRewardedAd
+sealed class SimulatedFullScreenAd(SimulatedAdNetwork network, string unitId, HouseAdKind kind) : SimulatedAdObject(network, unitId), IRewardedAd
 {
-    volatile bool loaded, destroyed;
-
-    public string UnitId { get; } = unitId;
     public HouseAdKind Kind { get; } = kind;
-    public bool IsLoaded => loaded && !destroyed;
 
-    public event Action? Loaded;
-    public event Action<string>? FailedToLoad;
     public event Action? Opening;
     public event Action? Closed;
     public event Action<string>? FailedToShow;
@@ -21,41 +15,27 @@ sealed class SimulatedFullScreenAd(SimulatedAdNetwork network, string unitId, Ho
     public event Action<AdValue>? Paid;
     public event Action? EarnedReward;
 
-    public void Load()
-    {
-        if (destroyed) throw new ObjectDisposedException(UnitId, "The ad was destroyed.");
-        network.AnswerLoad(UnitId, () =>
-        {
-            if (destroyed) return;
-            loaded = true;
-            Loaded?.Invoke();
-        }, error =>
-        {
-            if (!destroyed) FailedToLoad?.Invoke(error);
-        });
-    }
-
     public void Show()
     {
-        var unit = network.UnitSettings(UnitId);
+        var unit = Network.UnitSettings(UnitId);
         if (unit.Throws == true) throw new InvalidOperationException("The ad network is unavailable.");
         if (!IsLoaded)
         {
-            network.Raise(UnitId, () => FailedToShow?.Invoke("The ad is not ready."));
+            Network.Raise(UnitId, () => FailedToShow?.Invoke("The ad is not ready."));
             return;
         }
         if (unit.ShowFailure == true)
         {
-            network.Raise(UnitId, () => FailedToShow?.Invoke("The ad could not be presented."));
+            Network.Raise(UnitId, () => FailedToShow?.Invoke("The ad could not be presented."));
             return;
         }
-        if (!network.Overlay.Present(this))
+        if (!Network.Overlay.Present(this))
         {
-            network.Raise(UnitId, () => FailedToShow?.Invoke("Another ad is on screen."));
+            Network.Raise(UnitId, () => FailedToShow?.Invoke("Another ad is on screen."));
             return;
         }
-        loaded = false; // an ad is shown once
-        network.Raise(UnitId, () =>
+        Spend();
+        Network.Raise(UnitId, () =>
         {
             Opening?.Invoke();
             ImpressionRecorded?.Invoke();
@@ -66,15 +46,15 @@ sealed class SimulatedFullScreenAd(SimulatedAdNetwork network, string unitId, Ho
     /// <summary>The video played to its end.</summary>
     internal void ReportReward()
     {
-        network.Raise(UnitId, () => EarnedReward?.Invoke());
-        if (network.UnitSettings(UnitId).AnswersTwice == true) network.Raise(UnitId, () => EarnedReward?.Invoke());
+        Network.Raise(UnitId, () => EarnedReward?.Invoke());
+        if (Network.UnitSettings(UnitId).AnswersTwice == true) Network.Raise(UnitId, () => EarnedReward?.Invoke());
     }
 
-    internal void ReportClosed() => network.Raise(UnitId, () => Closed?.Invoke());
+    internal void ReportClosed() => Network.Raise(UnitId, () => Closed?.Invoke());
 
-    public void Destroy()
+    public override void Destroy()
     {
-        destroyed = true;
-        network.Overlay.Dismiss(this);
+        base.Destroy();
+        Network.Overlay.Dismiss(this);
     }
 }

@@ -21,6 +21,7 @@ public sealed class AdNetworkFaultTests : IDisposable
     {
         Log.ToStandardError = true;
         Constants.isAdPlaying = false;
+        Constants.adsRemoteConfigStatus = "1";
         AdmobAdsManager.NotifyReward = null;
         host.Dispose();
     }
@@ -74,6 +75,19 @@ public sealed class AdNetworkFaultTests : IDisposable
         Assert.False(Constants.isAdPlaying);
         Assert.Equal(0, paid);
         Assert.True(Time.FrameCount > 100);
+    }
+
+    [Fact]
+    public void A_remote_configuration_of_0_keeps_full_screen_ads_from_being_asked_for()
+    {
+        Prefs.SetInt(PrefKeys.ConsentAd, 1);
+        manager = AdsSetup.Create(AdNetworkConfig.Parse("""{ "initSeconds": 0, "remoteConfig": "0" }"""));
+        network = manager.GetComponent<SimulatedAdNetwork>()!;
+        Assert.True(Settle(() => manager.isAdmobInitialized));
+        Ads.Call(static h => h.LoadInterstitial());
+        Ads.Call(h => h.ShowRewardedVideo(() => paid++));
+        Assert.DoesNotContain(network.Requests, r => r.Contains("interstitial") || r.Contains("rewarded"));
+        Assert.Contains("house/banner/high", network.Requests);
     }
 
     [Fact]

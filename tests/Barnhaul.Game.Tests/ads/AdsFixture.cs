@@ -37,16 +37,7 @@ public sealed class AdsFixture : IDisposable
     {
         if (consent) Prefs.SetInt(PrefKeys.ConsentAd, 1);
         if (lowEnd) Prefs.SetInt(PrefKeys.Lowenddevice, 1);
-        var catalogue = AdUnitCatalogue.Shipped;
-        Manager = new GameObject("AdmobAdsManager").AddComponent<AdmobAdsManager>(m =>
-        {
-            m.Sdk = Sdk;
-            m.enableTestAds = testAds;
-            m.enableRewardedAds = rewardedAtStart;
-            m.AndroidAdmob_ID = catalogue.Release;
-            m.TestAdmob_ID = catalogue.Test;
-            m.mediation = m;
-        });
+        Manager = AdsSetup.AddManager(new GameObject("AdmobAdsManager"), Sdk, testAds, rewardedAtStart);
         Host.Frame();
         return this;
     }

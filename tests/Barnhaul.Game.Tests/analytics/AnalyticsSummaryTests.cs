@@ -24,6 +24,10 @@ public sealed class AnalyticsSummaryTests
             ("a", "Mode_Failed_ModeTruck4Level_Failed__Level_3"),        // the timer after the crash: the same failure
             ("a", "Start_level_SelectMODE_9_Level_3"),          // restarted and given up
             ("a", "Success_Mode_4_Level_3"),
+            ("a", "Start_level_SelectMODE_9_Level_4"),          // won in the pen: only Next reports it
+            ("a", "Mode_completed_ModeTruck4Level_completed__Level_4"),
+            ("a", "Start_level_SelectMODE_9_Level_3"),          // and once more given up
+            ("a", "Success_Mode_4_Level_3"),
             ("b", "Start_level_Gameplay_Level_4"),
             ("b", "Complete_level_SelectMODE_0_Level_0"),
             ("b", "Next_level_5_Level_0"),                      // the layout's Next after its completion
@@ -38,7 +42,8 @@ public sealed class AnalyticsSummaryTests
         [
             new SummaryRow("farm ?", 1, 0, 1, 1),
             new SummaryRow("farm 9", 2, 1, 1, 0),
-            new SummaryRow("farm 9", 3, 2, 0, 1),
+            new SummaryRow("farm 9", 3, 3, 0, 1),
+            new SummaryRow("farm 9", 4, 1, 1, 0),
             new SummaryRow("helicopter", 2, 1, 1, 0),
             new SummaryRow("helicopter", 7, 1, 1, 0),
             new SummaryRow("ten-level", 4, 1, 1, 0),

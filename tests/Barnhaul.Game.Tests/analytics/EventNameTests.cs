@@ -53,19 +53,18 @@ public sealed class EventNameTests : IDisposable
     }
 
     [Fact]
-    public void Choosing_a_farm_chapter_sends_the_selection_then_a_start_with_two_underscores_before_the_mode()
+    public void The_level_list_sends_the_chapter_choice_then_a_start_with_two_underscores_and_the_helicopter_choice()
     {
         var lines = new List<string>();
         void OnLine(LogLevel _, string line) { if (line.StartsWith("Analytics: ", StringComparison.Ordinal)) lines.Add(line); }
         AnalyticsGate.Open(game.Host);
+        var list = new GameObject("list").AddComponent<LevelSelectionZK>();
         AnalyticsService.ClearRecent();
         Log.Written += OnLine;
         try
         {
-            Prefs.SetInt(PrefKeys.SelectMODE, 3);
-            SelectionEvents.FarmChapter();
-            GlobalScripts.CurrLevelIndex = 4;
-            SelectionEvents.HeliLevel();
+            list.SetingMode(3);
+            list.OnBtnLevels(4);
         }
         finally { Log.Written -= OnLine; }
         Assert.Equal(["SelectMODEtruck_3", "Mode_started_SelectMODEtruck_level_started__3", "SelectMODEhelli_4"], AnalyticsService.Recent);

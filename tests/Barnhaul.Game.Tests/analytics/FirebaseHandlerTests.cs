@@ -25,20 +25,38 @@ public sealed class FirebaseHandlerTests : IDisposable
         LevelEvents.Complete();
     }
 
+    // Frames until the condition holds; the check completes on a worker thread, in real time.
+    void FramesUntil(Func<bool> condition)
+    {
+        var limit = DateTime.UtcNow.AddSeconds(10);
+        while (!condition() && DateTime.UtcNow < limit)
+        {
+            host.Frame();
+            Thread.Sleep(1);
+        }
+    }
+
     [Fact]
     public void The_check_opens_the_gate_only_on_the_main_thread_s_next_frame()
     {
+        int main = Environment.CurrentManagedThreadId, resolvedOn = -1;
+        void OnLine(LogLevel _, string line) { if (line == "Resolve all Firebase dependencies") resolvedOn = Environment.CurrentManagedThreadId; }
         var handler = AnalyticsGate.Add(host);
         SendBoth();
-        host.Frame();   // the first frame starts the check
-        // give the worker thread ample time: the flag still waits for a frame
-        Thread.Sleep(200);
-        Assert.False(Constants.FirebaseInitilized);
-        SendBoth();
-        Assert.Equal(["Complete_level_SelectMODE_0_Level_0", "Complete_level_SelectMODE_0_Level_0"], AnalyticsService.Recent);
-
-        host.Frame();
+        Log.Written += OnLine;
+        try
+        {
+            host.Frame();   // the first frame starts the check
+            // the worker has long finished: the flag still waits for a frame
+            Thread.Sleep(200);
+            Assert.False(Constants.FirebaseInitilized);
+            SendBoth();
+            Assert.Equal(["Complete_level_SelectMODE_0_Level_0", "Complete_level_SelectMODE_0_Level_0"], AnalyticsService.Recent);
+            FramesUntil(() => Constants.FirebaseInitilized);
+        }
+        finally { Log.Written -= OnLine; }
         Assert.True(Constants.FirebaseInitilized);
+        Assert.Equal(main, resolvedOn);
         Assert.True(AnalyticsService.CollectionEnabled);
         AnalyticsService.ClearRecent();
         SendBoth();
@@ -54,8 +72,7 @@ public sealed class FirebaseHandlerTests : IDisposable
         host.Runtime.MakeCurrent();
         AnalyticsService.CheckResult = status;
         AnalyticsGate.Add(host);
-        host.Frame();
-        Thread.Sleep(200);
+        FramesUntil(() => log.Errors.Count > 0);
         host.Frames(30);
         Assert.Equal([$"Could not resolve all Firebase dependencies: {status}"], log.Errors);
         Assert.False(Constants.FirebaseInitilized);
@@ -115,5 +132,45 @@ public sealed class FirebaseHandlerTests : IDisposable
         Assert.Equal(2, game.Builds);
         Assert.Single(GameObject.FindObjectsOfType<FirebaseHandler>());
         Assert.Single(GameObject.FindObjectsOfType<GAnalytics>());
+    }
+
+    public static TheoryData<string, string, string> Operations => new()
+    {
+        // operation, event, log line
+        { "started(M)", "Mode_started_M", "Analytics: level_startedM" },
+        { "started(M, 7)", "Mode_started_Mlevel_started_7", "Analytics: level_startedM_7" },
+        { "completed(M, 7)", "Mode_completed_MLevel_completed_7", "Analytics: level_completed_M_7" },
+        { "failed(7)", "level_failed_7", "Analytics: level_failed_7" },
+        { "failed(M, 7)", "Mode_Failed_MLevel_Failed_7", "Analytics: level_Failed_M_7" },
+        { "events(M)", "M", "Analytics: Mode_Selection_M" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Operations))]
+    public void Each_operation_sends_its_name_then_logs_its_line(string operation, string name, string line)
+    {
+        var handler = AnalyticsGate.Open(host);
+        var lines = new List<string>();
+        void OnLine(LogLevel _, string l) { if (l.StartsWith("Analytics: ", StringComparison.Ordinal)) lines.Add(l); }
+        AnalyticsService.ClearRecent();
+        Log.Written += OnLine;
+        try
+        {
+            Action call = operation switch
+            {
+                "started(M)" => () => handler.logLevelStarted("M"),
+                "started(M, 7)" => () => handler.logLevelStarted("M", "7"),
+                "completed(M, 7)" => () => handler.logLevelCompleted("M", "7"),
+                "failed(7)" => () => handler.logLevelFailed(7),
+                "failed(M, 7)" => () => handler.logLevelFailed("M", "7"),
+                _ => () => handler.log_Events("M"),
+            };
+            call();
+            Constants.FirebaseInitilized = false;
+            call();
+        }
+        finally { Log.Written -= OnLine; }
+        Assert.Equal([name], AnalyticsService.Recent);
+        Assert.Equal([line], lines);
     }
 }

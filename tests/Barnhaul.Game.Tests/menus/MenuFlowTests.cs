@@ -13,54 +13,66 @@ public sealed class MenuFlowTests : IDisposable
     {
         player.Start();
         Assert.Equal(SceneNames.AdsConsent, player.Active);
-        player.Click("Accept");
-        player.Reach(SceneNames.NEWMAINMENU, 10.5);
-
-        player.Click("Play");
-        player.Reach(SceneNames.AnimalEnvironmentSelection, 5.5);
-        player.Click("Env1");
-        player.Reach(SceneNames.AnimalFarmModeselection, 5.5);
-        Assert.Equal(1, Prefs.GetInt(PrefKeys.ModeEnv));
-        player.Click("Truck");
-        player.Reach(SceneNames.AnimalFarmLevelSelection, 5.5);
-        player.Click("Entry0");
-        player.Reach(SceneNames.AnimalFarmGameplay, 3);
-        Assert.Equal((0, 0, 0, 1), (Prefs.GetInt(PrefKeys.ModeSet), Prefs.GetInt(PrefKeys.SelectMODE), Prefs.GetInt(PrefKeys.CurrLevelIndex), Prefs.GetInt(PrefKeys.MHorse)));
+        player.Steps(
+            ("Accept", SceneNames.NEWMAINMENU, 10.5),
+            ("Play", SceneNames.AnimalEnvironmentSelection, 5.5),
+            ("Env1", SceneNames.AnimalFarmModeselection, 5.5),
+            ("Truck", SceneNames.AnimalFarmLevelSelection, 5.5),
+            ("Entry0", SceneNames.AnimalFarmGameplay, 3));
+        Assert.Equal((1, 0, 0, 0, 1), (Prefs.GetInt(PrefKeys.ModeEnv), Prefs.GetInt(PrefKeys.ModeSet), Prefs.GetInt(PrefKeys.SelectMODE),
+            Prefs.GetInt(PrefKeys.CurrLevelIndex), Prefs.GetInt(PrefKeys.MHorse)));
 
         player.Click("Pause");
         Assert.Equal(0f, Time.TimeScale);
-        player.Click("Home");
-        player.Reach(SceneNames.NEWMAINMENU, 1);
+        player.Steps(("Home", SceneNames.NEWMAINMENU, 1));
         Assert.Equal(1f, Time.TimeScale);
 
-        player.Click("Play");
-        player.Reach(SceneNames.AnimalEnvironmentSelection, 5.5);
-        player.Click("Env0");
-        player.Reach(SceneNames.AnimalFarmModeselection, 5.5);
-        player.Click("Helicopter");
-        player.Reach(SceneNames.AnimalHeliLevelSelection, 1);
-        player.Click("Entry0");
-        player.Reach(SceneNames.AnimalFarmGameplay, 3);
+        player.Steps(
+            ("Play", SceneNames.AnimalEnvironmentSelection, 5.5),
+            ("Env0", SceneNames.AnimalFarmModeselection, 5.5),
+            ("Helicopter", SceneNames.AnimalHeliLevelSelection, 1),
+            ("Entry0", SceneNames.AnimalFarmGameplay, 3));
         Assert.Equal(1, Prefs.GetInt(PrefKeys.ModeSet));
+        Assert.Empty(player.Log.Errors);
+    }
+
+    [Fact]
+    public void A_rhino_level_won_from_the_menus_leads_home_and_a_helicopter_set_up_chosen_next_is_won_too()
+    {
+        Prefs.SetInt(PrefKeys.ConsentAd, 1);
+        player.Open(SceneNames.NEWMAINMENU);
+        player.Steps(
+            ("Play", SceneNames.AnimalEnvironmentSelection, 5.5),
+            ("Env1", SceneNames.AnimalFarmModeselection, 5.5),
+            ("Truck", SceneNames.AnimalFarmLevelSelection, 5.5),
+            ("Entry0", SceneNames.AnimalFarmGameplay, 3));
+        // the level itself is played by the farm bot, as a player would drive and walk it
+        var farm = FarmBot.Attach(Built.Find<GameplayRig>()!);
+        Assert.True(player.Host.Until(() => farm.Finished, 400), farm.Report);
+        Assert.True(farm.Phase == FarmBotPhase.Won, farm.Report);
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.HLevel));
+        player.Steps(
+            ("HOME", SceneNames.NEWMAINMENU, 1),
+            ("Play", SceneNames.AnimalEnvironmentSelection, 5.5),
+            ("Env1", SceneNames.AnimalFarmModeselection, 5.5),
+            ("Helicopter", SceneNames.AnimalHeliLevelSelection, 1),
+            ("Entry0", SceneNames.AnimalFarmGameplay, 3));
+        var heli = HeliBot.Attach(Built.Find<GameplayRig>()!);
+        Assert.True(player.Host.Until(() => heli.Finished, 400), heli.Report);
+        Assert.True(heli.Phase == HeliBotPhase.Won, heli.Report);
         Assert.Empty(player.Log.Errors);
     }
 
     [Fact]
     public void The_truck_is_painted_on_the_mode_screen_and_Back_and_Escape_lead_back_to_the_main_menu()
     {
-        Prefs.SetInt(PrefKeys.ConsentAd, 1);
-        player.Host.Runtime.Scenes.LoadNow(player.Host.Runtime.Scenes.List.IndexOf(SceneNames.AnimalFarmModeselection));
-        player.Host.Frame();
+        player.Open(SceneNames.AnimalFarmModeselection);
         player.Click("Paint1");
         Assert.Equal(1, Prefs.GetInt(PrefKeys.texturee));
-        player.Click("Helicopter");
-        player.Reach(SceneNames.AnimalHeliLevelSelection, 1);
-        player.Click("Back");
-        player.Reach(SceneNames.AnimalFarmModeselection, 1);
-
-        player.Host.Runtime.Input.SetDeviceKey(KeyCode.Escape, true);
-        player.Host.Frame();
-        player.Host.Runtime.Input.SetDeviceKey(KeyCode.Escape, false);
+        player.Steps(
+            ("Helicopter", SceneNames.AnimalHeliLevelSelection, 1),
+            ("Back", SceneNames.AnimalFarmModeselection, 1));
+        Tap(KeyCode.Escape);
         player.Reach(SceneNames.NEWMAINMENU, 1);
     }
 
@@ -68,16 +80,12 @@ public sealed class MenuFlowTests : IDisposable
     public void The_dog_park_plays_the_dog_chapter_from_its_first_walk_and_its_Back_returns_to_the_farm_list()
     {
         Prefs.SetInt(PrefKeys.DogLevel, 3);
-        player.Host.Runtime.Scenes.LoadNow(player.Host.Runtime.Scenes.List.IndexOf(SceneNames.AnimalFarmLevelSelection));
-        player.Host.Frame();
-        player.Click("DogLevels");
-        player.Reach(SceneNames.AnimalDogLevelSelection, 1);
+        player.Open(SceneNames.AnimalFarmLevelSelection);
+        player.Steps(("DogLevels", SceneNames.AnimalDogLevelSelection, 1));
         Assert.Equal(1, Prefs.GetInt(PrefKeys.DogUnlockLevels));
-        player.Click("Back");
-        player.Reach(SceneNames.AnimalFarmLevelSelection, 2.5);
-
-        player.Click("DogLevels");
-        player.Reach(SceneNames.AnimalDogLevelSelection, 1);
+        player.Steps(
+            ("Back", SceneNames.AnimalFarmLevelSelection, 2.5),
+            ("DogLevels", SceneNames.AnimalDogLevelSelection, 1));
         player.Click("Entry1"); // still locked
         player.Host.Seconds(1);
         Assert.Equal(SceneNames.AnimalDogLevelSelection, player.Active);
@@ -89,18 +97,23 @@ public sealed class MenuFlowTests : IDisposable
     [Fact]
     public void Arrow_keys_and_Enter_press_the_main_menus_buttons_and_Escape_pauses_a_level()
     {
-        player.Host.Runtime.Scenes.LoadNow(player.Host.Runtime.Scenes.List.IndexOf(SceneNames.NEWMAINMENU));
-        player.Host.Frame();
+        player.Open(SceneNames.NEWMAINMENU);
         player.Host.Runtime.Ui.Layout(new System.Numerics.Vector2(1920, 1080));
         Assert.True(player.Host.Runtime.Ui.Focus.Move(new System.Numerics.Vector2(0, 1)));
         var focus = player.Host.Runtime.Ui.Focus;
         for (int i = 0; i < 6 && focus.Current?.GameObject.Name != "Play"; i++) focus.Move(new System.Numerics.Vector2(0, 1));
         Assert.Equal("Play", focus.Current?.GameObject.Name);
+        Tap(KeyCode.Escape);
+        var exitPanel = GameObject.Find("ExitPanel")!;
+        Assert.True(exitPanel.ActiveSelf);
+        Tap(KeyCode.Return); // the focused Play is behind the panel now
+        Tap(KeyCode.Escape);
+        Assert.False(exitPanel.ActiveSelf);
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.pannelvalue)); // Play was not pressed through the panel
         Tap(KeyCode.Return);
         player.Reach(SceneNames.AnimalEnvironmentSelection, 5.5);
 
-        player.Host.Runtime.Scenes.LoadNow(player.Host.Runtime.Scenes.List.IndexOf(SceneNames.AnimalFarmGameplay));
-        player.Host.Frame();
+        player.Open(SceneNames.AnimalFarmGameplay);
         Tap(KeyCode.Escape);
         Assert.Equal((0f, 0f), (Time.TimeScale, AudioListener.Volume));
         Tap(KeyCode.Escape);
@@ -114,8 +127,21 @@ public sealed class MenuFlowTests : IDisposable
         Assert.Equal(0f, Time.TimeScale);
     }
 
+    [Fact]
+    public void Escape_pauses_and_resumes_the_ten_level_layout_too()
+    {
+        Prefs.SetInt(PrefKeys.LeveNo, 1);
+        player.Open(Barnhaul.Game.GameplayScene.Name);
+        var pausePanel = GameObject.FindObjectOfType<GameManager>()!._pausepannel!;
+        Tap(KeyCode.Escape);
+        Assert.Equal((0f, true), (Time.TimeScale, pausePanel.ActiveSelf));
+        Tap(KeyCode.Escape);
+        Assert.Equal((1f, false), (Time.TimeScale, pausePanel.ActiveSelf));
+    }
+
     void Tap(KeyCode key)
     {
+        player.Host.Runtime.Ui.Layout(new System.Numerics.Vector2(1920, 1080)); // as a window's renderer does every frame
         player.Host.Runtime.Input.SetDeviceKey(key, true);
         player.Host.Frame();
         player.Host.Runtime.Input.SetDeviceKey(key, false);

@@ -20,20 +20,36 @@ public sealed class MenuPlayer : IDisposable
 
     public void Start() => Host.Runtime.Scenes.LoadNow(0);
 
-    /// <summary>Clicks the button named <paramref name="name"/>; fails the test when no such button can be clicked now.</summary>
+    /// <summary>Starts in a named scene and runs its first frame.</summary>
+    public void Open(string scene)
+    {
+        Host.Runtime.Scenes.LoadNow(Host.Runtime.Scenes.List.IndexOf(scene));
+        Host.Frame();
+    }
+
+    /// <summary>
+    /// Clicks the button named <paramref name="name"/> once it can be clicked (a player waits for a
+    /// panel to slide in); fails the test when it cannot be within 2 s.
+    /// </summary>
     public void Click(string name)
     {
         var ui = Host.Runtime.Ui;
-        ui.Layout(Window);
-        Vector2? at = null;
-        foreach (var item in ui.Items)
-            if (item.Graphic.GameObject.Name == name && item.Graphic.GameObject.GetComponent<Button>() is { IsInteractable: true })
-                at = new Vector2(item.Rect.X + item.Rect.Width / 2f, item.Rect.Y + item.Rect.Height / 2f);
-        Assert.True(at != null, $"no clickable button \"{name}\" in \"{Active}\"");
-        Assert.True(ui.HitTest(at.Value, out _) is Button { GameObject.Name: var hit } && hit == name, $"\"{name}\" is covered in \"{Active}\"");
-        ui.Pointer(at.Value, true, true, false);
+        Vector2 at = default;
+        bool Clickable()
+        {
+            ui.Layout(Window);
+            foreach (var item in ui.Items)
+                if (item.Graphic.GameObject.Name == name && item.Graphic.GameObject.GetComponent<Button>() is { IsInteractable: true } b)
+                {
+                    at = new Vector2(item.Rect.X + item.Rect.Width / 2f, item.Rect.Y + item.Rect.Height / 2f);
+                    if (ui.HitTest(at, out _) == b) return true;
+                }
+            return false;
+        }
+        Assert.True(Host.Until(Clickable, 2), $"no clickable button \"{name}\" in \"{Active}\"");
+        ui.Pointer(at, true, true, false);
         Host.Frame();
-        ui.Pointer(at.Value, false, false, true);
+        ui.Pointer(at, false, false, true);
         Host.Frame();
     }
 
@@ -42,6 +58,16 @@ public sealed class MenuPlayer : IDisposable
     {
         Assert.True(Host.Until(() => Active == scene, maxSeconds), $"still in \"{Active}\" instead of \"{scene}\" after {maxSeconds} s");
         Host.Frame();
+    }
+
+    /// <summary>Clicks each button in turn and waits for the scene it leads to; a failure names the step.</summary>
+    public void Steps(params (string Button, string Scene, double Within)[] steps)
+    {
+        foreach (var (button, scene, within) in steps)
+        {
+            Click(button);
+            Reach(scene, within);
+        }
     }
 
     public void Dispose()

@@ -128,7 +128,7 @@ public sealed class MenuScreenTests : IDisposable
         foreach (var (press, flag) in presses.Reverse())
         {
             press();
-            Assert.Equal(ModeButtons.Flags.Select(f => f == flag ? 1 : 0), ModeButtons.Flags.Select(f => Prefs.GetInt(f)));
+            Assert.Equal(presses.Select(p => p.Flag == flag ? 1 : 0), presses.Select(p => Prefs.GetInt(p.Flag)));
         }
     }
 

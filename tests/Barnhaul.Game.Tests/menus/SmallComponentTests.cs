@@ -110,4 +110,23 @@ public sealed class SmallComponentTests : IDisposable
         holder.SetActive(false);
         Assert.Equal([false, true, true, true, true, true], new[] { animcam, maincam, controls, mission, time, pause }.Select(o => o.ActiveSelf));
     }
+
+    [Fact]
+    public void The_chapters_panel_slides_in_half_a_second_after_it_is_shown_and_out_after_it_is_hidden()
+    {
+        var go = new GameObject("chapters");
+        go.SetActive(false);
+        var rect = go.AddComponent<RectTransform>();
+        rect.AnchoredPosition = new System.Numerics.Vector2(0f, 2220f);
+        go.AddComponent<ChaptersMoveAnimationZK>();
+        Time.TimeScale = 0f; // the slides run in unscaled time
+        go.SetActive(true);
+        game.Host.Seconds(0.45);
+        Assert.Equal(2220f, rect.AnchoredPosition.Y);
+        game.Host.Seconds(1.1);
+        Assert.Equal(0f, rect.AnchoredPosition.Y);
+        go.SetActive(false);
+        game.Host.Seconds(1.6);
+        Assert.Equal(2220f, rect.AnchoredPosition.Y);
+    }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Barnhaul.Engine;
 
 namespace Barnhaul.Game.Tests;
@@ -64,23 +63,6 @@ public sealed class PromoPlacementTests : IDisposable
         Assert.False(first.ActiveSelf);
         Assert.True(strip.Transform.GetChild(1).GameObject.ActiveSelf);
 
-        foreach (var screen in new[] { new Vector2(1280, 720), new Vector2(1920, 1080), new Vector2(1024, 768) })
-        {
-            var ui = game.Host.Runtime.Ui;
-            ui.Layout(screen);
-            var holder = strip.Transform.Parent!;
-            var promo = ui.Items.Where(i => i.Graphic.Transform.IsChildOf(holder)).ToArray();
-            var buttons = ui.Items.Where(i => i.Graphic.GetComponent<Button>() != null && !i.Graphic.Transform.IsChildOf(holder)).ToArray();
-            Assert.NotEmpty(promo);
-            Assert.NotEmpty(buttons);
-            foreach (var p in promo)
-            {
-                Assert.True(p.Rect.X >= 0 && p.Rect.Y >= 0 && p.Rect.XMax <= screen.X && p.Rect.YMax <= screen.Y,
-                    $"{p.Graphic.GameObject.Name} leaves the {screen} screen: {p.Rect}");
-                foreach (var b in buttons)
-                    Assert.True(p.Rect.Intersect(b.Rect).Width * p.Rect.Intersect(b.Rect).Height == 0,
-                        $"{p.Graphic.GameObject.Name} covers {b.Graphic.GameObject.Name} at {screen}");
-            }
-        }
+        PromoLayout.AssertClearOfButtons(game.Host.Runtime.Ui, strip.Transform.Parent!);
     }
 }

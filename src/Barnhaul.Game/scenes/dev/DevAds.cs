@@ -6,7 +6,7 @@ namespace Barnhaul.Game;
 
 /// <summary>
 /// Development scene for the ad placements: the small banner on entry, a loading ad break with its
-/// interstitial, a rewarded video that pays 200 coins, and a message panel with the medium rectangle.
+/// interstitial, a rewarded video that pays 200 coins, a message panel with the medium rectangle and the app-open ad.
 /// Ads appear once the run's manager has started (stored consent, online).
 /// </summary>
 public static class DevAds
@@ -47,5 +47,6 @@ public static class DevAds
                 ShowCoins();
             })), 44f);
         GameUi.BigButton(buttons, "Message", "MESSAGE PANEL", UiPalette.Warn, GameUi.Center, new Vector2(0f, -180f), size, () => message.Root.SetActive(true), 44f);
+        GameUi.BigButton(buttons, "AppOpen", "APP OPEN", UiPalette.Quiet, GameUi.Center, new Vector2(0f, -330f), size, () => Ads.Call(static h => h.ShowAppOpenAd()), 44f);
     }
 }

@@ -17,6 +17,11 @@ public sealed class GameplayHud
     public required Button Pause { get; init; }
     public required TimeCounter Countdown { get; init; }
     public required TypingText Dialog { get; init; }
+
+    /// <summary>The line under the countdown that says what to do now; empty where a scene gives none.</summary>
+    public required UIText Objective { get; init; }
+
+    public required Minimap Minimap { get; init; }
     public required GameObject PausePanel { get; init; }
     public required ResultPanel Complete { get; init; }
     public required ResultPanel Failed { get; init; }
@@ -54,7 +59,11 @@ public sealed class GameplayHud
         var (frame, fill) = HudWidgets.ParkingProgress(hud.Transform);
         var pause = HudWidgets.PauseButton(hud.Transform, a.Pause);
         var timerText = HudWidgets.CountdownBox(hud.Transform, out var countdownBox);
-        var dialogText = HudWidgets.DialogBar(hud.Transform, "DialogBar", "STORY", "", out var bar);
+        // narrower than the helicopter's and a little left of the middle: it fits between the truck's steering and pedals
+        var dialogText = HudWidgets.DialogBar(hud.Transform, "DialogBar", "STORY", "", out var bar, 740f, -70f, 32f);
+        var objective = HudWidgets.ObjectiveLine(hud.Transform);
+        var minimap = Minimap.Build(hud.Transform);
+        minimap.Truck = truck.Transform;
         var typing = bar.AddComponent<TypingText>();
         typing.DlgBar = bar;
         typing.DlgBar_Text = dialogText;
@@ -77,7 +86,7 @@ public sealed class GameplayHud
 
         return new GameplayHud
         {
-            Canvas = hud, Pause = pause, Countdown = countdown, Dialog = typing, PausePanel = pausePanel,
+            Canvas = hud, Pause = pause, Countdown = countdown, Dialog = typing, Objective = objective, Minimap = minimap, PausePanel = pausePanel,
             Complete = complete, Failed = failed, TimeUp = timeUp, TruckControls = truckControls,
             ParkingFrame = frame, ParkingFill = fill, AnimalControls = sets,
         };

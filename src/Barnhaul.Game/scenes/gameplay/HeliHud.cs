@@ -63,7 +63,7 @@ public sealed class HeliHud
         var guide = Figure(figures.Transform, "Guide", 2);
         guide.Color = UiPalette.Title;
         var hint = GameUi.Box(hud.Transform, "KeyHint", GameUi.TopLeft, new Vector2(40f, -390f), new Vector2(420f, 175f), UiPalette.HudFill, 22f);
-        var hintText = GameUi.FillLabel(hint.Transform, "Text", KeyHint, 27f, 16f, TextAnchor.MiddleLeft, UiPalette.Muted);
+        var hintText = GameUi.FillLabel(hint.Transform, "Text", KeyBindings.FlyHint(), 27f, 16f, TextAnchor.MiddleLeft, UiPalette.Muted);
         hintText.Rect.SizeDelta = new Vector2(-32f, -20f);
 
         var buttons = new HoldButton[ButtonLayout.Length];
@@ -88,6 +88,8 @@ public sealed class HeliHud
             new PanelChoice("HOME", UiPalette.Quiet, panels._home),
             new PanelChoice("FARM", UiPalette.Action, panels._Next),
             new PanelChoice("NEXT", UiPalette.Go, panels._Next2));
+        // the helicopter levels pay no stars
+        complete.Total?.GameObject.SetActive(false);
         var failed = GameplayPanels.Retry(ui.Transform, "LevelFailed", "MISSION FAILED", UiPalette.Stop,
             "The animal is still waiting for you.", panels._home, panels._restart);
         var timeUp = GameplayPanels.Retry(ui.Transform, "TimeUp", "TIME UP", UiPalette.Warn,

@@ -27,21 +27,36 @@ public static class HudWidgets
             color: UiPalette.Text, bold: true);
     }
 
-    /// <summary>The dialog bar across the bottom between the corner controls; returns its text label.</summary>
-    public static UIText DialogBar(Transform hud, string name, string tag, string text, out GameObject bar)
+    /// <summary>
+    /// The dialog bar across the bottom between the corner controls, <paramref name="width"/> wide and
+    /// <paramref name="x"/> off the middle; returns its text label.
+    /// </summary>
+    public static UIText DialogBar(Transform hud, string name, string tag, string text, out GameObject bar,
+        float width = 1000f, float x = 0f, float fontSize = 38f)
     {
-        var image = GameUi.Box(hud, name, GameUi.BottomCenter, new Vector2(0f, 26f), new Vector2(1000f, 200f), UiPalette.HudFill, 26f);
+        var image = GameUi.Box(hud, name, GameUi.BottomCenter, new Vector2(x, 26f), new Vector2(width, 200f), UiPalette.HudFill, 26f);
         image.Outline = 4f;
         image.OutlineColor = UiPalette.CardEdge;
         bar = image.GameObject;
         var tab = GameUi.Box(bar.Transform, "Tab", GameUi.TopLeft, new Vector2(30f, 24f), new Vector2(190f, 48f), UiPalette.CardEdge, 14f);
         GameUi.FillLabel(tab.Transform, "TabText", tag, 28f, 0f, TextAnchor.MiddleCenter, UiPalette.CardFill, bold: true).Shadow = false;
-        var label = GameUi.FillLabel(bar.Transform, "Text", text, 38f, 0f, TextAnchor.MiddleLeft);
+        var label = GameUi.FillLabel(bar.Transform, "Text", text, fontSize, 0f, TextAnchor.MiddleLeft);
         label.Rect.SizeDelta = new Vector2(-64f, -64f);
         label.Rect.AnchoredPosition = new Vector2(0f, -8f);
         var visibility = bar.AddComponent<DialogBarVisibility>();
         visibility.Background = image;
         visibility.Tab = tab.GameObject;
+        visibility.Label = label;
+        return label;
+    }
+
+    /// <summary>The objective line under the countdown: what to do now, shown only while it says something.</summary>
+    public static UIText ObjectiveLine(Transform hud)
+    {
+        var image = GameUi.Box(hud, "Objective", GameUi.TopCenter, new Vector2(0f, -182f), new Vector2(900f, 62f), UiPalette.HudFill, 20f);
+        var label = GameUi.FillLabel(image.Transform, "Text", "", 34f, 0f, TextAnchor.MiddleCenter, UiPalette.Title, bold: true);
+        var visibility = image.GameObject.AddComponent<DialogBarVisibility>();
+        visibility.Background = image;
         visibility.Label = label;
         return label;
     }

@@ -45,16 +45,19 @@ public sealed class TruckRig
         animalCam.SetActive(false);
 
         var logic = truck.Root.AddComponent<Farmplayerscript>();
-        hud(truck.Controller).Fill(logic);
+        var shown = hud(truck.Controller);
+        shown.Fill(logic);
         logic._rccCam = truckCam;
         logic.maincam = animalCam;
         logic._back = LoweredTailgate(truck, "TailgateDown", m);
         logic.backk = truck.Parts.Tailgate;
 
+        var arrow = BuildArrow(truck);
+        shown.Minimap.Arrow = arrow;
         return new TruckRig
         {
             Truck = truck, Logic = logic, TruckCamera = truckCam, AnimalCamera = follow,
-            LoadingZone = BuildLoadingZone(truck, logic, m), Arrow = BuildArrow(truck),
+            LoadingZone = BuildLoadingZone(truck, logic, m), Arrow = arrow,
         };
     }
 

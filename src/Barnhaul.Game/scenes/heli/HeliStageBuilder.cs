@@ -17,7 +17,7 @@ public static class HeliStageBuilder
     /// <summary>The pod's zone reaches this high: the carried animal is set down into it.</summary>
     public const float PodZoneHeight = 10f;
 
-    public const float ZoneWidth = 14f;
+    public const float ZoneWidth = 20f;
 
     /// <summary>Rope from the hook to the animal's back, metres.</summary>
     public const float SlingLength = 4.5f;

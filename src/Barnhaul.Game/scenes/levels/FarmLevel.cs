@@ -30,10 +30,10 @@ public enum MissionKind { Horse, Sheep, Cow, Lion, Dog, Deer }
 public sealed record FarmLevel(LevelGoal Goal, string Spawn, string Place, string? Animal = null)
 {
     /// <summary>The spot of the zone the truck drives to (Finish or parking); null when the level is walked only.</summary>
-    public string? DriveTo => Goal is LevelGoal.Drive or LevelGoal.ParkAndLoad or LevelGoal.BoardAndDrive ? Place + ".parking" : null;
+    public string? DriveTo { get; } = Goal is LevelGoal.Drive or LevelGoal.ParkAndLoad or LevelGoal.BoardAndDrive ? Place + ".parking" : null;
 
     /// <summary>The place (a road end) whose spot the truck starts on.</summary>
-    public string StartPlace => Spawn.Split('.')[0];
+    public string StartPlace { get; } = Spawn.Split('.')[0];
 }
 
 /// <summary>

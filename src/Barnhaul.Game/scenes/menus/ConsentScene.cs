@@ -10,6 +10,7 @@ public static class ConsentScene
     public static void Build(Scene scene)
     {
         MenuUi.Backdrop(new Vector3(60f, 26f, -90f), new Vector3(0f, 4f, 0f));
+        AnalyticsObjects.Build();
         var canvas = GameUi.Canvas("ConsentCanvas").Transform;
         var controller = canvas.GameObject.AddComponent<AdsConsentFirstController>();
         canvas.GameObject.AddComponent<MenuKeys>();

@@ -23,7 +23,7 @@ public static class DogLevelListScene
         dog.level_Earning = MenuUi.Coins(canvas);
         var levels = UiParts.Fill(canvas, "Levels");
         dog.Levels = levels;
-        var dogChapter = FarmChapters.Chapters[5];
+        var dogChapter = FarmChapters.Dog;
         for (int i = 0; i < EntryCount; i++)
         {
             int no = i + 1;
@@ -45,7 +45,7 @@ public static class DogLevelListScene
         dog.loadingText = percent;
     }
 
-    static void Choose(levelselectiondog dog, GameObject tile, int no, FarmChapter chapter)
+    static void Choose(levelselectiondog dog, GameObject tile, int no, FarmMode chapter)
     {
         if (tile.Transform.GetChild(1).GameObject.ActiveSelf) return; // still locked
         ModeButtons.Only(chapter.Flag);

@@ -21,8 +21,10 @@ public static class FarmLevelListScene
         var list = canvas.GameObject.AddComponent<LevelSelectionZK>();
         modes = canvas.GameObject.AddComponent<ModeSelectionZK>();
 
-        var view = GameUi.Box(canvas, "List", GameUi.Center, new Vector2(0f, 10f), new Vector2(1760f, 500f), UiPalette.HudFill, 40f);
+        // the chapters slide down into view as the screen opens
+        var view = GameUi.Box(canvas, "List", GameUi.Center, new Vector2(0f, 2220f), new Vector2(1760f, 500f), UiPalette.HudFill, 40f);
         view.RaycastTarget = true;
+        view.GameObject.AddComponent<ChaptersMoveAnimationZK>();
         var scroll = view.GameObject.AddComponent<ScrollRect>();
         var viewport = UiParts.Fill(view.Transform, "Viewport").GetComponent<RectTransform>()!;
         viewport.Stretch(20f);
@@ -39,7 +41,7 @@ public static class FarmLevelListScene
         {
             var chapter = FarmChapters.ForEntry(e);
             list.Levels[e] = LevelEntries.Tile(content.Transform, "Entry" + e, (e + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
-                chapter.Caption, UiPalette.Go, new Vector2(0f, 0.5f), new Vector2(Gap + e * (TileSize.X + Gap), -10f), TileSize,
+                chapter.Name.ToUpperInvariant(), UiPalette.Go, new Vector2(0f, 0.5f), new Vector2(Gap + e * (TileSize.X + Gap), -10f), TileSize,
                 () => Choose(list, chapter), withOpenMark: true);
         }
 
@@ -62,7 +64,7 @@ public static class FarmLevelListScene
     }
 
     // An entry starts its chapter at the first level with its animal's mode flag set.
-    static void Choose(LevelSelectionZK list, FarmChapter chapter)
+    static void Choose(LevelSelectionZK list, FarmMode chapter)
     {
         ModeButtons.Only(chapter.Flag);
         list.LevelSelectionS(0);

@@ -15,6 +15,7 @@ public static class MainMenuScene
     public static void Build(Scene scene)
     {
         MenuUi.Backdrop(new Vector3(-48f, 16f, -70f), new Vector3(8f, 6f, 0f));
+        AnalyticsObjects.Build();
         var canvas = MenuUi.Screen("BARNHAUL", null);
         var menu = canvas.GameObject.AddComponent<MainMenuZK>();
         menu.Menu_Earning = MenuUi.Coins(canvas);
@@ -41,7 +42,8 @@ public static class MainMenuScene
         GameUi.BigButton(canvas, "Privacy", "PRIVACY", UiPalette.Quiet, GameUi.BottomLeft, new Vector2(40f, 40f), new Vector2(300f, 100f), menu.privacypolicy, 40f);
         GameUi.BigButton(canvas, "WatchVideo", "WATCH VIDEO +200", UiPalette.Star * 0.85f, GameUi.TopRight, new Vector2(-40f, -300f),
             new Vector2(420f, 100f), menu.Watch_video, 40f);
-        UiParts.Node(canvas, "PromoSpot", GameUi.BottomRight, new Vector2(-40f, 40f), PromoSpot);
+        var promo = UiParts.Node(canvas, "PromoSpot", GameUi.BottomRight, new Vector2(-40f, 40f), PromoSpot).Transform;
+        PromoTiles.Rotating<Cross_promotion>(promo, "CrossPromo", GameUi.BottomRight, Vector2.Zero);
 
         var exit = GameUi.Modal(canvas, "ExitPanel", "EXIT GAME?", UiPalette.Stop, new Vector2(900f, 460f));
         GameUi.Label(exit.Card.Transform, "Question", "Leave the farm for today?", 48f, GameUi.Center, new Vector2(0f, 40f), new Vector2(800f, 90f));
@@ -52,6 +54,10 @@ public static class MainMenuScene
 
         settings = SettingsPanel.Build(canvas);
         menu.Adbreakloading = MenuUi.Break(canvas, "Adbreakloading", "GETTING READY");
-        canvas.GameObject.GetComponent<MenuKeys>()!.Back = canvas.Find("Exit")?.GameObject.GetComponent<Button>();
+        // the break shows an interstitial and covers the menu until the scene changes
+        menu.Adbreakloading.AddComponent<LoadingAdsPanel>().Delay = 5f;
+        var keys = canvas.GameObject.GetComponent<MenuKeys>()!;
+        keys.Back = canvas.Find("Exit")?.GameObject.GetComponent<Button>();
+        keys.Panels = [exit.Root, settings, canvas.Find("KeysPanel")!.GameObject];
     }
 }

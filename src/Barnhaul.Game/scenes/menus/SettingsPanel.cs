@@ -37,7 +37,41 @@ public static class SettingsPanel
         var countdown = panel.GameObject.AddComponent<RelaxedCountdownOption>();
         (_, countdown.hovers) = Row(card, "Countdown", "TIMER", -670f, Countdowns, countdown.Choose);
 
-        GameUi.BigButton(card, "Close", "DONE", UiPalette.Go, GameUi.BottomCenter, new Vector2(0f, 40f), new Vector2(360f, 110f), () => m.Root.SetActive(false));
+        var keys = KeysPanel(canvas);
+        GameUi.BigButton(card, "Keys", "KEYS", UiPalette.Action, GameUi.BottomCenter, new Vector2(-200f, 40f), new Vector2(360f, 110f), () => keys.SetActive(true));
+        GameUi.BigButton(card, "Close", "DONE", UiPalette.Go, GameUi.BottomCenter, new Vector2(200f, 40f), new Vector2(360f, 110f), () => m.Root.SetActive(false));
+        return m.Root;
+    }
+
+    // Over the settings: the drive and walk keys on the left, the flying keys on the right.
+    static GameObject KeysPanel(Transform canvas)
+    {
+        var m = GameUi.Modal(canvas, "KeysPanel", "KEYS", UiPalette.Action, new Vector2(1600f, 1000f));
+        var card = m.Card.Transform;
+        var panel = m.Root.AddComponent<KeyRemapPanel>();
+        var actions = KeyBindings.Drive.Concat(KeyBindings.Fly).ToArray();
+        panel.actions = actions;
+        panel.keyTexts = new UIText[actions.Length];
+        GameUi.Label(card, "DriveTitle", "DRIVE & WALK", 44f, GameUi.TopLeft, new Vector2(80f, -110f), new Vector2(600f, 70f), TextAnchor.MiddleLeft,
+            UiPalette.Title, bold: true);
+        GameUi.Label(card, "FlyTitle", "FLY", 44f, GameUi.TopLeft, new Vector2(840f, -110f), new Vector2(600f, 70f), TextAnchor.MiddleLeft,
+            UiPalette.Title, bold: true);
+        for (int i = 0; i < actions.Length; i++)
+        {
+            int index = i;
+            bool fly = i >= KeyBindings.Drive.Length;
+            int row = fly ? i - KeyBindings.Drive.Length : i;
+            var at = new Vector2(fly ? 840f : 80f, -190f - row * 84f);
+            GameUi.Label(card, "Action" + i, actions[i].Caption, 36f, GameUi.TopLeft, at, new Vector2(360f, 74f), TextAnchor.MiddleLeft);
+            var button = GameUi.BigButton(card, "Key" + i, "", UiPalette.Quiet, GameUi.TopLeft, at + new Vector2(380f, 0f), new Vector2(290f, 74f),
+                () => panel.Listen(index), 34f);
+            panel.keyTexts[i] = button.Transform.Find("Caption")!.GameObject.GetComponent<UIText>()!;
+        }
+        GameUi.Label(card, "Note", "The arrow keys always drive and walk too.", 32f, GameUi.BottomLeft, new Vector2(80f, 170f), new Vector2(700f, 60f),
+            TextAnchor.MiddleLeft, UiPalette.Muted);
+        GameUi.BigButton(card, "ResetKeys", "RESET", UiPalette.Warn, GameUi.BottomCenter, new Vector2(-200f, 40f), new Vector2(360f, 110f), panel.ResetKeys);
+        GameUi.BigButton(card, "KeysDone", "DONE", UiPalette.Go, GameUi.BottomCenter, new Vector2(200f, 40f), new Vector2(360f, 110f), () => m.Root.SetActive(false));
+        m.Root.SetActive(false);
         return m.Root;
     }
 

@@ -1,0 +1,67 @@
+using Barnhaul.Engine;
+
+namespace Barnhaul.Game;
+
+/// <summary>
+/// Says under the countdown what to do now in the running farm level (drive where, wait while the
+/// truck parks, walk the animal where) and marks on the minimap where a walked animal has to go.
+/// </summary>
+public sealed class FarmObjective : Behaviour
+{
+    public GameplayRig? Rig;
+
+    enum Step { None, Drive, Park, Walk, Over }
+
+    static readonly Dictionary<string, string> PlaceWords = new(StringComparer.Ordinal)
+    {
+        ["farm"] = "the farm", ["animal_market"] = "the animal market", ["jungle"] = "the jungle",
+        ["landlord_farm"] = "the landlord's farm", ["landlord_farm_city"] = "the landlord's city farm", ["zoo"] = "the zoo",
+        ["city"] = "the city", ["hospital"] = "the hospital", ["friend_house"] = "your friend's house",
+    };
+
+    FarmLevel? level;
+    GameObject? animalControls;
+    Transform? walkTo;
+    string drive = "", walk = "";
+    Step shown = Step.None;
+
+    public override void Start()
+    {
+        if (Rig == null || FarmModes.Of(Prefs.GetInt(PrefKeys.SelectMODE)) is not { } mode) return;
+        int k = Prefs.GetInt(mode.LevelKey);
+        if (k < 0 || k >= mode.Levels.Length) return;
+        level = mode.Levels[k];
+        animalControls = Rig.Farm.AnimalControls[FarmModes.ControlSet(mode.SelectMode)].Root;
+        string animal = mode.Animal.ToString().ToLowerInvariant();
+        string place = level.DriveTo != null ? PlaceWords[level.Place] : "";
+        drive = level.Goal == LevelGoal.ParkAndLoad ? $"Drive to {place} and park" : $"Drive to {place}";
+        (walk, walkTo) = level.Goal switch
+        {
+            LevelGoal.WalkOut => ($"Walk the {animal} into its {(level.Place.StartsWith("zoo.", StringComparison.Ordinal) ? "cage" : "pen")}",
+                Rig.ModeObjects[mode.SelectMode].GetComponent<MissionScript>()!._levels!.Transform.GetChild(k).Find("Pen")),
+            LevelGoal.BoardAndDrive => ($"Walk the {animal} to the truck", Rig.Truck.Root.Transform.Find("DogPoint")),
+            _ => ($"Walk the {animal} up the truck's ramp", Rig.Truck.Logic._back!.Transform.Find("RampZone")),
+        };
+    }
+
+    public override void LateUpdate()
+    {
+        if (Rig == null || level == null) return;
+        var farm = Rig.Farm;
+        var step = farm.Complete.Root.ActiveSelf || farm.Failed.Root.ActiveSelf || farm.TimeUp.Root.ActiveSelf ? Step.Over
+            : farm.ParkingFrame.ActiveSelf ? Step.Park
+            : animalControls is { ActiveSelf: true } ? Step.Walk
+            : farm.TruckControls.GameObject.ActiveSelf && level.DriveTo != null ? Step.Drive
+            : Step.None;
+        if (step == shown) return;
+        shown = step;
+        farm.Objective.Text = step switch
+        {
+            Step.Drive => drive,
+            Step.Park => "Hold still: the truck is parking",
+            Step.Walk => walk,
+            _ => "",
+        };
+        farm.Minimap.WalkTarget = step == Step.Walk ? walkTo : null;
+    }
+}

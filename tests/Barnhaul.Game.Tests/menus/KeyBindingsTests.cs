@@ -1,0 +1,89 @@
+using Barnhaul.Engine;
+
+namespace Barnhaul.Game.Tests.menus;
+
+public sealed class KeyBindingsTests : IDisposable
+{
+    readonly MenuFixture game = new();
+
+    public void Dispose() => game.Dispose();
+
+    void Tap(KeyCode key)
+    {
+        game.Host.Runtime.Input.SetDeviceKey(key, true);
+        game.Host.Frame();
+        game.Host.Runtime.Input.SetDeviceKey(key, false);
+        game.Host.Frame();
+    }
+
+    [Theory]
+    [InlineData("", "A", "Space")]
+    [InlineData("DriveLeft=J;FlyUp=LeftShift;", "J", "LeftShift")]
+    [InlineData("DriveLeft=Escape;FlyUp=Banana;Nobody=K;garbage;=X", "A", "Space")]
+    [InlineData("DriveLeft=UpArrow;FlyUp=999", "A", "Space")]
+    public void Stored_keys_are_read_and_anything_unreadable_keeps_the_default(string stored, string left, string climb)
+    {
+        Prefs.SetString(PrefKeys.KeyBindings, stored);
+        Assert.Equal((left, climb), (KeyBindings.Get(KeyBindings.DriveLeft).ToString(), KeyBindings.Get(KeyBindings.Fly[0]).ToString()));
+    }
+
+    [Fact]
+    public void A_remapped_key_steers_the_named_axis_at_once_and_the_arrows_still_do()
+    {
+        Assert.True(KeyBindings.Set(KeyBindings.DriveLeft, KeyCode.J));
+        Assert.False(KeyBindings.Set(KeyBindings.DriveRight, KeyCode.Escape));
+        Assert.Equal("DriveLeft=J;", Prefs.GetString(PrefKeys.KeyBindings));
+
+        var input = game.Host.Runtime.Input;
+        input.SetDeviceKey(KeyCode.J, true);
+        game.Host.Seconds(0.5);
+        Assert.Equal(-1f, Input.GetAxis("Horizontal"));
+        input.SetDeviceKey(KeyCode.J, false);
+        input.SetDeviceKey(KeyCode.A, true);
+        game.Host.Seconds(0.5);
+        Assert.Equal(0f, Input.GetAxis("Horizontal"));
+        input.SetDeviceKey(KeyCode.A, false);
+        input.SetDeviceKey(KeyCode.LeftArrow, true);
+        game.Host.Seconds(0.5);
+        Assert.Equal(-1f, Input.GetAxis("Horizontal"));
+    }
+
+    [Fact]
+    public void The_helicopters_key_panel_takes_the_flying_keys_when_they_are_applied()
+    {
+        var panel = new GameObject("keys").AddComponent<ControlPanel>();
+        game.Host.Frame();
+        KeyBindings.Set(KeyBindings.Fly[6], KeyCode.Z);
+        Assert.Equal([KeyCode.Space, KeyCode.C, KeyCode.W, KeyCode.S, KeyCode.A, KeyCode.D, KeyCode.Z, KeyCode.E], panel.keyCodes);
+        Assert.Equal("SPACE up   C down\nW S forward, back\nA D sideways\nZ E turn   V view", KeyBindings.FlyHint());
+        KeyBindings.Reset();
+        Assert.Equal(KeyCode.Q, panel.keyCodes[6]);
+        Assert.Equal(HeliHud.KeyHint, KeyBindings.FlyHint());
+        Assert.Equal("", Prefs.GetString(PrefKeys.KeyBindings));
+    }
+
+    [Fact]
+    public void The_keys_panel_waits_for_the_next_key_and_Escape_cancels()
+    {
+        var holder = new GameObject("remap");
+        holder.SetActive(false);
+        var panel = holder.AddComponent<KeyRemapPanel>();
+        panel.actions = [KeyBindings.DriveUp, KeyBindings.DriveDown];
+        panel.keyTexts = [new GameObject("up").AddComponent<UIText>(), new GameObject("down").AddComponent<UIText>()];
+        holder.SetActive(true);
+        Assert.Equal(("W", "S"), (panel.keyTexts[0].Text, panel.keyTexts[1].Text));
+
+        panel.Listen(0);
+        Assert.Equal("PRESS A KEY", panel.keyTexts[0].Text);
+        Tap(KeyCode.Return); // reserved: still waiting
+        Assert.Equal("PRESS A KEY", panel.keyTexts[0].Text);
+        Tap(KeyCode.Alpha8);
+        Assert.Equal("8", panel.keyTexts[0].Text);
+        Assert.Equal(KeyCode.Alpha8, game.Host.Runtime.Input.AxisUp);
+
+        panel.Listen(1);
+        Tap(KeyCode.Escape);
+        Tap(KeyCode.K);
+        Assert.Equal(("8", "S"), (panel.keyTexts[0].Text, panel.keyTexts[1].Text));
+    }
+}
