@@ -27,8 +27,9 @@ public static class FarmModes
             Drive("landlord_farm.spawn", "farm", "farm.pen"),
             WalkIn("farm.spawn", "farm.pen"),
             Drive("farm.spawn", "city"),
-            WalkOut("city.spawn", "city.farm"),
-            WalkOut("city.spawn", "city.farm"),
+            // the truck stops in line with the pen's gate, so the rhinos walk straight in
+            WalkOut("city.unload", "city.farm"),
+            WalkOut("city.unload", "city.farm"),
         ]),
         new(1, "lion", PrefKeys.MLion, MissionKind.Lion, AnimalKind.Lion, CowLook.BlackAndWhite, ["jungle", "zoo", "zoo", "hospital"],
         [
