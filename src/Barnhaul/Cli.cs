@@ -114,8 +114,8 @@ static partial class Cli
             Console.Error.WriteLine("barnhaul: --screenshot needs a window; drop --headless");
             return ExitCodes.BadArguments;
         }
-        if (!OpenDataFolder(p, out var data)) return ExitCodes.DataUnusable;
         if (!AdsOption.TryRead(p, out var ads)) return ExitCodes.BadArguments;
+        if (!OpenDataFolder(p, out var data)) return ExitCodes.DataUnusable;
         // the shared data (world, sounds) needs neither store nor window: made meanwhile, it is ready for the first build
         _ = Task.Run(GameScenes.Prepare);
         if (p.GetValue(Offline)) Application.InternetReachability = NetworkReachability.NotReachable;

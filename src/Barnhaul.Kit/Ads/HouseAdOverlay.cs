@@ -162,9 +162,10 @@ public sealed class HouseAdOverlay
     {
         var size = view.Size switch
         {
-            BannerSize.MediumRectangle => new Vector2(440, 366),
-            BannerSize.AnchoredAdaptive or BannerSize.SmartBanner => new Vector2(1920, 110),
-            _ => new Vector2(640, 100),
+            // the SDK's sizes in points (320×50, 300×250) at 1.25 reference units each
+            BannerSize.MediumRectangle => new Vector2(375, 312),
+            BannerSize.AnchoredAdaptive or BannerSize.SmartBanner => new Vector2(1920, 80),
+            _ => new Vector2(400, 64),
         };
         var box = UiParts.Image(bannerLayer, "Banner " + view.UnitId, Vector2.One, Vector2.Zero, size, new Color(0.98f, 0.96f, 0.9f), 10f);
         box.Outline = 3f;

@@ -26,20 +26,20 @@ static class HouseArt
     /// <summary>The banner's content: a small truck, the name and a call to play.</summary>
     public static void Banner(Transform box, Vector2 size, bool tall)
     {
-        float scale = tall ? 0.4f : 0.28f;
-        Truck(box, new(0f, 0f), tall ? new(24, 40) : new(20, 18), scale);
-        var label = UiParts.Node(box, "Label", tall ? new(0.5f, 1f) : new(1f, 0.5f), tall ? new(0, -30) : new(-20, 0),
-            tall ? new(size.X - 40, 110) : new(size.X - 190, size.Y - 10)).AddComponent<UIText>();
-        label.Text = tall ? "BARNHAUL\n<size=30>New levels every week</size>" : "BARNHAUL  <size=26>Play free!</size>";
-        label.FontSize = tall ? 54 : 40;
+        Truck(box, new(0f, 0f), tall ? new(24, 40) : new(10, 8), tall ? 0.3f : 0.19f);
+        var label = UiParts.Node(box, "Label", tall ? new(0.5f, 1f) : new(1f, 0.5f), tall ? new(0, -24) : new(-14, 0),
+            tall ? new(size.X - 30, 100) : new(size.X - 150, size.Y - 8)).AddComponent<UIText>();
+        label.Text = tall ? "BARNHAUL\n<size=26>New levels every week</size>" : "BARNHAUL <size=22>Free!</size>";
+        label.FontSize = tall ? 48 : 30;
         label.Bold = true;
+        label.Wrap = tall;
         label.Color = BarnRed;
         label.Alignment = tall ? TextAnchor.UpperCenter : TextAnchor.MiddleRight;
         if (!tall) return;
-        var play = Shape(box, "Play", new(1f, 0f), new(-20, 40), new(140, 64), new Color(0.2f, 0.65f, 0.25f), 32f);
+        var play = Shape(box, "Play", new(1f, 0f), new(-16, 36), new(130, 60), new Color(0.2f, 0.65f, 0.25f), 30f);
         var caption = UiParts.Fill(play.Transform, "Caption").AddComponent<UIText>();
         caption.Text = "PLAY";
-        caption.FontSize = 36;
+        caption.FontSize = 32;
         caption.Bold = true;
     }
 

@@ -81,6 +81,41 @@ public sealed class BannerTests : IDisposable
     }
 
     [Fact]
+    public void Hiding_the_smart_banner_hides_only_the_view_of_the_tier_in_use()
+    {
+        ads.Started();
+        M.LoadSmallSmartBanner();
+        var high = ads.Sdk.Banner(U.ADMOB_BANNER_AD_ID_HIGH__ECPM);
+        ads.Answer(() => high.RaiseFailed());
+        var medium = ads.Sdk.Banner(U.ADMOB_BANNER_AD_ID_MEDIUM__ECPM);
+        M.HideSmallSmartBannerEvent();
+        Assert.Equal((false, true), (high.Hidden, medium.Hidden));
+        Assert.Equal(1, ads.Count("KX >> Admob:smallSmartBanner:Hide"));
+        Assert.Contains("KX >> Admob:smallSmartBanner:LoadRequest", ads.Lines);
+    }
+
+    [Fact]
+    public void A_loaded_medium_rectangle_stays_hidden_until_shown_and_a_closed_overlay_points_it_back_at_high()
+    {
+        ads.Started();
+        ads.Answer(() => ads.Sdk.Banner(U.ADMOB_MEDIUMBANNER_AD_ID_HIGH__ECPM).RaiseFailed());
+        ads.Answer(() => ads.Sdk.Banner(U.ADMOB_MEDIUMBANNER_AD_ID_MEDIUM__ECPM).RaiseFailed());
+        Assert.Equal(AdTier.Low, M.MediumBanner.Waterfall.Tier);
+        var low = ads.Sdk.Banner(U.ADMOB_MEDIUMBANNER_AD_ID_LOW__ECPM);
+        ads.Answer(low.RaiseLoaded);
+        Assert.True(low.Hidden);
+        M.ShowMbanner(AdPosition.BottomLeft);
+        Assert.False(low.Hidden);
+        Assert.Contains("KX >> Admob:mediumBanner:Loaded_M_Ecpm", ads.Lines); // the low tier writes the medium line
+
+        ads.Answer(() => ads.Sdk.Banner(U.ADMOB_MEDIUMBANNER_AD_ID_LOW__ECPM).RaiseOpening());
+        ads.Answer(() => ads.Sdk.Banner(U.ADMOB_MEDIUMBANNER_AD_ID_LOW__ECPM).RaiseClosed());
+        Assert.Equal(AdTier.High, M.MediumBanner.Waterfall.Tier); // a closed overlay points it back at the top
+        M.ShowMediumBanner(AdPosition.BottomLeft);
+        Assert.Contains("KX >> Admob:mediumBanner:WillDisplay_H_Ecpm", ads.Lines); // the high view from start-up is still there
+    }
+
+    [Fact]
     public void Banner_shows_before_start_up_do_nothing()
     {
         ads.Create();

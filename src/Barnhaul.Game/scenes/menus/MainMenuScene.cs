@@ -54,6 +54,8 @@ public static class MainMenuScene
 
         settings = SettingsPanel.Build(canvas);
         menu.Adbreakloading = MenuUi.Break(canvas, "Adbreakloading", "GETTING READY");
+        // the break shows an interstitial and covers the menu until the scene changes
+        menu.Adbreakloading.AddComponent<LoadingAdsPanel>().Delay = 5f;
         var keys = canvas.GameObject.GetComponent<MenuKeys>()!;
         keys.Back = canvas.Find("Exit")?.GameObject.GetComponent<Button>();
         keys.Panels = [exit.Root, settings, canvas.Find("KeysPanel")!.GameObject];
