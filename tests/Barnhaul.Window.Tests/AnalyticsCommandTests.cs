@@ -34,6 +34,17 @@ public sealed class AnalyticsCommandTests : IDisposable
     }
 
     [Fact]
+    public void Offline_wins_of_a_helicopter_level_and_a_farm_level_won_in_its_pen_count_as_completions()
+    {
+        foreach (var level in new[] { new[] { "--heli", "3" }, ["--mode", "11", "--level", "0"] })
+        {
+            var run = Game(["autoplay", .. level, "--headless", "--offline"]);
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Output}{run.Error}");
+        }
+        Assert.Equal("mode,level,starts,completions,failures\nfarm 11,0,1,1,0\nhelicopter,2,1,1,0\n", Game("analytics", "summary", "--csv").Output);
+    }
+
+    [Fact]
     public void Unreadable_lines_are_skipped_and_counted_on_standard_error()
     {
         File.WriteAllText(Path.Combine(data, "analytics.jsonl"),

@@ -9,10 +9,10 @@ public sealed record SummaryRow(string Mode, int Level, int Starts, int Completi
 /// <summary>
 /// Counts level starts, completions and failures per mode and level. A run's completion or
 /// failure belongs to the level it last started (the finish and fail zones' own names always say
-/// mode 0, and levels won in their pens are reported by the panel's Next); each start ends at
-/// most once. Outcomes of no started level count under mode "?".
-/// The helicopter panel's Next2, sent whatever the handler's state, also completes a started
-/// helicopter level; it says nothing on its own, since the ten-level layout sends it too.
+/// mode 0); each start ends at most once. Outcomes of no started level count under mode "?".
+/// A win is reported as its panel opens, ungated; the panel's Next and Next2 reports, which older
+/// files may hold alone, count when no win came first. Next2 says nothing on its own, since the
+/// ten-level layout sends it too.
 /// </summary>
 public static class AnalyticsSummary
 {
@@ -59,17 +59,13 @@ public static class AnalyticsSummary
         startedOnly = false;
         outcome = Outcome.Start;
         key = default;
-        if (name.StartsWith(LevelEvents.FarmStart, StringComparison.Ordinal))
-        {
-            var parts = name[LevelEvents.FarmStart.Length..].Split("_Level_");
-            if (parts.Length != 2 || !TryInt(parts[0], out int mode) || !TryInt(parts[1], out int level)) return false;
-            key = new LevelKey(Kind.Farm, mode, level);
-            return true;
-        }
+        if (name.StartsWith(LevelEvents.FarmStart, StringComparison.Ordinal)) return FarmLevel(name, LevelEvents.FarmStart, ref key);
         if (Ends(name, LevelEvents.HeliStart, Kind.Heli, ref key)) return true;
         if (Ends(name, LevelEvents.LayoutStart, Kind.Layout, ref key)) return true;
 
         outcome = Outcome.Completion;
+        if (name.StartsWith(LevelEvents.FarmWin, StringComparison.Ordinal)) return FarmLevel(name, LevelEvents.FarmWin, ref key);
+        if (Ends(name, LevelEvents.HeliWin, Kind.Heli, ref key)) return true;
         if (Ends(name, LevelEvents.CompletePrefix, Kind.Farm, ref key)) return true;
         if (name.StartsWith(FirebaseHandler.CompletedPrefix + ResultEvents.Heli, StringComparison.Ordinal))
             return LastLevel(name, Kind.Heli, ref key);
@@ -87,6 +83,15 @@ public static class AnalyticsSummary
         if (name.StartsWith(FirebaseHandler.FailedPrefix + ResultEvents.Truck, StringComparison.Ordinal))
             return LastLevel(name, Kind.Farm, ref key);
         return false;
+    }
+
+    // "<prefix><mode>_Level_<level>"
+    static bool FarmLevel(string name, string prefix, ref LevelKey key)
+    {
+        var parts = name[prefix.Length..].Split("_Level_");
+        if (parts.Length != 2 || !TryInt(parts[0], out int mode) || !TryInt(parts[1], out int level)) return false;
+        key = new LevelKey(Kind.Farm, mode, level);
+        return true;
     }
 
     // The ten-level layout and the farm levels share the truck's finish and fail zones.

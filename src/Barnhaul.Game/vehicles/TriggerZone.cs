@@ -19,6 +19,7 @@ public static class TriggerZone
     {
         Time.TimeScale = 0f;
         panel?.SetActive(true);
+        LevelEvents.FarmWon();
     }
 
     /// <summary>Raises the counter by 1 only when the level index is at least the counter.</summary>

@@ -33,6 +33,7 @@ public sealed class picupstovrel : Behaviour
             finalgroundanimal?.SetActive(true);
             helianimalanimal?.SetActive(false);
             success?.SetActive(true);
+            LevelEvents.HeliWon();
             AudioListener.Volume = 0f;
             Prefs.SetInt(PrefKeys.SelectMODE, Prefs.GetInt(PrefKeys.SelectMODE) + 1);
             int index = GlobalScripts.CurrLevelIndex;

@@ -51,6 +51,39 @@ public sealed class AnalyticsSummaryTests
     }
 
     [Fact]
+    public void A_win_counts_as_its_panel_opens_and_the_panel_reports_after_it_add_nothing()
+    {
+        var rows = AnalyticsSummary.Of(Events(
+            ("a", "Start_level_Hellicopter_Level_3"),
+            ("a", "Win_level_Hellicopter_Level_3"),             // offline, then Home: no handler report at all
+            ("a", "Home_level5_Level_0"),
+            ("a", "Start_level_Hellicopter_Level_4"),
+            ("a", "Win_level_Hellicopter_Level_4"),
+            ("a", "Mode_completed_ModeHellicopter6Level_completed__Level_4"),  // Next after the win
+            ("b", "Start_level_SelectMODE_2_Level_1"),
+            ("b", "Win_level_SelectMODE_2_Level_1"),            // won in the pen, offline
+            ("b", "Success_Mode_4_Level_1"),
+            ("b", "Start_level_SelectMODE_2_Level_2"),
+            ("b", "Win_level_SelectMODE_2_Level_2"),            // a pen that reports twice
+            ("b", "Win_level_SelectMODE_2_Level_2"),
+            ("b", "Mode_completed_ModeTruck4Level_completed__Level_2"),
+            ("c", "Start_level_Gameplay_Level_6"),
+            ("c", "Win_level_SelectMODE_1_Level_0"),            // a pen of the ten-level layout
+            ("d", "Win_level_SelectMODE_7_Level_3"),            // no start in its run: its own mode
+            ("d", "Win_level_Hellicopter_Level_x")));           // not a name of ours: ignored
+
+        Assert.Equal(
+        [
+            new SummaryRow("farm 2", 1, 1, 1, 0),
+            new SummaryRow("farm 2", 2, 1, 1, 0),
+            new SummaryRow("farm 7", 3, 0, 1, 0),
+            new SummaryRow("helicopter", 3, 1, 1, 0),
+            new SummaryRow("helicopter", 4, 1, 1, 0),
+            new SummaryRow("ten-level", 6, 1, 1, 0),
+        ], rows);
+    }
+
+    [Fact]
     public void Farm_modes_sort_by_number_and_levels_within_them()
     {
         var rows = AnalyticsSummary.Of(Events(

@@ -61,6 +61,7 @@ public sealed class TriggerZoneTests
         Assert.Equal(zoneStays, pen.GameObject.ActiveSelf);
         Assert.Equal(mode == 1, shownHorse.ActiveSelf);
         Assert.Equal(mode != 1, animal.ActiveSelf);
+        Assert.Single(AnalyticsService.Recent, e => e == $"Win_level_SelectMODE_{mode}_Level_{index}");
     }
 
     [Fact]
@@ -271,6 +272,7 @@ public sealed class TriggerZoneTests
             Assert.Equal(tank, Prefs.GetInt(PrefKeys.Tank1));
             Assert.Equal(0f, Time.TimeScale);
             Assert.Equal(0f, AudioListener.Volume);
+            Assert.Single(AnalyticsService.Recent, e => e == "Win_level_Hellicopter_Level_" + index);
         }
         finally
         {
