@@ -48,9 +48,17 @@ static partial class Cli
         }
         catch (Exception e)
         {
+            // the stack trace goes to the log file, if one is open, and standard error gets one line
+            Log.ToStandardError = false;
             Log.Error($"unexpected error: {e}");
-            Console.Error.WriteLine($"barnhaul: unexpected error: {e.Message}");
+            Console.Error.WriteLine($"barnhaul: unexpected error: {e.Message} (barnhaul.log has the details)");
             return ExitCodes.InternalError;
+        }
+        finally
+        {
+            // after the store is closed, so its last lines reach the file
+            Log.ToStandardError = true;
+            Log.CloseFile();
         }
     }
 
@@ -130,15 +138,8 @@ static partial class Cli
 
         var options = new RunOptions(scenes, first, store, frames, seconds, p.GetValue(Stats), p.GetValue(Screenshot), configure + ads,
             Path.Combine(data, "screenshots"));
-        try
-        {
-            int code = p.GetValue(Headless) ? HeadlessRun.Run(options) : WindowRun.Run(options);
-            return code == ExitCodes.Success && store.OpenFailure != null ? ExitCodes.DataUnusable : code;
-        }
-        finally
-        {
-            Log.CloseFile();
-        }
+        int code = p.GetValue(Headless) ? HeadlessRun.Run(options) : WindowRun.Run(options);
+        return code == ExitCodes.Success && store.OpenFailure != null ? ExitCodes.DataUnusable : code;
     }
 
     static Command PrefsCommand()
@@ -221,23 +222,16 @@ static partial class Cli
     {
         if (!OpenDataFolder(p, out var data)) return ExitCodes.DataUnusable;
         Log.OpenFile(Path.Combine(data, "barnhaul.log"));
+        // the tools' own output stays clean; the log file still gets every line
         Log.ToStandardError = false;
-        try
+        string path = Path.Combine(data, "prefs.db");
+        using var store = PrefStore.Open(path);
+        if (store.OpenFailure != null)
         {
-            string path = Path.Combine(data, "prefs.db");
-            using var store = PrefStore.Open(path);
-            if (store.OpenFailure != null)
-            {
-                Console.Error.WriteLine($"barnhaul: the save store \"{path}\" cannot be used: {store.OpenFailure}");
-                return ExitCodes.DataUnusable;
-            }
-            return action(store);
+            Console.Error.WriteLine($"barnhaul: the save store \"{path}\" cannot be used: {store.OpenFailure}");
+            return ExitCodes.DataUnusable;
         }
-        finally
-        {
-            Log.ToStandardError = true;
-            Log.CloseFile();
-        }
+        return action(store);
     }
 
     /// <summary>Checks a KEY=VALUE against the key's stored type.</summary>

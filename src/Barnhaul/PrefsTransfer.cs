@@ -20,7 +20,8 @@ static class PrefsTransfer
         var export = new Command("export", "Write every stored key and value to a JSON file") { file };
         export.SetAction(p => withStore(p, store => Export(store, p.GetValue(file)!)));
         var import = new Command("import", "Store the keys of a JSON file; any unknown key or wrong type refuses the whole file") { file };
-        import.SetAction(p => withStore(p, store => Import(store, p.GetValue(file)!)));
+        // the file is read and checked whole before the store is opened
+        import.SetAction(p => Read(p.GetValue(file)!) is { } values ? withStore(p, store => Import(store, values)) : ExitCodes.BadArguments);
         prefs.Subcommands.Add(export);
         prefs.Subcommands.Add(import);
     }
@@ -39,20 +40,23 @@ static class PrefsTransfer
         }
     }
 
-    static int Import(PrefStore store, string path)
+    /// <summary>The file's keys and values, or null with the reason printed.</summary>
+    static List<(string Key, PrefValue Value)>? Read(string path)
     {
         string json;
         try { json = File.ReadAllText(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Console.Error.WriteLine($"barnhaul: cannot read \"{path}\": {Cli.FileProblem(e)}");
-            return ExitCodes.BadArguments;
+            return null;
         }
-        if (!TryParse(json, out var values, out var error))
-        {
-            Console.Error.WriteLine($"barnhaul: {path}: {error}; nothing was imported");
-            return ExitCodes.BadArguments;
-        }
+        if (TryParse(json, out var values, out var error)) return values;
+        Console.Error.WriteLine($"barnhaul: {path}: {error}; nothing was imported");
+        return null;
+    }
+
+    static int Import(PrefStore store, List<(string Key, PrefValue Value)> values)
+    {
         foreach (var (key, value) in values)
         {
             bool written = value.Type switch

@@ -21,6 +21,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--level must be 1 to 10, got 0", "autoplay", "--level", "0", "--headless")]
     [InlineData("--level expects a whole number, got \"one\"", "autoplay", "--level", "one", "--headless")]
     [InlineData("--heli expects a whole number, got \"x\"", "autoplay", "--heli", "x", "--headless")]
+    [InlineData("cannot read \"\": that is not a usable file name", "prefs", "import", "")]
     [InlineData("--frames expects a whole number, got \"abc\"", "--headless", "--frames", "abc")]
     [InlineData("--seconds expects a number of seconds", "--headless", "--seconds", "soon")]
     [InlineData("--screenshot needs a window", "--headless", "--screenshot", "x.png", "--frames", "1")]
@@ -37,14 +38,6 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains(reason, line);
         Assert.DoesNotContain("System.", line);
         Assert.False(File.Exists(Path.Combine(data, "prefs.db")), "a refused run opened the store");
-    }
-
-    [Fact]
-    public void An_empty_file_name_to_import_is_refused_in_plain_words()
-    {
-        var r = Game("prefs", "import", "");
-        Assert.Equal(2, r.ExitCode);
-        Assert.Equal("barnhaul: cannot read \"\": that is not a usable file name", Assert.Single(Lines(r.Error)));
     }
 
     [Fact]

@@ -24,6 +24,12 @@ public sealed class InputState
     public KeyCode AxisUp { get; set; } = KeyCode.W;
     public KeyCode AxisDown { get; set; } = KeyCode.S;
 
+    /// <summary>
+    /// The key each gamepad button presses, by <see cref="PadButton"/>: out of the box the south
+    /// button is Space, the east button Escape and the west button C; <see cref="KeyCode.None"/> presses nothing.
+    /// </summary>
+    public KeyCode[] PadButtonKeys { get; } = [KeyCode.Space, KeyCode.Escape, KeyCode.C, KeyCode.None, KeyCode.None, KeyCode.None];
+
     /// <summary>Keyboard axes move towards their target at this many units per second.</summary>
     public float KeyboardAxisSpeed { get; set; } = 6f;
 

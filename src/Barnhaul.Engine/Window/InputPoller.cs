@@ -11,6 +11,13 @@ sealed class InputPoller
 {
     const float StickDeadZone = 0.15f;
     static readonly (KeyCode Code, KeyboardKey Key)[] KeyMap = BuildKeyMap();
+
+    // in the order of PadButton
+    static readonly GamepadButton[] PadButtons =
+    [
+        GamepadButton.RightFaceDown, GamepadButton.RightFaceRight, GamepadButton.RightFaceLeft, GamepadButton.RightFaceUp,
+        GamepadButton.LeftTrigger1, GamepadButton.RightTrigger1,
+    ];
     readonly Runtime runtime;
     bool hadFocus = true;
 
@@ -40,10 +47,10 @@ sealed class InputPoller
         input.GamepadTriggers = pad ? new Vector2(Trigger(GamepadAxis.LeftTrigger), Trigger(GamepadAxis.RightTrigger)) : Vector2.Zero;
         if (pad)
         {
-            // face button and start behave as the keys the game reads
-            if (Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceDown)) input.SetDeviceKey(KeyCode.Space, true);
-            if (Raylib.IsGamepadButtonDown(0, GamepadButton.MiddleRight) || Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceRight))
-                input.SetDeviceKey(KeyCode.Escape, true);
+            // the face and shoulder buttons press the keys the game gave them; start is Escape
+            for (int b = 0; b < PadButtons.Length; b++)
+                if (input.PadButtonKeys[b] != KeyCode.None && Raylib.IsGamepadButtonDown(0, PadButtons[b])) input.SetDeviceKey(input.PadButtonKeys[b], true);
+            if (Raylib.IsGamepadButtonDown(0, GamepadButton.MiddleRight)) input.SetDeviceKey(KeyCode.Escape, true);
             // the pad's cross and A move and press the menus' focus
             if (Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceDown)) input.SetDeviceKey(KeyCode.Return, true);
             if (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceUp)) input.SetDeviceKey(KeyCode.UpArrow, true);

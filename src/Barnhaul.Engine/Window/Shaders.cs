@@ -4,9 +4,10 @@ namespace Barnhaul.Engine;
 static class Shaders
 {
     // Drawn instanced: one call per mesh and material, each instance with its own model matrix.
-    // Light and fog are worked out per vertex: the models are flat-shaded, so each face's light is
-    // the same at its corners, and the software renderer fills pixels far faster without them.
-    // "unlit" skips the light for markers and glows.
+    // Light is worked out per vertex: the models are flat-shaded, so each face's light is the same
+    // at its corners, and the software renderer fills pixels far faster without it. Fog stays per
+    // pixel, as one big ground quad has all its corners deep in the fog. "unlit" skips the light for
+    // markers and glows.
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -20,13 +21,11 @@ static class Shaders
         uniform vec3 sunColor;
         uniform vec3 ambientColor;
         uniform vec3 emission;
-        uniform vec3 viewPosition;
-        uniform vec2 fogRange;
         uniform float unlit;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragLight;
-        out float fragFog;
+        out vec3 fragPosition;
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
@@ -38,8 +37,7 @@ static class Shaders
             float sun = max(dot(n, -sunDirection), 0.0);
             vec3 ambient = ambientColor * mix(0.7, 1.15, 0.5 + 0.5 * n.y);
             fragLight = mix(ambient + sunColor * sun, vec3(1.0), unlit);
-            float dist = length(world.xyz - viewPosition);
-            fragFog = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            fragPosition = world.xyz;
             fragColor = vertexColor;
             gl_Position = mvp * world;
         }
@@ -50,16 +48,19 @@ static class Shaders
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragLight;
-        in float fragFog;
+        in vec3 fragPosition;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 emission;
+        uniform vec3 viewPosition;
         uniform vec3 fogColor;
+        uniform vec2 fogRange;
         out vec4 finalColor;
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            finalColor = vec4(mix(base.rgb * fragLight + emission, fogColor, fragFog), base.a);
+            float fog = clamp((length(fragPosition - viewPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            finalColor = vec4(mix(base.rgb * fragLight + emission, fogColor, fog), base.a);
         }
         """;
 

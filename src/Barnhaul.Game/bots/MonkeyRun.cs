@@ -103,7 +103,7 @@ public static class MonkeyRun
 
     // Buttons a player takes towards home, best first: home itself, then what shows it (pause), then back.
     static readonly string[] WaysHome = ["home", "pause", "back"];
-    const int MaxStepsHome = 6;
+    const int MaxStepsHome = 6, LoadAttempts = 3;
 
     // The game's own way first, through its buttons; else the load a home button makes.
     static void GoHome(HeadlessHost host, string home, MonkeyReport report, Func<string> where, Action<bool> ourLoad)
@@ -123,11 +123,18 @@ public static class MonkeyRun
             Frames(host, HomeStaySeconds, report);
             return;
         }
-        ourLoad(true);
-        director.Load(home);
-        Frames(host, HomeStaySeconds, report);
-        if (director.Active.Name == home) report.HomeByLoad++;
-        else report.Failures.Add($"{where()}: home \"{home}\" could not be reached");
+        // the last load asked for in a frame wins, and a scene may ask for its own in the same frame
+        for (int attempt = 0; attempt < LoadAttempts; attempt++)
+        {
+            ourLoad(true);
+            director.Load(home);
+            Frames(host, host.FrameSeconds, report);
+            if (director.Active.Name != home) continue;
+            report.HomeByLoad++;
+            Frames(host, HomeStaySeconds, report);
+            return;
+        }
+        report.Failures.Add($"{where()}: home \"{home}\" could not be reached");
     }
 
     static Button? WayHome(Runtime runtime)

@@ -7,9 +7,9 @@ namespace Barnhaul.Game;
 public sealed record KeyAction(string Id, string Caption, KeyCode Default);
 
 /// <summary>
-/// The player's keys for driving, walking and flying, stored under <see cref="PrefKeys.KeyBindings"/>
-/// as "Id=Key;…". A missing or unreadable entry keeps its default. The arrow keys always drive and
-/// walk as well.
+/// The player's keys for driving, walking and flying and the keys the gamepad's buttons press, stored
+/// under <see cref="PrefKeys.KeyBindings"/> as "Id=Key;…". A missing or unreadable entry keeps its
+/// default. The arrow keys always drive and walk as well.
 /// </summary>
 public static class KeyBindings
 {
@@ -30,17 +30,31 @@ public static class KeyBindings
         new("TurnLeft", "TURN LEFT", KeyCode.Q), new("TurnRight", "TURN RIGHT", KeyCode.E),
     ];
 
+    /// <summary>The key each gamepad button presses, in the order of <see cref="PadButton"/>.</summary>
+    public static readonly KeyAction[] Pad =
+    [
+        new("PadSouth", "A / CROSS", KeyCode.Space), new("PadEast", "B / CIRCLE", KeyCode.Escape),
+        new("PadWest", "X / SQUARE", KeyCode.C), new("PadNorth", "Y / TRIANGLE", KeyCode.None),
+        new("PadLeftShoulder", "LEFT BUMPER", KeyCode.None), new("PadRightShoulder", "RIGHT BUMPER", KeyCode.None),
+    ];
+
+    static readonly KeyAction[] All = [.. Drive, .. Fly, .. Pad];
+
     /// <summary>Keys the game keeps for itself.</summary>
     public static bool Reserved(KeyCode key) => key is KeyCode.None or KeyCode.Escape or KeyCode.Return or KeyCode.F11 or KeyCode.F12
         or KeyCode.UpArrow or KeyCode.DownArrow or KeyCode.LeftArrow or KeyCode.RightArrow or >= KeyCode.Count;
 
+    /// <summary>Whether an action may take a key: a gamepad button may also press Escape or nothing.</summary>
+    public static bool Allowed(KeyAction action, KeyCode key) =>
+        !Reserved(key) || (Array.IndexOf(Pad, action) >= 0 && key is KeyCode.None or KeyCode.Escape);
+
     /// <summary>The stored key of an action, or its default.</summary>
     public static KeyCode Get(KeyAction action) => Parse(Prefs.GetString(PrefKeys.KeyBindings)).TryGetValue(action.Id, out var key) ? key : action.Default;
 
-    /// <summary>Stores a key for an action and applies it; reserved keys are refused.</summary>
+    /// <summary>Stores a key for an action and applies it; keys it may not take are refused.</summary>
     public static bool Set(KeyAction action, KeyCode key)
     {
-        if (Reserved(key)) return false;
+        if (!Allowed(action, key)) return false;
         var map = Parse(Prefs.GetString(PrefKeys.KeyBindings));
         map[action.Id] = key;
         Prefs.SetString(PrefKeys.KeyBindings, Format(map));
@@ -55,13 +69,14 @@ public static class KeyBindings
         Apply();
     }
 
-    /// <summary>Puts the stored keys on the named axes and on every helicopter key panel of the scene.</summary>
+    /// <summary>Puts the stored keys on the named axes, the gamepad's buttons and every helicopter key panel of the scene.</summary>
     public static void Apply()
     {
         var map = Parse(Prefs.GetString(PrefKeys.KeyBindings));
         KeyCode Of(KeyAction a) => map.TryGetValue(a.Id, out var k) ? k : a.Default;
         var input = Runtime.Current.Input;
         (input.AxisLeft, input.AxisRight, input.AxisUp, input.AxisDown) = (Of(DriveLeft), Of(DriveRight), Of(DriveUp), Of(DriveDown));
+        for (int b = 0; b < Pad.Length && b < input.PadButtonKeys.Length; b++) input.PadButtonKeys[b] = Of(Pad[b]);
         foreach (var panel in GameObject.FindObjectsOfType<ControlPanel>())
         {
             var keys = new KeyCode[Fly.Length];
@@ -78,9 +93,10 @@ public static class KeyBindings
         return $"{k[0]} up   {k[1]} down\n{k[2]} {k[3]} forward, back\n{k[4]} {k[5]} sideways\n{k[6]} {k[7]} turn   V view";
     }
 
-    /// <summary>A key as the screens write it: "SPACE", "8", "L SHIFT".</summary>
+    /// <summary>A key as the screens write it: "SPACE", "8", "L SHIFT", "—" for none.</summary>
     public static string KeyName(KeyCode key) => key switch
     {
+        KeyCode.None => "-",
         >= KeyCode.Alpha0 and <= KeyCode.Alpha9 => ((int)(key - KeyCode.Alpha0)).ToString(System.Globalization.CultureInfo.InvariantCulture),
         KeyCode.LeftShift => "L SHIFT",
         KeyCode.RightShift => "R SHIFT",
@@ -89,7 +105,7 @@ public static class KeyBindings
         _ => key.ToString().ToUpperInvariant(),
     };
 
-    /// <summary>The readable entries of a stored text; unknown actions, unknown or reserved keys are left out.</summary>
+    /// <summary>The readable entries of a stored text; unknown actions and keys an action may not take are left out.</summary>
     public static Dictionary<string, KeyCode> Parse(string stored)
     {
         var map = new Dictionary<string, KeyCode>(StringComparer.Ordinal);
@@ -97,9 +113,9 @@ public static class KeyBindings
         {
             int eq = entry.IndexOf('=');
             if (eq <= 0) continue;
-            string id = entry[..eq];
-            if (!Known(id) || !Enum.TryParse<KeyCode>(entry[(eq + 1)..], ignoreCase: false, out var key) || !Enum.IsDefined(key) || Reserved(key)) continue;
-            map[id] = key;
+            var action = Find(entry[..eq]);
+            if (action == null || !Enum.TryParse<KeyCode>(entry[(eq + 1)..], ignoreCase: false, out var key) || !Enum.IsDefined(key) || !Allowed(action, key)) continue;
+            map[action.Id] = key;
         }
         return map;
     }
@@ -107,15 +123,15 @@ public static class KeyBindings
     static string Format(Dictionary<string, KeyCode> map)
     {
         var text = new StringBuilder();
-        foreach (var action in Drive.Concat(Fly))
+        foreach (var action in All)
             if (map.TryGetValue(action.Id, out var key)) text.Append(action.Id).Append('=').Append(key).Append(';');
         return text.ToString();
     }
 
-    static bool Known(string id)
+    static KeyAction? Find(string id)
     {
-        foreach (var a in Drive) if (a.Id == id) return true;
-        foreach (var a in Fly) if (a.Id == id) return true;
-        return false;
+        foreach (var a in All)
+            if (a.Id == id) return a;
+        return null;
     }
 }

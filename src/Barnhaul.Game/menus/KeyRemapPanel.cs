@@ -4,7 +4,8 @@ namespace Barnhaul.Game;
 
 /// <summary>
 /// The keys panel of the settings: each action's button shows its key; pressing it waits for the
-/// next key, which becomes the action's key (Escape cancels, reserved keys are ignored).
+/// next key, which becomes the action's key (Escape cancels, reserved keys are ignored, Backspace
+/// leaves a gamepad button pressing nothing).
 /// </summary>
 public sealed class KeyRemapPanel : Behaviour
 {
@@ -38,6 +39,14 @@ public sealed class KeyRemapPanel : Behaviour
         if (waiting < 0) return;
         if (Input.GetKeyDown(KeyCode.Escape))
         {
+            waiting = -1;
+            Refresh();
+            return;
+        }
+        // a gamepad button can be left pressing nothing
+        if (Input.GetKeyDown(KeyCode.Backspace) && KeyBindings.Allowed(actions[waiting], KeyCode.None))
+        {
+            KeyBindings.Set(actions[waiting], KeyCode.None);
             waiting = -1;
             Refresh();
             return;

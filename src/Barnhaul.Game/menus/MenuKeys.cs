@@ -15,6 +15,9 @@ public sealed class MenuKeys : Behaviour
     /// <summary>Panels Escape closes, the later ones first.</summary>
     public GameObject[] Panels = [];
 
+    // the gamepad's buttons press the player's keys on the menus too
+    public override void Awake() => KeyBindings.Apply();
+
     public override void Update()
     {
         var focus = Runtime.Current.Ui.Focus;

@@ -40,6 +40,7 @@ public static class AnimalMotion
         if (input.Ahead) position += ahead;
         if (input.TurnLeft) rotation = Turned(rotation, -turnSpeed * dt);
         if (input.TurnRight) rotation = Turned(rotation, turnSpeed * dt);
+        if (AnimalBlocking.Blocked(rb, transform, position - transform.Position)) position = transform.Position;
         // a turn alone would swing a dynamic body about its centre of mass; placing it too keeps it turning on the spot
         MoveTo(rb, transform, position);
         if (input.Turns) TurnTo(rb, transform, rotation);

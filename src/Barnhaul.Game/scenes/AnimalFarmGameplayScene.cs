@@ -6,7 +6,7 @@ namespace Barnhaul.Game;
 /// <summary>
 /// The gameplay scene "AnimalFarmGameplay": the truck and farm set-up and the helicopter set-up
 /// side by side, the two panel controllers that choose between them, their HUDs and panels, the
-/// twelve mode objects and the ten helicopter set-ups.
+/// playable truck, the twelve mode objects with their sixty levels, and the ten helicopter set-ups.
 /// </summary>
 public static class AnimalFarmGameplayScene
 {

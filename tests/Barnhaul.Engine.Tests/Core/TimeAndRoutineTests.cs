@@ -167,7 +167,8 @@ public sealed class TimeAndRoutineTests : IDisposable
             var p = NewProbe();
             p.Invoke("NoSuchMethod", 0f);
             Assert.False(p.IsInvoking());
-            Assert.Contains(lines, l => l.Contains("NoSuchMethod"));
+            // other tests log from their threads meanwhile
+            lock (lines) Assert.Contains(lines, l => l.Contains("NoSuchMethod"));
         }
         finally { Log.Written -= OnLine; }
     }

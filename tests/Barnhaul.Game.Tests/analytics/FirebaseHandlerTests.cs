@@ -3,6 +3,8 @@ using Barnhaul.Kit;
 
 namespace Barnhaul.Game.Tests;
 
+// the gate flag is class-wide: scenes built by tests running alongside open and shut it
+[Collection(SharedStateCollection.Name)]
 public sealed class FirebaseHandlerTests : IDisposable
 {
     readonly HeadlessHost host = new();

@@ -73,6 +73,43 @@ public sealed class MissionStagingTests
         Assert.Equal(line, game.Rig.Farm.Dialog.DlgBar_Text!.Text);
     }
 
+    // mode, whether its script sets the time scale to 1 on its first frame
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(11, true)]
+    [InlineData(4, true)]
+    [InlineData(3, true)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    public void Horse_sheep_cow_and_deer_set_the_time_scale_to_1_on_their_first_frame_lion_and_dog_leave_it(int mode, bool resets)
+    {
+        // another mode runs at first; the one tested is switched on by hand below, after the panel's own reset
+        int other = mode == 0 ? 4 : 0;
+        using var game = new FarmLevelScene().Start(other, 0);
+        game.Rig.ModeObjects[other].SetActive(false);
+        FarmBot.StoreLevel(FarmModes.All[mode], 0);
+        Time.TimeScale = 0.5f;
+        game.Rig.ModeObjects[mode].SetActive(true);
+        game.Host.Frames(2);
+        Assert.Equal(resets ? 1f : 0.5f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void The_class_wide_instances_follow_their_rules()
+    {
+        using var game = new FarmLevelScene().Start(4, 0);
+        var cow = game.Rig.ModeObjects[4].GetComponent<CowManager>()!;
+        Assert.Same(cow, CowManager.instance);
+        // the rhino's is set on creation, the lion's only while there is none
+        var horse = game.Rig.ModeObjects[0].GetComponent<HorseManager>()!;
+        Assert.NotSame(horse, HorseManager.instance);
+        game.Rig.ModeObjects[0].SetActive(true);
+        Assert.Same(horse, HorseManager.instance);
+        game.Rig.ModeObjects[1].SetActive(true);
+        var lion = game.Rig.ModeObjects[1].GetComponent<LionManager>()!;
+        Assert.Same(lion, LionManager.instance);
+    }
+
     [Fact]
     public void Leaving_the_mode_within_two_seconds_cancels_back()
     {

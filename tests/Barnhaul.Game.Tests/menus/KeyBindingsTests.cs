@@ -86,4 +86,30 @@ public sealed class KeyBindingsTests : IDisposable
         Tap(KeyCode.K);
         Assert.Equal(("8", "S"), (panel.keyTexts[0].Text, panel.keyTexts[1].Text));
     }
+
+    [Fact]
+    public void The_gamepads_buttons_press_the_keys_the_player_gives_them_and_Backspace_leaves_one_pressing_nothing()
+    {
+        var input = game.Host.Runtime.Input;
+        Assert.Equal([KeyCode.Space, KeyCode.Escape, KeyCode.C, KeyCode.None, KeyCode.None, KeyCode.None], input.PadButtonKeys);
+        Assert.True(KeyBindings.Set(KeyBindings.Pad[(int)PadButton.RightShoulder], KeyCode.Space));
+        Assert.True(KeyBindings.Set(KeyBindings.Pad[(int)PadButton.North], KeyCode.Escape));
+        Assert.False(KeyBindings.Set(KeyBindings.DriveUp, KeyCode.Escape));
+        Assert.Equal(KeyCode.Space, input.PadButtonKeys[(int)PadButton.RightShoulder]);
+
+        var holder = new GameObject("remap");
+        holder.SetActive(false);
+        var panel = holder.AddComponent<KeyRemapPanel>();
+        panel.actions = [KeyBindings.Pad[(int)PadButton.South], KeyBindings.DriveUp];
+        panel.keyTexts = [new GameObject("south").AddComponent<UIText>(), new GameObject("up").AddComponent<UIText>()];
+        holder.SetActive(true);
+        panel.Listen(0);
+        Tap(KeyCode.Backspace);
+        panel.Listen(1);
+        Tap(KeyCode.Backspace);
+        Assert.Equal(("-", "BACKSPACE"), (panel.keyTexts[0].Text, panel.keyTexts[1].Text));
+        Assert.Equal(KeyCode.None, input.PadButtonKeys[(int)PadButton.South]);
+        Assert.Equal("PadSouth=None;PadNorth=Escape;PadRightShoulder=Space;DriveUp=Backspace;".Split(';').Order(),
+            Prefs.GetString(PrefKeys.KeyBindings).Split(';').Order());
+    }
 }

@@ -64,6 +64,20 @@ public sealed class MenuFlowTests : IDisposable
     }
 
     [Fact]
+    public void The_main_menus_ad_break_shows_an_interstitial_and_covers_the_menu_until_the_next_screen()
+    {
+        player.Open(SceneNames.NEWMAINMENU);
+        var ads = new GameObject("ads").AddComponent<RecordingAds>();
+        player.Click("Play");
+        ads.Calls.Clear();
+        player.Host.Seconds(0.6);
+        Assert.Equal(["ShowInterstitial"], ads.Calls);
+        player.Host.Seconds(4);
+        Assert.True(GameObject.Find("Adbreakloading")!.ActiveSelf);
+        player.Reach(SceneNames.AnimalEnvironmentSelection, 1);
+    }
+
+    [Fact]
     public void The_truck_is_painted_on_the_mode_screen_and_Back_and_Escape_lead_back_to_the_main_menu()
     {
         player.Open(SceneNames.AnimalFarmModeselection);
@@ -86,8 +100,14 @@ public sealed class MenuFlowTests : IDisposable
         player.Steps(
             ("Back", SceneNames.AnimalFarmLevelSelection, 2.5),
             ("DogLevels", SceneNames.AnimalDogLevelSelection, 1));
-        player.Click("Entry1"); // still locked
-        player.Host.Seconds(1);
+        player.Click("Entry1"); // still locked: a note says so for 3 s from the last press
+        var note = GameObject.Find("LockedNote")!;
+        player.Host.Seconds(2);
+        player.Click("Entry2");
+        player.Host.Seconds(2.5);
+        Assert.True(note.ActiveSelf);
+        player.Host.Seconds(0.6);
+        Assert.False(note.ActiveSelf);
         Assert.Equal(SceneNames.AnimalDogLevelSelection, player.Active);
         player.Click("Entry0");
         player.Reach(SceneNames.AnimalFarmGameplay, 11);

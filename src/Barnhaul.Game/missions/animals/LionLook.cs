@@ -18,6 +18,8 @@ public static class LionLook
         AnimalRig.Part(r.Body, "Belly", Meshes.SphereWith(10, 7), light, c + new Vector3(0f, -p.Depth * 0.18f, 0f), new Vector3(p.Width * 0.9f, p.Depth * 0.7f, p.Length * 0.8f));
         r.StandardLegs(coat, light, 0.07f, 0.8f);
         r.NeckRod(coat, p.Depth * 0.6f);
+        // the mane runs down over the shoulders, so a lion seen from behind still shows it round its body
+        AnimalRig.Part(r.Body, "ManeCape", Meshes.SphereWith(12, 8), mane, c + new Vector3(0f, p.Depth * 0.22f, p.Length * 0.3f), new Vector3(p.Width * 1.3f, p.Depth * 1.2f, p.Length * 0.42f));
 
         var h = r.Head;
         AnimalRig.Part(h, "Mane", Meshes.SphereWith(12, 9), mane, new Vector3(0f, 0f, -0.02f), new Vector3(0.66f, 0.66f, 0.5f));

@@ -91,18 +91,39 @@ public static class DevAnimals
         }
         else if (focused != null)
         {
-            var plan = BodyPlan.For(Enum.Parse<AnimalKind>(focused.Name.Split(':')[0]));
-            float size = MathF.Max(plan.Length + plan.HeadLength + plan.NeckLength * 0.5f + plan.TailLength * 0.3f, plan.BackHeight * 1.6f);
-            var look = focused.Position + new Vector3(0f, plan.BackHeight * 0.55f, 0f);
-            var front = Vector3.Transform(new Vector3(0.75f, 0.32f, 1f), focused.Rotation);
-            cameraObject.Transform.Position = look + Vector3.Normalize(front) * size * 2.3f;
-            cameraObject.Transform.LookAt(look);
+            // framed on the whole animal as drawn, antlers, ears and tail included
+            var (centre, radius) = DrawnBounds(focused);
+            var front = Vector3.Normalize(Vector3.Transform(new Vector3(0.75f, 0.32f, 1f), focused.Rotation));
+            float distance = radius / MathF.Sin(camera.FieldOfView * 0.5f * Mathf.Deg2Rad) * 1.05f;
+            cameraObject.Transform.Position = centre + front * distance;
+            cameraObject.Transform.LookAt(centre);
         }
         else
         {
             cameraObject.Transform.Position = new Vector3(Columns * Spacing * 0.5f, 22f, -20f);
             cameraObject.Transform.LookAt(new Vector3(Columns * Spacing * 0.5f - 4f, 0f, Spacing * 1.6f));
         }
+    }
+
+    // the middle of what an animal draws and the radius of the ball round it, in the world
+    static (Vector3 Centre, float Radius) DrawnBounds(Transform animal)
+    {
+        var parts = new List<MeshRenderer>();
+        animal.GameObject.GetComponentsInChildren(parts);
+        Vector3 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (var r in parts)
+        {
+            if (r.Mesh is not { Vertices.Length: > 0 } mesh) continue;
+            var world = r.Transform.LocalToWorld;
+            for (int c = 0; c < 8; c++)
+            {
+                var corner = new Vector3((c & 1) == 0 ? mesh.BoundsMin.X : mesh.BoundsMax.X, (c & 2) == 0 ? mesh.BoundsMin.Y : mesh.BoundsMax.Y, (c & 4) == 0 ? mesh.BoundsMin.Z : mesh.BoundsMax.Z);
+                var p = Vector3.Transform(corner, world);
+                min = Vector3.Min(min, p);
+                max = Vector3.Max(max, p);
+            }
+        }
+        return ((min + max) / 2f, (max - min).Length() / 2f);
     }
 
     /// <summary>Plays the animal's motions in turn through its controller's actions.</summary>

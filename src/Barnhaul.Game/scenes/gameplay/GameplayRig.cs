@@ -4,7 +4,8 @@ namespace Barnhaul.Game;
 
 /// <summary>
 /// The parts of the gameplay scene that level, vehicle and helicopter content is wired to. The
-/// scene builder makes them; later builders fill the mode objects and helicopter set-ups.
+/// scene builder makes them and fills the mode objects (<see cref="FarmLevelBuilder"/>) and the
+/// helicopter set-ups; bots find them through <see cref="Built"/>.
 /// </summary>
 public sealed class GameplayRig
 {

@@ -245,8 +245,9 @@ public static class FarmLevelBuilder
         Completes(l[3].Zone!, rig);
         Riding(l[2], first, AnimalKind.Cow);
         Riding(l[3], first, AnimalKind.Cow);
-        // the last level shows the animal camera over the riding cow: from far enough back to drive by
-        Riding(l[4], second, AnimalKind.Cow, 14f, 6f);
+        // the last level shows the animal camera while the truck drives on: it follows the truck, from far enough back to drive by
+        Riding(l[4], second, AnimalKind.Cow, 12f, 5f);
+        l[4].List.AnimalArry = [rig.Truck.Root];
         Wire(set, s, s._upmoveSheep, s._idle, s._kickSheep);
         return s;
     }

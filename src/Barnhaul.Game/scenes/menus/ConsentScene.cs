@@ -25,15 +25,16 @@ public static class ConsentScene
         GameUi.BigButton(card, "Accept", "ACCEPT", UiPalette.Go, GameUi.BottomCenter, new Vector2(300f, 60f), MenuUi.Wide, controller.Okbutton);
 
         var splash = UiParts.Fill(canvas, "UserSplash");
-        splash.AddComponent<Image>().Color = UiPalette.Dimmer;
+        splash.AddComponent<Image>().Color = UiPalette.Dimmer.WithAlpha(0.3f);
         GameUi.Label(splash.Transform, "Title", "BARNHAUL", 180f, GameUi.Center, new Vector2(0f, 200f), new Vector2(1600f, 220f),
             color: UiPalette.Title, bold: true);
-        GameUi.Label(splash.Transform, "Tagline", "drive the truck, walk the animals in, deliver them in time", 46f, GameUi.Center,
-            new Vector2(0f, 60f), new Vector2(1600f, 80f));
+        var tagline = GameUi.Box(splash.Transform, "Tagline", GameUi.Center, new Vector2(0f, 60f), new Vector2(1400f, 90f), UiPalette.HudFill, 45f);
+        GameUi.FillLabel(tagline.Transform, "Text", "drive the truck, walk the animals in, deliver them in time", 46f);
+        GameUi.Box(splash.Transform, "StatusBack", GameUi.BottomCenter, new Vector2(0f, 190f), new Vector2(900f, 90f), UiPalette.HudFill, 45f);
         var texts = splash.AddComponent<Splashloading>();
         texts.Assetloadingtext = GameUi.Label(splash.Transform, "AssetText", "", 44f, GameUi.BottomCenter, new Vector2(-40f, 200f),
             new Vector2(800f, 70f), TextAnchor.MiddleRight, bold: true);
-        texts.LOADINDOT = GameUi.Label(splash.Transform, "Dots", "", 44f, GameUi.BottomCenter, new Vector2(420f, 200f),
+        texts.LOADINDOT = GameUi.Label(splash.Transform, "Dots", "", 44f, GameUi.BottomCenter, new Vector2(470f, 200f),
             new Vector2(200f, 70f), TextAnchor.MiddleLeft, bold: true);
         var bar = MainLoadingBar(splash.Transform);
         bar.AddComponent<loadingscreen1>().loadingBar = bar.Transform.GetChild(0).GameObject.GetComponent<Image>();

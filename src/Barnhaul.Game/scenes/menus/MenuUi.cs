@@ -73,15 +73,16 @@ public static class MenuUi
         return (m.Root, slider, percent);
     }
 
-    /// <summary>A panel that covers the screen while an ad break or a scene change runs, its bar filled by <see cref="loadingscreen1"/>.</summary>
+    /// <summary>A panel that covers the screen until the next scene replaces it, its bar filled by <see cref="loadingscreen1"/>.</summary>
     public static GameObject Break(Transform canvas, string name, string caption)
     {
         var m = GameUi.Modal(canvas, name, caption, UiPalette.Action, new Vector2(1000f, 360f));
-        var track = GameUi.Box(m.Card.Transform, "Bar", GameUi.Center, new Vector2(0f, -40f), new Vector2(820f, 50f), Color.Rgb(50, 62, 80), 25f);
+        // named so that the panel stays up with its bar stopped until the next screen replaces it
+        var track = GameUi.Box(m.Card.Transform, "MainLoading", GameUi.Center, new Vector2(0f, -40f), new Vector2(820f, 50f), Color.Rgb(50, 62, 80), 25f);
         var fill = GameUi.Box(track.Transform, "Fill", GameUi.Center, Vector2.Zero, Vector2.Zero, UiPalette.Action, 25f);
         fill.Rect.Stretch();
         fill.FillMethod = FillMethod.Horizontal;
-        m.Root.AddComponent<loadingscreen1>().loadingBar = fill;
+        track.GameObject.AddComponent<loadingscreen1>().loadingBar = fill;
         m.Root.SetActive(false);
         return m.Root;
     }

@@ -43,32 +43,33 @@ public static class SettingsPanel
         return m.Root;
     }
 
-    // Over the settings: the drive and walk keys on the left, the flying keys on the right.
+    // Over the settings: the drive and walk keys, the flying keys and the gamepad's buttons side by side.
     static GameObject KeysPanel(Transform canvas)
     {
-        var m = GameUi.Modal(canvas, "KeysPanel", "KEYS", UiPalette.Action, new Vector2(1600f, 1000f));
+        var m = GameUi.Modal(canvas, "KeysPanel", "KEYS", UiPalette.Action, new Vector2(1840f, 1000f));
         var card = m.Card.Transform;
         var panel = m.Root.AddComponent<KeyRemapPanel>();
-        var actions = KeyBindings.Drive.Concat(KeyBindings.Fly).ToArray();
-        panel.actions = actions;
-        panel.keyTexts = new UIText[actions.Length];
-        GameUi.Label(card, "DriveTitle", "DRIVE & WALK", 44f, GameUi.TopLeft, new Vector2(80f, -110f), new Vector2(600f, 70f), TextAnchor.MiddleLeft,
-            UiPalette.Title, bold: true);
-        GameUi.Label(card, "FlyTitle", "FLY", 44f, GameUi.TopLeft, new Vector2(840f, -110f), new Vector2(600f, 70f), TextAnchor.MiddleLeft,
-            UiPalette.Title, bold: true);
-        for (int i = 0; i < actions.Length; i++)
+        var groups = new (string Title, KeyAction[] Actions)[] { ("DRIVE & WALK", KeyBindings.Drive), ("FLY", KeyBindings.Fly), ("GAMEPAD", KeyBindings.Pad) };
+        panel.actions = groups.SelectMany(g => g.Actions).ToArray();
+        panel.keyTexts = new UIText[panel.actions.Length];
+        int index = 0;
+        for (int g = 0; g < groups.Length; g++)
         {
-            int index = i;
-            bool fly = i >= KeyBindings.Drive.Length;
-            int row = fly ? i - KeyBindings.Drive.Length : i;
-            var at = new Vector2(fly ? 840f : 80f, -190f - row * 84f);
-            GameUi.Label(card, "Action" + i, actions[i].Caption, 36f, GameUi.TopLeft, at, new Vector2(360f, 74f), TextAnchor.MiddleLeft);
-            var button = GameUi.BigButton(card, "Key" + i, "", UiPalette.Quiet, GameUi.TopLeft, at + new Vector2(380f, 0f), new Vector2(290f, 74f),
-                () => panel.Listen(index), 34f);
-            panel.keyTexts[i] = button.Transform.Find("Caption")!.GameObject.GetComponent<UIText>()!;
+            float x = 60f + g * 600f;
+            GameUi.Label(card, "Group" + g, groups[g].Title, 42f, GameUi.TopLeft, new Vector2(x, -110f), new Vector2(540f, 70f), TextAnchor.MiddleLeft,
+                UiPalette.Title, bold: true);
+            for (int row = 0; row < groups[g].Actions.Length; row++, index++)
+            {
+                int i = index;
+                var at = new Vector2(x, -190f - row * 84f);
+                GameUi.Label(card, "Action" + i, groups[g].Actions[row].Caption, 30f, GameUi.TopLeft, at, new Vector2(270f, 74f), TextAnchor.MiddleLeft);
+                var button = GameUi.BigButton(card, "Key" + i, "", UiPalette.Quiet, GameUi.TopLeft, at + new Vector2(275f, 0f), new Vector2(255f, 74f),
+                    () => panel.Listen(i), 30f);
+                panel.keyTexts[i] = button.Transform.Find("Caption")!.GameObject.GetComponent<UIText>()!;
+            }
         }
-        GameUi.Label(card, "Note", "The arrow keys always drive and walk too.", 32f, GameUi.BottomLeft, new Vector2(80f, 170f), new Vector2(700f, 60f),
-            TextAnchor.MiddleLeft, UiPalette.Muted);
+        GameUi.Label(card, "Note", "The arrow keys always drive and walk too. A gamepad button takes the key pressed next; Backspace clears it.",
+            28f, GameUi.TopLeft, new Vector2(60f, -560f), new Vector2(520f, 150f), TextAnchor.UpperLeft, UiPalette.Muted);
         GameUi.BigButton(card, "ResetKeys", "RESET", UiPalette.Warn, GameUi.BottomCenter, new Vector2(-200f, 40f), new Vector2(360f, 110f), panel.ResetKeys);
         GameUi.BigButton(card, "KeysDone", "DONE", UiPalette.Go, GameUi.BottomCenter, new Vector2(200f, 40f), new Vector2(360f, 110f), () => m.Root.SetActive(false));
         m.Root.SetActive(false);

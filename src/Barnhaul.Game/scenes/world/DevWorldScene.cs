@@ -12,7 +12,7 @@ public static class DevWorldScene
     public const string SceneName = "DevWorld";
 
     /// <summary>The places with a close view of their own.</summary>
-    public static readonly string[] Views = ["farm", "city", "zoo", "animal_market", "jungle"];
+    public static readonly string[] Views = ["farm", "city", "zoo", "animal_market", "jungle", "hospital", "friend_house", "landlord_farm", "landlord_farm_city"];
 
     public static void Register(SceneList list)
     {

@@ -57,6 +57,7 @@ public static partial class WorldMap
         S("city.parking", 380, 318),
         S("city.spawn", 377.5f, 300, 180),
         S("city.farm", 380, 352),
+        S("city.unload", 380, 306, 180),
 
         J("j_sw", -400, -200),
         J("j_s", -120, -300),

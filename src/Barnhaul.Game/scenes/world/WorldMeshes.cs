@@ -70,8 +70,10 @@ public static class WorldMeshes
     {
         var b = new MeshBuilder();
         var n = Vector3.UnitY;
-        ReadOnlySpan<(float Radius, byte Alpha)> rings = [(0.3f, 255), (0.42f, 170), (0.5f, 0)];
-        b.Vertex(Vector3.Zero, n, new Vector2(0.5f, 0.5f) * repeats, new Color32(255, 255, 255, 255));
+        // never quite opaque: the ground below shows through, so a yard tints it rather than covers it
+        const byte Core = 210;
+        ReadOnlySpan<(float Radius, byte Alpha)> rings = [(0.3f, Core), (0.42f, 130), (0.5f, 0)];
+        b.Vertex(Vector3.Zero, n, new Vector2(0.5f, 0.5f) * repeats, new Color32(255, 255, 255, Core));
         foreach (var (radius, alpha) in rings)
             for (int i = 0; i < segments; i++)
             {
