@@ -4,17 +4,13 @@ using Barnhaul.Kit;
 namespace Barnhaul.Game;
 
 /// <summary>The cow's mission script; the seven cow modes run it on their own scene content.</summary>
-public sealed class CowManager : MissionScript
+public sealed class CowManager : HerdMissionScript
 {
-    public GameObject? animalcontrolls;
-    public GameObject? _playercontrolls;
-    public GameObject? rcccam;
     public FollowCamera? _targetSheep;
     public GameObject? _1stlevelcow;
     public GameObject? _2ndlevelcow;
     public GameObject? _truckcow1;
     public GameObject? _truckcow2;
-    public GameObject? seconpositiontruck;
     public GameObject? arrowlevel4;
     public GameObject? arrowlevel5;
 
@@ -24,13 +20,14 @@ public sealed class CowManager : MissionScript
     public Transform? secondanimalpos;
 
     protected override string LevelKey => PrefKeys.CurrLevelIndex;
+    protected override FollowCamera? AnimalCamera => _targetSheep;
+    protected override GameObject? FirstAboard => _truckcow1;
+    protected override GameObject? SecondAboard => _truckcow2;
 
     public override void Start()
     {
         instance = this;
-        Time.TimeScale = 1f;
-        ShowLevel(Level);
-        _textoflevel();
+        base.Start();
     }
 
     public override void OnDestroy()
@@ -38,7 +35,7 @@ public sealed class CowManager : MissionScript
         if (instance == this) instance = null;
     }
 
-    public void _textoflevel()
+    public override void _textoflevel()
     {
         if (Level == 0)
         {
@@ -47,25 +44,7 @@ public sealed class CowManager : MissionScript
             ArrowTo(0);
             anim = _1stlevelcow;
         }
-        if (Level == 1)
-        {
-            Hide(backk);
-            Show(seconpositiontruck);
-            Show(_truckcow1);
-            CameraOn(_targetSheep, secondanimalpos);
-            ShowCamera(_targetSheep);
-            TruckScriptOff(_player);
-            Freeze(_player);
-            anim = _2ndlevelcow;
-            Story("Take animal in to the truck");
-            Countdown(1, 30);
-            HideArrow();
-            Hide(rcccam);
-            Show(animalcontrolls);
-            Hide(_playercontrolls);
-            Walkable(_2ndlevelcow);
-            After(2f, nameof(waitforback));
-        }
+        if (Level == 1) WalkIntoTruck(_2ndlevelcow, secondanimalpos, "Take animal in to the truck");
         if (Level == 2)
         {
             Show(_truckcow1);
@@ -77,30 +56,9 @@ public sealed class CowManager : MissionScript
         }
         if (Level == 3)
         {
-            Hide(backk);
-            Show(arrowlevel4);
             Hide(arrowlevel5);
-            CameraOn(_targetSheep, _truckcow1);
-            anim = _truckcow1;
-            ShowCamera(_targetSheep);
-            Hide(_playercontrolls);
-            Show(animalcontrolls);
-            Show(_truckcow1);
-            Show(_truckcow2);
-            Detach(_truckcow1);
             // riding, its collider is off; without it the cow would sink through the bed and never reach the pen
-            Collider(_truckcow1, 0);
-            Walkable(_truckcow1);
-            Free(_truckcow1);
-            TruckScriptOff(_player);
-            Story("Take animal into Farm");
-            Countdown(2, 30);
-            HideArrow();
-            Hide(_playercontrolls);
-            Show(animalcontrolls);
-            After(2f, nameof(waitforback));
-            Freeze(_player);
-            Hide(rcccam);
+            WalkOut(arrowlevel4, _truckcow1, "Take animal into Farm", 2, 0);
         }
         if (Level == 4)
         {
@@ -113,8 +71,4 @@ public sealed class CowManager : MissionScript
             Countdown(2, 30);
         }
     }
-
-    public void _upmoveSheep() => UpAction();
-    public void _idle() => IdleAction();
-    public void _kickSheep() => KickAction();
 }
