@@ -200,41 +200,44 @@ public static class FarmLevelBuilder
         return s;
     }
 
-    static SheepManager Sheep(GameObject o, Level[] l, GameObject first, GameObject second, AnimalControlSet set, Rig rig)
+    // what the sheep, cow and deer share: the controls, the cameras, the ramp, the first walk-out and the two riders
+    static T Herd<T>(GameObject o, Level[] l, GameObject first, AnimalControlSet set, Rig rig, AnimalKind kind) where T : HerdMissionScript, new()
     {
-        var s = o.AddComponent<SheepManager>();
+        var s = o.AddComponent<T>();
         s.animalcontrolls = set.Root;
         s._playercontrolls = rig.Hud.TruckControls.GameObject;
         s.rcccam = rig.Truck.TruckCamera;
+        s.seconpositiontruck = rig.Truck.Logic._back;
+        Completes(l[3].Zone!, rig);
+        Riding(l[2], first, kind);
+        Riding(l[3], first, kind);
+        Wire(set, s, s._upmoveSheep, s._idle, s._kickSheep);
+        return s;
+    }
+
+    static SheepManager Sheep(GameObject o, Level[] l, GameObject first, GameObject second, AnimalControlSet set, Rig rig)
+    {
+        var s = Herd<SheepManager>(o, l, first, set, rig, AnimalKind.Sheep);
         s._targetSheep = rig.Truck.AnimalCamera;
         s._1stlevelsheep = l[0].Animal;
         s._2ndlevelsheep = l[1].Animal;
         s._trucksheep1 = first;
         s._trucksheep2 = second;
-        s.seconpositiontruck = rig.Truck.Logic._back;
         s.sheeparrowlevel4 = l[3].Zone;
         s.sheeparrowlevel5 = l[4].Zone;
-        Completes(l[3].Zone!, rig);
         Completes(l[4].Zone!, rig);
-        Riding(l[2], first, AnimalKind.Sheep);
-        Riding(l[3], first, AnimalKind.Sheep);
         Riding(l[4], second, AnimalKind.Sheep);
-        Wire(set, s, s._upmoveSheep, s._idle, s._kickSheep);
         return s;
     }
 
     static CowManager Cow(GameObject o, FarmMode mode, Level[] l, GameObject first, GameObject second, AnimalControlSet set, Rig rig)
     {
-        var s = o.AddComponent<CowManager>();
-        s.animalcontrolls = set.Root;
-        s._playercontrolls = rig.Hud.TruckControls.GameObject;
-        s.rcccam = rig.Truck.TruckCamera;
+        var s = Herd<CowManager>(o, l, first, set, rig, AnimalKind.Cow);
         s._targetSheep = rig.Truck.AnimalCamera;
         s._1stlevelcow = l[0].Animal;
         s._2ndlevelcow = l[1].Animal;
         s._truckcow1 = first;
         s._truckcow2 = second;
-        s.seconpositiontruck = rig.Truck.Logic._back;
         s.arrowlevel4 = l[3].Zone;
         s.secondanimalpos = LevelZones.CamPoint(l[1].Animal!, AnimalKind.Cow).Transform;
         var next = new GameObject("next farm", o.Transform);
@@ -242,13 +245,9 @@ public static class FarmLevelBuilder
         GuideMarkers.Build(next.Transform, MarkerKind.DropOff);
         next.SetActive(false);
         s.arrowlevel5 = next;
-        Completes(l[3].Zone!, rig);
-        Riding(l[2], first, AnimalKind.Cow);
-        Riding(l[3], first, AnimalKind.Cow);
         // the last level shows the animal camera while the truck drives on: it follows the truck, from far enough back to drive by
         Riding(l[4], second, AnimalKind.Cow, 12f, 5f);
         l[4].List.AnimalArry = [rig.Truck.Root];
-        Wire(set, s, s._upmoveSheep, s._idle, s._kickSheep);
         return s;
     }
 
@@ -333,24 +332,16 @@ public static class FarmLevelBuilder
 
     static DeerManager Deer(GameObject o, Level[] l, GameObject first, GameObject second, AnimalControlSet set, Rig rig)
     {
-        var s = o.AddComponent<DeerManager>();
-        s.animalcontrolls = set.Root;
-        s._playercontrolls = rig.Hud.TruckControls.GameObject;
-        s.rcccam = rig.Truck.TruckCamera;
+        var s = Herd<DeerManager>(o, l, first, set, rig, AnimalKind.Deer);
         s._targetDeer = rig.Truck.AnimalCamera;
         s._1stlevelDeer = l[0].Animal;
         s._2ndlevelDeer = l[1].Animal;
         s._truckDeer1 = first;
         s._truckDeer2 = second;
-        s.seconpositiontruck = rig.Truck.Logic._back;
         s.arrowlevel4 = l[3].Zone;
         s.arrowlevel5 = l[4].Zone;
-        Completes(l[3].Zone!, rig);
         Completes(l[4].Zone!, rig);
-        Riding(l[2], first, AnimalKind.Deer);
-        Riding(l[3], first, AnimalKind.Deer);
         Riding(l[4], second, AnimalKind.Deer);
-        Wire(set, s, s._upmoveSheep, s._idle, s._kickSheep);
         return s;
     }
 
