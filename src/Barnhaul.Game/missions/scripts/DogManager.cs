@@ -37,23 +37,7 @@ public sealed class DogManager : MissionScript
             ArrowTo(0);
             anim = firstdog;
         }
-        if (Level == 1)
-        {
-            Story("Take Dog to Truck.");
-            CountdownMinutes(2);
-            CameraOn(_targetLionCam, Child(firstdog, CamPoint));
-            Hide(backk);
-            TruckScriptOff(_player);
-            Freeze(_player);
-            anim = firstdog;
-            After(1f, nameof(waitforback));
-            Hide(truckcontrolls);
-            Show(Dogcontrols);
-            Walkable(firstdog);
-            ShowCamera(_targetLionCam);
-            Show(truckdesti);
-            Hide(rccCamera);
-        }
+        if (Level == 1) WalkToTruck(firstdog, "Take Dog to Truck.", truckdesti, frozen: true);
         if (Level == 2)
         {
             Story("Take Dog to hospital for checkup.");
@@ -63,23 +47,7 @@ public sealed class DogManager : MissionScript
             ArrowTo(1);
             Hide(truckdesti);
         }
-        if (Level == 3)
-        {
-            Hide(backk);
-            Story("Take Dog to truck and move to the farm.");
-            CameraOn(_targetLionCam, Child(leve4dog, CamPoint));
-            CountdownMinutes(2);
-            TruckScriptOff(_player);
-            Free(_player);
-            anim = leve4dog;
-            After(1f, nameof(waitforback));
-            Hide(truckcontrolls);
-            Show(Dogcontrols);
-            Walkable(leve4dog);
-            ShowCamera(_targetLionCam);
-            Hide(rccCamera);
-            Show(truckdesti2);
-        }
+        if (Level == 3) WalkToTruck(leve4dog, "Take Dog to truck and move to the farm.", truckdesti2, frozen: false);
         if (Level == 4)
         {
             ShowCamera(_targetLionCam);
@@ -102,6 +70,26 @@ public sealed class DogManager : MissionScript
             Walkable(truckdog);
             Hide(rccCamera);
         }
+    }
+
+    // Levels 1 and 3 walk a dog to the truck; level 3 leaves the truck free to drive on once it boards.
+    void WalkToTruck(GameObject? dog, string line, GameObject? destination, bool frozen)
+    {
+        Hide(backk);
+        Story(line);
+        CountdownMinutes(2);
+        CameraOn(_targetLionCam, Child(dog, CamPoint));
+        TruckScriptOff(_player);
+        if (frozen) Freeze(_player);
+        else Free(_player);
+        anim = dog;
+        After(1f, nameof(waitforback));
+        Hide(truckcontrolls);
+        Show(Dogcontrols);
+        Walkable(dog);
+        ShowCamera(_targetLionCam);
+        Hide(rccCamera);
+        Show(destination);
     }
 
     public void _upmoveLion() => UpAction();
