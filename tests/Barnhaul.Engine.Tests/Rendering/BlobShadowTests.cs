@@ -4,13 +4,6 @@ namespace Barnhaul.Engine.Tests;
 
 public sealed class BlobShadowTests
 {
-    /// <summary>Stands in for a window: the shadow is placed only where something draws it.</summary>
-    sealed class NoDrawing : IFrameRenderer
-    {
-        public void RenderScene(Runtime runtime) { }
-        public void Present(Runtime runtime) { }
-    }
-
     static GameObject Ground(Vector3 centre)
     {
         var ground = new GameObject("Ground");
