@@ -37,6 +37,28 @@ public sealed class MenuFlowTests : IDisposable
     }
 
     [Fact]
+    public void The_consent_notice_opens_more_apps_and_the_splash_withdraws_consent_with_a_note_that_closes_itself()
+    {
+        var opened = new List<string>();
+        player.Host.Runtime.OpenWebPage = uri => { opened.Add(uri.AbsoluteUri); return true; };
+        player.Start();
+        player.Click("MoreApps");
+        Assert.Equal([GameLinks.MoreGames], opened);
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.ConsentAd));
+
+        player.Click("Accept");
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.ConsentAd));
+        player.Click("Withdraw");
+        var note = GameObject.Find("WithdrawnNote")!;
+        Assert.Equal((0, true), (Prefs.GetInt(PrefKeys.ConsentAd), note.ActiveSelf));
+        player.Host.Seconds(3.1);
+        Assert.False(note.ActiveSelf);
+        // withdrawing only clears the stored flag: the splash still leads on to the menu
+        player.Reach(SceneNames.NEWMAINMENU, 7.5);
+        Assert.Empty(player.Log.Errors);
+    }
+
+    [Fact]
     public void A_rhino_level_won_from_the_menus_leads_home_and_a_helicopter_set_up_chosen_next_is_won_too()
     {
         Prefs.SetInt(PrefKeys.ConsentAd, 1);
