@@ -59,6 +59,28 @@ public sealed class MenuFlowTests : IDisposable
     }
 
     [Fact]
+    public void The_frame_time_readout_turned_on_in_the_settings_stays_single_across_screens_until_turned_off()
+    {
+        player.Open(SceneNames.NEWMAINMENU);
+        Assert.Null(GameObject.FindObjectOfType<fpsDisplay>());
+        player.Click("Settings");
+        player.Click("FrameTime1");
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.ShowFrameTime));
+        Assert.True(GameObject.Find("FrameTimeHover1")!.ActiveSelf);
+
+        player.Open(SceneNames.AnimalEnvironmentSelection);
+        player.Open(SceneNames.NEWMAINMENU);
+        Assert.Single(GameObject.FindObjectsOfType<fpsDisplay>());
+        Assert.Contains(player.Host.Runtime.Ui.GuiLabels, l => l.Text.EndsWith(" fps)", StringComparison.Ordinal));
+
+        player.Click("Settings");
+        player.Click("FrameTime0");
+        player.Host.Frame();
+        Assert.Empty(GameObject.FindObjectsOfType<fpsDisplay>());
+        Assert.Empty(player.Log.Errors);
+    }
+
+    [Fact]
     public void A_rhino_level_won_from_the_menus_leads_home_and_a_helicopter_set_up_chosen_next_is_won_too()
     {
         Prefs.SetInt(PrefKeys.ConsentAd, 1);

@@ -196,7 +196,7 @@ public sealed class MenuScreenTests : IDisposable
     public void The_relaxed_countdown_chosen_in_the_settings_steps_the_countdown_every_4_5_s(int relaxed, double timeUpAt)
     {
         var hovers = new[] { new GameObject("normal"), new GameObject("relaxed") };
-        var option = new GameObject("option").AddComponent<RelaxedCountdownOption>();
+        var option = new GameObject("option").AddComponent<OnOffOption>(o => o.key = PrefKeys.RelaxedCountdown);
         option.hovers = hovers;
         option.Choose(relaxed);
         option.Choose(5);

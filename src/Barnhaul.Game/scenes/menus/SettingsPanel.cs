@@ -4,16 +4,17 @@ using Barnhaul.Kit;
 
 namespace Barnhaul.Game;
 
-/// <summary>The settings panel: volume, the three quality levels and the three control schemes; hidden.</summary>
+/// <summary>The settings panel: volume, the three quality levels, the three control schemes, the countdown and the frame-time readout; hidden.</summary>
 public static class SettingsPanel
 {
     static readonly string[] Qualities = ["LOW", "MEDIUM", "HIGH"];
     static readonly string[] Schemes = ["BUTTONS", "TILT", "WHEEL"];
     static readonly string[] Countdowns = ["NORMAL", "RELAXED"];
+    static readonly string[] OffOn = ["OFF", "ON"];
 
     public static GameObject Build(Transform canvas)
     {
-        var m = GameUi.Modal(canvas, "SettingsPanel", "SETTINGS", UiPalette.Action, new Vector2(1300f, 960f));
+        var m = GameUi.Modal(canvas, "SettingsPanel", "SETTINGS", UiPalette.Action, new Vector2(1300f, 980f));
         var card = m.Card.Transform;
         // on an object that stays active, so the stored choices apply when the screen opens
         var panel = new GameObject("SettingsController", canvas).AddComponent<SoundSettingPanel>();
@@ -32,10 +33,11 @@ public static class SettingsPanel
         slider.OnValueChanged.AddListener(_ => panel.sound());
         panel.soundvalue = slider;
 
-        (panel.qualitybtns, panel.qualityhovers) = Row(card, "Quality", "GRAPHICS", -330f, Qualities, panel.quality);
-        (_, panel.controlhover) = Row(card, "Control", "STEERING", -500f, Schemes, panel.SetMobileController);
-        var countdown = panel.GameObject.AddComponent<RelaxedCountdownOption>();
-        (_, countdown.hovers) = Row(card, "Countdown", "TIMER", -670f, Countdowns, countdown.Choose);
+        (panel.qualitybtns, panel.qualityhovers) = Row(card, "Quality", "GRAPHICS", -280f, Qualities, panel.quality);
+        (_, panel.controlhover) = Row(card, "Control", "STEERING", -420f, Schemes, panel.SetMobileController);
+        OnOff(panel.GameObject, card, "Countdown", "TIMER", -560f, Countdowns, PrefKeys.RelaxedCountdown, null);
+        OnOff(panel.GameObject, card, "FrameTime", "FRAME TIME", -700f, OffOn, PrefKeys.ShowFrameTime, _ => FrameTimeDisplay.Apply());
+        FrameTimeDisplay.Apply();
 
         var keys = KeysPanel(canvas);
         GameUi.BigButton(card, "Keys", "KEYS", UiPalette.Action, GameUi.BottomCenter, new Vector2(-200f, 40f), new Vector2(360f, 110f), () => keys.SetActive(true));
@@ -74,6 +76,17 @@ public static class SettingsPanel
         GameUi.BigButton(card, "KeysDone", "DONE", UiPalette.Go, GameUi.BottomCenter, new Vector2(200f, 40f), new Vector2(360f, 110f), () => m.Root.SetActive(false));
         m.Root.SetActive(false);
         return m.Root;
+    }
+
+    static void OnOff(GameObject holder, Transform card, string name, string label, float y, string[] captions, string key, Action<int>? changed)
+    {
+        var option = holder.AddComponent<OnOffOption>(o =>
+        {
+            o.key = key;
+            o.changed = changed;
+        });
+        (_, option.hovers) = Row(card, name, label, y, captions, option.Choose);
+        option.ShowStored();
     }
 
     static (GameObject[] Buttons, GameObject[] Hovers) Row(Transform card, string name, string label, float y, string[] captions, Action<int> choose)
