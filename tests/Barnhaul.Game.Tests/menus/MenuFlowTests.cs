@@ -107,6 +107,21 @@ public sealed class MenuFlowTests : IDisposable
         Assert.Empty(player.Log.Errors);
     }
 
+    [Theory]
+    [InlineData(SceneNames.AnimalFarmLevelSelection)]
+    [InlineData(SceneNames.AnimalHeliLevelSelection)]
+    public void A_locked_entry_says_why_for_3_s_and_loads_nothing(string list)
+    {
+        player.Open(list);
+        player.Click("Lock");
+        var note = GameObject.Find("LockedNote")!;
+        Assert.True(note.ActiveSelf);
+        Assert.False(GameObject.Find("Loading")?.ActiveSelf ?? false);
+        player.Host.Seconds(3.2);
+        Assert.False(note.ActiveSelf);
+        Assert.Equal(list, player.Active);
+    }
+
     [Fact]
     public void The_main_menus_ad_break_shows_an_interstitial_and_covers_the_menu_until_the_next_screen()
     {

@@ -93,6 +93,24 @@ public static class MenuUi
         return m.Root;
     }
 
+    /// <summary>A red note across the screen at height <paramref name="y"/> that hides itself 3 s after each showing; hidden.</summary>
+    public static GameObject Note(Transform canvas, string text, float y)
+    {
+        var note = GameUi.Box(canvas, "LockedNote", GameUi.Center, new Vector2(0f, y), new Vector2(1000f, 90f), UiPalette.Stop, 45f);
+        GameUi.FillLabel(note.Transform, "Text", text, 38f);
+        note.GameObject.AddComponent<PanelJustOff>();
+        note.GameObject.SetActive(false);
+        return note.GameObject;
+    }
+
+    /// <summary>Shows a <see cref="Note"/> afresh, so it stays its full 3 s from the last press.</summary>
+    public static void Show(GameObject note)
+    {
+        note.GetComponent<PanelJustOff>()!.CancelInvoke();
+        note.SetActive(false);
+        note.SetActive(true);
+    }
+
     /// <summary>A big card button: a coloured tile with a caption and a subtitle.</summary>
     public static Button Card(Transform parent, string name, string caption, string subtitle, Color color, Vector2 anchor, Vector2 position, Vector2 size, Action onClick)
     {
