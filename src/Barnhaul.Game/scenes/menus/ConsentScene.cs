@@ -35,10 +35,11 @@ public static class ConsentScene
         GameUi.FillLabel(tagline.Transform, "Text", "drive the truck, walk the animals in, deliver them in time", 46f);
         GameUi.Box(splash.Transform, "StatusBack", GameUi.BottomCenter, new Vector2(0f, 190f), new Vector2(900f, 90f), UiPalette.HudFill, 45f);
         var texts = splash.AddComponent<Splashloading>();
-        texts.Assetloadingtext = GameUi.Label(splash.Transform, "AssetText", "", 44f, GameUi.BottomCenter, new Vector2(-40f, 200f),
-            new Vector2(800f, 70f), TextAnchor.MiddleRight, bold: true);
-        texts.LOADINDOT = GameUi.Label(splash.Transform, "Dots", "", 44f, GameUi.BottomCenter, new Vector2(470f, 200f),
-            new Vector2(200f, 70f), TextAnchor.MiddleLeft, bold: true);
+        // the status is centred over the bar whatever its length; the dots run at the box's right end
+        texts.Assetloadingtext = GameUi.Label(splash.Transform, "AssetText", "", 44f, GameUi.BottomCenter, new Vector2(0f, 200f),
+            new Vector2(700f, 70f), TextAnchor.MiddleCenter, bold: true);
+        texts.LOADINDOT = GameUi.Label(splash.Transform, "Dots", "", 44f, GameUi.BottomCenter, new Vector2(400f, 200f),
+            new Vector2(80f, 70f), TextAnchor.MiddleLeft, bold: true);
         var bar = MainLoadingBar(splash.Transform);
         var withdrawn = GameUi.Box(splash.Transform, "WithdrawnNote", GameUi.Center, new Vector2(0f, -130f), new Vector2(1300f, 90f), UiPalette.Stop, 45f);
         GameUi.FillLabel(withdrawn.Transform, "Text", "Consent withdrawn: the notice shows again at the next start", 38f);
