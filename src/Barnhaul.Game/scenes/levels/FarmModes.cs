@@ -24,7 +24,7 @@ public static class FarmModes
     [
         new(0, "rhino", PrefKeys.MHorse, MissionKind.Horse, AnimalKind.Rhino, CowLook.BlackAndWhite, ["farm", "city"],
         [
-            Drive("landlord_farm.spawn", "farm", "farm.pen"),
+            Drive("landlord_farm.exit", "farm", "farm.pen"),
             WalkIn("farm.spawn", "farm.pen"),
             Drive("farm.spawn", "city"),
             // the truck stops in line with the pen's gate, so the rhinos walk straight in
