@@ -26,7 +26,7 @@ public sealed class Minimap : Behaviour
     /// <summary>The animal being walked; with <see cref="WalkTarget"/> it turns the close-up on.</summary>
     public Transform? Walker;
 
-    public RectTransform? TruckDot, HeadingDot, TargetDot, WalkerDot;
+    public RectTransform? TruckDot, HeadingDot, TargetDot, WalkerDot, WalkerHeadingDot;
     public Image? MapImage;
 
     Texture2D? close;
@@ -51,6 +51,9 @@ public sealed class Minimap : Behaviour
         m.TruckDot = GameUi.Box(image.Transform, "Truck", GameUi.Center, Vector2.Zero, new Vector2(16f, 16f), UiPalette.Title, 8f).Rect;
         m.WalkerDot = GameUi.Box(image.Transform, "Walker", GameUi.Center, Vector2.Zero, new Vector2(14f, 14f), Color.White, 7f).Rect;
         m.WalkerDot.GameObject.SetActive(false);
+        // the map stays north up while the camera turns with the animal: the tick shows which way it faces
+        m.WalkerHeadingDot = GameUi.Box(image.Transform, "WalkerHeading", GameUi.Center, Vector2.Zero, new Vector2(7f, 7f), Color.White, 3.5f).Rect;
+        m.WalkerHeadingDot.GameObject.SetActive(false);
         m.MapImage = image;
         return m;
     }
@@ -77,6 +80,7 @@ public sealed class Minimap : Behaviour
             if (HeadingDot != null) HeadingDot.AnchoredPosition = Place(Truck.Position + Truck.Forward * (CloseUp ? 6f : 28f));
         }
         if (WalkerDot != null && CloseUp) WalkerDot.AnchoredPosition = Place(Walker!.Position);
+        if (WalkerHeadingDot != null && CloseUp) WalkerHeadingDot.AnchoredPosition = Place(Walker!.Position + Walker.Forward * 5f);
         if (TargetDot == null) return;
         var target = WalkTarget ?? (Arrow is { GameObject.ActiveInHierarchy: true } ? Arrow._target : null);
         bool show = target != null;
@@ -103,6 +107,7 @@ public sealed class Minimap : Behaviour
         else if (CloseUp && MapImage != null) MapImage.Texture = map.Value;
         CloseUp = want;
         if (WalkerDot != null && WalkerDot.GameObject.ActiveSelf != want) WalkerDot.GameObject.SetActive(want);
+        if (WalkerHeadingDot != null && WalkerHeadingDot.GameObject.ActiveSelf != want) WalkerHeadingDot.GameObject.SetActive(want);
     }
 
     /// <summary>The pixel of the close-up round <paramref name="centre"/> that shows <paramref name="world"/>; false off the map.</summary>
