@@ -160,7 +160,12 @@ public sealed class PhysicsWorld : IDisposable
 
     void SyncScene()
     {
-        for (int i = 0; i < colliders.Count; i++) SyncCollider(colliders[i]);
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            // most of the world stands still: the cheap tests first, for hundreds of colliders a step
+            var c = colliders[i];
+            if (reattachAll || c.ShapeDirty || c.SeenVersion != c.Transform.Version || c.SourceChanged) SyncCollider(c);
+        }
         reattachAll = false;
         for (int i = 0; i < bodies.Count; i++)
         {
@@ -174,7 +179,6 @@ public sealed class PhysicsWorld : IDisposable
     void SyncCollider(Collider c)
     {
         bool sourceChanged = c.SourceChanged;
-        if (!reattachAll && !c.ShapeDirty && !sourceChanged && c.SeenVersion == c.Transform.Version) return;
         c.SeenVersion = c.Transform.Version;
         var owner = FindOwner(c);
         var placement = PlacementOf(c, owner);
