@@ -104,7 +104,6 @@ public static class HelicopterBuilder
         var forward = Mathf.Euler(90f, 0f, 0f);
         ModelParts.Shape(model.Transform, "Shaft", Meshes.CylinderWith(8), new Vector3(0f, 0f, -0.5f), new Vector3(0.4f, 1.6f, 0.4f), forward, glow);
         ModelParts.Shape(model.Transform, "Head", Meshes.Cone, new Vector3(0f, 0f, 0.9f), new Vector3(1.2f, 1.2f, 0.5f), forward, glow);
-        model.AddComponent<HelicopterArrowLevel>().Pointer = go.Transform;
         return go.AddComponent<ArrowTarget>();
     }
 
