@@ -15,7 +15,7 @@ public static class StaticBatch
     /// picks out, and those that fade in fog) into new children of it, one per material and
     /// <paramref name="regionSize"/>-metre square region; returns the new renderers. Scenery built
     /// the same way every time may pass <paramref name="made"/>: merged meshes are kept there by
-    /// name and taken from it by the next build instead of being made again.
+    /// root and mesh name and taken from it by the next build instead of being made again.
     /// </summary>
     public static List<MeshRenderer> Combine(Transform root, float regionSize, Func<MeshRenderer, bool>? keep = null,
         System.Collections.Concurrent.ConcurrentDictionary<string, Mesh[]>? made = null)
@@ -51,7 +51,8 @@ public static class StaticBatch
         foreach (var key in order)
         {
             string name = $"merged {key.Item1.Name} {key.Item2},{key.Item3}";
-            var meshes = made != null ? made.GetOrAdd(name, _ => Bake(name, groups[key])) : Bake(name, groups[key]);
+            // two roots may share a material and a region, so the store knows each root's meshes apart
+            var meshes = made != null ? made.GetOrAdd(root.GameObject.Name + "/" + name, _ => Bake(name, groups[key])) : Bake(name, groups[key]);
             foreach (var mesh in meshes)
             {
                 var r = new GameObject(mesh.Name, root).AddComponent<MeshRenderer>();

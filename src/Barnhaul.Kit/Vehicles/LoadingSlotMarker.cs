@@ -5,13 +5,14 @@ namespace Barnhaul.Kit;
 
 /// <summary>
 /// Shows where an animal walks into the truck: a glowing outline of the lowered tailgate on the
-/// ground behind the truck with chevrons pointing up into the bed. It shows only while the truck
-/// stands frozen for the animals to be walked in, and only while the slot takes animals (its
-/// trigger is on).
+/// ground behind the truck with chevrons pointing up into the bed. It shows only in the animal
+/// phase, while the tailgate is let down as a ramp (not while the truck stands frozen for the
+/// parking to count down), and only while the slot takes animals (its trigger is on).
 /// </summary>
 public sealed class LoadingSlotMarker : Behaviour
 {
-    public TruckController? Truck { get; set; }
+    /// <summary>The tailgate let down as a ramp, shown only while animals are walked in.</summary>
+    public GameObject? Ramp { get; set; }
 
     /// <summary>The slot's trigger; no trigger, or one switched off, hides the marker.</summary>
     public Collider? Slot { get; set; }
@@ -23,18 +24,18 @@ public sealed class LoadingSlotMarker : Behaviour
     public override void LateUpdate()
     {
         if (glow == null) return;
-        glow.Enabled = Truck?.Body is { IsKinematic: true } && Slot is { Enabled: true };
+        glow.Enabled = Ramp is { ActiveInHierarchy: true } && Slot is { Enabled: true };
     }
 
-    /// <summary>Gives the loading slot <paramref name="zone"/> (of <paramref name="size"/>, origin in its middle) its marker, drawn in <paramref name="glowMaterial"/>.</summary>
-    public static LoadingSlotMarker Attach(GameObject zone, Vector3 size, TruckController truck, Collider slot, Material glowMaterial)
+    /// <summary>Gives the loading slot <paramref name="zone"/> (of <paramref name="size"/>, origin in its middle) its marker, drawn in <paramref name="glowMaterial"/> while <paramref name="ramp"/> is down.</summary>
+    public static LoadingSlotMarker Attach(GameObject zone, Vector3 size, GameObject ramp, Collider slot, Material glowMaterial)
     {
         var r = zone.AddComponent<MeshRenderer>();
         r.Mesh = BuildMarker(size);
         r.Material = glowMaterial;
         r.Enabled = false;
         var marker = zone.AddComponent<LoadingSlotMarker>();
-        marker.Truck = truck;
+        marker.Ramp = ramp;
         marker.Slot = slot;
         return marker;
     }

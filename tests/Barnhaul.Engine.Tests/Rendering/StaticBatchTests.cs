@@ -52,4 +52,25 @@ public sealed class StaticBatchTests
             Assert.True(Vector3.Dot(Vector3.Cross(q - p, s - p), (p + q + s) / 3f - centre) > 0f, $"triangle {i / 3} faces inwards");
         }
     }
+
+    [Fact]
+    public void A_store_of_merged_meshes_keeps_each_root_apart_and_serves_the_next_build()
+    {
+        using var host = new HeadlessHost();
+        var brick = new Material("brick");
+        var made = new System.Collections.Concurrent.ConcurrentDictionary<string, Mesh[]>(StringComparer.Ordinal);
+        Mesh Merge(string rootName, float height)
+        {
+            var root = new GameObject(rootName).Transform;
+            Box(root, "part", new Vector3(5, height, 5), brick);
+            return Assert.Single(StaticBatch.Combine(root, 100f, made: made)).Mesh!;
+        }
+
+        var walls = Merge("Props", 3f);
+        var paths = Merge("Ground", 0f);
+        // same material, same region, other root: its own mesh, not the walls drawn twice
+        Assert.NotSame(walls, paths);
+        Assert.Equal(-0.5f, paths.BoundsMin.Y, 4);
+        Assert.Same(walls, Merge("Props", 3f));
+    }
 }

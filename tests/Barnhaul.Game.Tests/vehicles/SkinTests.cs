@@ -90,7 +90,7 @@ public sealed class SkinTests
         host.Frame();
         Assert.Equal(WorldEnvironments.Desert[0], world.Materials.Envoirment[0].Texture);
         Assert.Equal(WorldEnvironments.Forest[1], world.Materials.Envoirment[2].Texture); // the desert keeps the field margins as built
-        Assert.Equal(3, world.Cages.Count);
+        Assert.Equal(["cage_deer", "cage_lion"], world.Cages.Keys.Order());
         var lion = world.Cages["cage_lion"];
         var hinge = lion.Transform.Find("door hinge")!;
         var closed = hinge.LocalRotation;

@@ -77,7 +77,7 @@ public sealed class TruckRig
         var trigger = zone.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = TruckLayout.LoadingZoneSize;
-        LoadingSlotMarker.Attach(zone, TruckLayout.LoadingZoneSize, truck.Controller, trigger, LoadingGlow);
+        LoadingSlotMarker.Attach(zone, TruckLayout.LoadingZoneSize, logic._back!, trigger, LoadingGlow);
         var marker = new GameObject("NextArrow", truck.Root.Transform.Parent);
         ModelParts.Box(marker.Transform, "pole", new Vector3(0, 6f, 0), new Vector3(1f, 12f, 1f), m.Pod);
         marker.SetActive(false);

@@ -20,5 +20,12 @@ public sealed class EnvironmentLook : Behaviour
         RenderSettings.AmbientColor = ambient;
         var light = GameObject.FindObjectOfType<Light>();
         if (light != null) light.Color = sun;
+        // the yards' tint follows the environment the switch beside this dresses them in
+        if (GetComponent<MaterialSelectionZK>()?.Envoirment is not { Length: > WorldEnvironments.YardEntry } scenery) return;
+        var (tint, glow, tiling) = WorldEnvironments.YardLooks[env];
+        var yard = scenery[WorldEnvironments.YardEntry];
+        yard.Color = tint;
+        yard.Emission = glow;
+        yard.Tiling = new(tiling, tiling);
     }
 }

@@ -150,21 +150,4 @@ public static partial class WorldBuilder
         for (int i = 0; i < 4; i++)
             Block(t, "produce", -p.W / 2f + 1.2f + i * (p.W - 2.4f) / 3f, 1.2f, p.D / 2f - 0.5f, 0.8f, 0.4f, 0.6f, m.Flowers[(index + i) % m.Flowers.Length]);
     }
-
-    /// <summary>A sign over a cage's front in the zoo's colours, on two posts.</summary>
-    static void CageSign(Transform t, WorldProp p, WorldMaterials m, int index)
-    {
-        Block(t, "sign board", 0, p.H + 1.1f, p.D / 2f + 0.2f, 4.4f, 1.2f, 0.15f, m.White);
-        Block(t, "sign emblem", 0, p.H + 1.1f, p.D / 2f + 0.3f, 1f, 0.8f, 0.08f, m.Awnings[index % m.Awnings.Length]);
-        foreach (float x in (ReadOnlySpan<float>)[-1.9f, 1.9f]) Block(t, "sign post", x, p.H + 0.4f, p.D / 2f + 0.2f, 0.15f, 0.9f, 0.15f, m.Wood);
-    }
-
-    /// <summary>Gate arch panels in the zoo's colours and a ticket booth beside the gate.</summary>
-    static void ZooEntrance(Transform t, WorldProp p, WorldMaterials m)
-    {
-        Block(t, "arch panel", 0, p.H + 1.5f, 0.05f, p.W * 0.75f, 0.6f, 0.5f, m.Awnings[1]);
-        Block(t, "booth", p.W / 2f + 3f, 1.4f, 2.5f, 3f, 2.8f, 2.5f, m.Wood);
-        Block(t, "booth roof", p.W / 2f + 3f, 3f, 2.5f, 3.6f, 0.3f, 3.1f, m.Awnings[0]);
-        Block(t, "booth window", p.W / 2f + 3f, 1.7f, 3.78f, 1.8f, 0.9f, 0.06f, m.Glass);
-    }
 }

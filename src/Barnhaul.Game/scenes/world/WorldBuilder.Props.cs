@@ -53,12 +53,14 @@ public static partial class WorldBuilder
             case PropKind.ZooGate:
                 Masonry(t, "pillar left", -p.W / 2f, p.H / 2f, 0, 1.6f, p.H, 1.6f, m.Envoirment[13]);
                 Masonry(t, "pillar right", p.W / 2f, p.H / 2f, 0, 1.6f, p.H, 1.6f, m.Envoirment[13]);
-                Block(t, "beam", 0, p.H - 0.5f, 0, p.W + 1.6f, 1f, 1.2f, m.Wood);
-                Block(t, "sign", 0, p.H + 0.5f, 0, p.W * 0.5f, 1.2f, 0.3f, m.Canopy);
                 ZooEntrance(t, p, m);
                 break;
             case PropKind.Cage:
                 world.Cages[o.Name] = BuildCage(t, p, m);
+                CageSign(t, p, m, variety);
+                break;
+            case PropKind.Enclosure:
+                BuildEnclosure(t, p, m);
                 CageSign(t, p, m, variety);
                 break;
             case PropKind.Pen:
@@ -86,31 +88,6 @@ public static partial class WorldBuilder
                     Block(t, "marking", bx, 0.08f, bz, bw, 0.02f, bd, m.Marking);
                 break;
         }
-    }
-
-    static Animator BuildCage(Transform t, WorldProp p, WorldMaterials m)
-    {
-        Block(t, "floor", 0, 0.1f, 0, p.W, 0.2f, p.D, m.Envoirment[7]);
-        Block(t, "roof", 0, p.H, 0, p.W + 0.4f, 0.3f, p.D + 0.4f, m.Awnings[1]);
-        Masonry(t, "back", 0, p.H / 2f, -p.D / 2f, p.W, p.H, 0.4f, m.Envoirment[13]);
-        for (float z = -p.D / 2f + 1f; z < p.D / 2f; z += 1f)
-        {
-            Block(t, "bar", -p.W / 2f, p.H / 2f, z, 0.15f, p.H, 0.15f, m.Metal);
-            Block(t, "bar", p.W / 2f, p.H / 2f, z, 0.15f, p.H, 0.15f, m.Metal);
-        }
-        Solid(Block(t, "side left", -p.W / 2f, p.H / 2f, 0, 0.2f, p.H, p.D, m.Metal), Vector3.One).GetComponent<MeshRenderer>()!.Enabled = false;
-        Solid(Block(t, "side right", p.W / 2f, p.H / 2f, 0, 0.2f, p.H, p.D, m.Metal), Vector3.One).GetComponent<MeshRenderer>()!.Enabled = false;
-        // front: bars either side of a door that swings open about its left hinge
-        float doorW = 4f, post = (p.W - doorW) / 2f;
-        Block(t, "front left", -p.W / 2f + post / 2f, p.H / 2f, p.D / 2f, post, p.H, 0.2f, m.Metal, solid: true);
-        Block(t, "front right", p.W / 2f - post / 2f, p.H / 2f, p.D / 2f, post, p.H, 0.2f, m.Metal, solid: true);
-        var hinge = new GameObject("door hinge", t);
-        hinge.Transform.LocalPosition = new Vector3(-doorW / 2f, 0f, p.D / 2f);
-        var door = Block(hinge.Transform, "door", doorW / 2f, p.H / 2f, 0, doorW, p.H, 0.15f, m.Wood, solid: true);
-        for (float x = 0.5f; x < doorW; x += 0.7f) Block(door.Transform, "door bar", x / doorW - 0.5f, 0, 0, 0.03f, 1f, 1.4f, m.Metal);
-        var animator = t.GameObject.AddComponent<Animator>();
-        animator.BindBool("doorOpen", hinge.Transform, Yaw(-105f), seconds: 1.2f);
-        return animator;
     }
 
     static void BuildPen(Transform t, WorldProp p, WorldMaterials m)

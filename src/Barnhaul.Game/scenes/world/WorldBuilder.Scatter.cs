@@ -68,27 +68,32 @@ public static partial class WorldBuilder
             var tree = new GameObject(kind.ToString().ToLowerInvariant(), groves);
             tree.Transform.LocalPosition = new Vector3(x, WorldTerrain.Height(x, z) - 0.2f, z);
             tree.Transform.LocalRotation = Yaw(x * 37f + z * 11f);
-            var t = tree.Transform;
-            switch (kind)
-            {
-                case PropKind.Pine:
-                    Block(t, "trunk", 0, 1.2f * s, 0, 0.6f * s, 2.4f * s, 0.6f * s, m.Trunk, solid: true).GetComponent<MeshRenderer>()!.Mesh = Meshes.CylinderWith(6);
-                    Cone(t, 0, 4.2f * s, 5.2f * s, 4.5f * s, m.Envoirment[11]);
-                    Cone(t, 0, 6.8f * s, 3.8f * s, 3.6f * s, m.Envoirment[11]);
-                    break;
-                case PropKind.Tree:
-                    Block(t, "trunk", 0, 1.6f * s, 0, 0.7f * s, 3.2f * s, 0.7f * s, m.Trunk, solid: true).GetComponent<MeshRenderer>()!.Mesh = Meshes.CylinderWith(6);
-                    var crown = Block(t, "crown", 0, 4.6f * s, 0, 5.2f * s, 4.4f * s, 5.2f * s, m.Envoirment[11]);
-                    crown.GetComponent<MeshRenderer>()!.Mesh = Meshes.SphereWith(8, 6);
-                    break;
-                default:
-                    var bush = Block(t, "bush", 0, 0.7f * s, 0, 2.6f * s, 1.6f * s, 2.4f * s, m.Envoirment[14]);
-                    bush.GetComponent<MeshRenderer>()!.Mesh = Meshes.SphereWith(7, 5);
-                    break;
-            }
+            TreeModel(tree.Transform, kind, s, m, solid: true);
             parts.Clear();
             tree.GetComponentsInChildren(parts);
             foreach (var r in parts) r.FogCull = TreeFogCull;
+        }
+    }
+
+    /// <summary>A broadleaf tree, a pine or a bush of <paramref name="s"/> times the usual size; a solid trunk stops the truck.</summary>
+    static void TreeModel(Transform t, PropKind kind, float s, WorldMaterials m, bool solid)
+    {
+        switch (kind)
+        {
+            case PropKind.Pine:
+                Block(t, "trunk", 0, 1.2f * s, 0, 0.6f * s, 2.4f * s, 0.6f * s, m.Trunk, solid).GetComponent<MeshRenderer>()!.Mesh = Meshes.CylinderWith(6);
+                Cone(t, 0, 4.2f * s, 5.2f * s, 4.5f * s, m.Envoirment[11]);
+                Cone(t, 0, 6.8f * s, 3.8f * s, 3.6f * s, m.Envoirment[11]);
+                break;
+            case PropKind.Tree:
+                Block(t, "trunk", 0, 1.6f * s, 0, 0.7f * s, 3.2f * s, 0.7f * s, m.Trunk, solid).GetComponent<MeshRenderer>()!.Mesh = Meshes.CylinderWith(6);
+                var crown = Block(t, "crown", 0, 4.6f * s, 0, 5.2f * s, 4.4f * s, 5.2f * s, m.Envoirment[11]);
+                crown.GetComponent<MeshRenderer>()!.Mesh = Meshes.SphereWith(8, 6);
+                break;
+            default:
+                var bush = Block(t, "bush", 0, 0.7f * s, 0, 2.6f * s, 1.6f * s, 2.4f * s, m.Envoirment[14]);
+                bush.GetComponent<MeshRenderer>()!.Mesh = Meshes.SphereWith(7, 5);
+                break;
         }
     }
 

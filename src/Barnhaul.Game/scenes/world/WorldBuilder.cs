@@ -25,12 +25,14 @@ public static partial class WorldBuilder
         BuildEnvironment(root, m, BuildSnow(root.Transform));
         var world = new BuiltWorld(root, m);
         foreach (var prop in WorldMap.Props) BuildProp(prop, props, m, world);
+        BuildZooPark(props, m);
         BuildGroves(props, m);
         BuildPads(props, m);
         BuildBorder(props, m);
         // the scenery that never moves draws as a few big meshes per region; the cage doors swing,
-        // the heli pads are the helicopter levels' to dress, the terrain changes its level of detail
-        StaticBatch.Combine(props, RegionSize, r => Under(r.Transform, "door hinge") || Under(r.Transform, PadsName), Merged);
+        // the zoo's animals idle, the heli pads are the helicopter levels' to dress, the terrain
+        // changes its level of detail
+        StaticBatch.Combine(props, RegionSize, r => Under(r.Transform, "door hinge") || Under(r.Transform, ResidentName) || Under(r.Transform, PadsName), Merged);
         StaticBatch.Combine(root.Transform.Find("Ground")!, RegionSize, r => r.GetComponent<TerrainLod>() != null, Merged);
         BuildTraffic(root.Transform, world);
         return world;
@@ -125,7 +127,7 @@ public static partial class WorldBuilder
         foreach (var p in WorldMap.Places)
         {
             if (p.Kind != PlaceKind.Place) continue;
-            Flat(ground, "yard " + p.Name, p.X, p.Z, 64f, 64f, 0.015f, p.Yaw, m.Envoirment[4], round: true);
+            Flat(ground, "yard " + p.Name, p.X, p.Z, 64f, 64f, 0.015f, p.Yaw, m.Envoirment[WorldEnvironments.YardEntry], round: true);
         }
         // fields, farmyards and tracks around the farms; drifts and dunes on the open land
         Flat(ground, "field farm", -470, -330, 60, 80, 0.02f, 0, m.Envoirment[9]);
@@ -140,7 +142,7 @@ public static partial class WorldBuilder
         Flat(ground, "track friend", -108, -488, 20, 4, 0.03f, 0, m.Envoirment[8]);
         Flat(ground, "track hospital", 190, -74, 4, 22, 0.03f, 0, m.Envoirment[8]);
         Flat(ground, "track market", -430, 120, 40, 4, 0.03f, 0, m.Envoirment[8]);
-        Flat(ground, "zoo grounds", 60, 476, 90, 44, 0.02f, 0, m.Envoirment[6]);
+        BuildZooGround(ground, m);
         foreach (var (hx, hz, r, _) in WorldMap.Hills)
             Flat(ground, "drift", hx + r * 0.2f, hz - r * 0.15f, r * 0.5f, r * 0.35f, WorldTerrain.Height(hx + r * 0.2f, hz - r * 0.15f) + 0.05f, 30, m.Envoirment[5], round: true);
     }

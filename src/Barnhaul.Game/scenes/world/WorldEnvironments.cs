@@ -12,6 +12,9 @@ public static class WorldEnvironments
 {
     public const int MaterialCount = 15;
 
+    /// <summary>The scenery entry of the yards under the places.</summary>
+    public const int YardEntry = 4;
+
     /// <summary>Snow: fresh snow, packed snow, snowy road, frozen rock, snowy pine, ice, snowy wall.</summary>
     public static Texture2D[] Snow => snow.Value;
     static readonly Lazy<Texture2D[]> snow = new(() =>
@@ -60,6 +63,18 @@ public static class WorldEnvironments
         (Color.Rgb(214, 224, 236), Color.Rgb(150, 160, 176), Color.Rgb(240, 244, 255)),
         (Color.Rgb(186, 208, 214), Color.Rgb(120, 124, 104), Color.Rgb(255, 244, 222)),
         (Color.Rgb(232, 212, 178), Color.Rgb(150, 126, 100), Color.Rgb(255, 236, 200)),
+    ];
+
+    /// <summary>
+    /// The yards under the places, by environment: a tint, a glow added on top and the texture's
+    /// repeats. The desert's yards share the road's packed dust, so there they turn a grey, finer
+    /// gravel that stands apart from the road and the sand.
+    /// </summary>
+    public static readonly (Color Tint, Color Glow, float Tiling)[] YardLooks =
+    [
+        (Color.White, Color.Black, 1f),
+        (Color.White, Color.Black, 1f),
+        (Color.Rgb(230, 255, 255), Color.Rgb(50, 62, 84), 3f),
     ];
 
     /// <summary>The sky panoramas of snow, forest and desert: overcast and pale, blue with clouds, hazy and warm.</summary>

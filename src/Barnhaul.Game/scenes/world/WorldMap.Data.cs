@@ -184,10 +184,16 @@ public static partial class WorldMap
 
         new(PropKind.ZooGate, 60, 444, 18, 2, 6, 0, "zoo"),
         new(PropKind.Cage, 28, 478, 12, 10, 5, 180, "zoo", "cage_lion"),
-        new(PropKind.Cage, 60, 484, 12, 10, 5, 180, "zoo", "cage_rhino"),
-        new(PropKind.Cage, 92, 478, 12, 10, 5, 180, "zoo", "cage_deer"),
-        new(PropKind.Wall, 18, 444, 1, 60, 3, 90, "zoo"),
-        new(PropKind.Wall, 102, 444, 1, 60, 3, 90, "zoo"),
+        new(PropKind.Cage, 92, 478, 12, 10, 5, 180, "zoo", "cage_deer") { Front = ZooFront.Glass },
+        new(PropKind.Enclosure, 60, 492, 22, 16, 1.2f, 180, "zoo", "enclosure_rhino") { Front = ZooFront.Moat, Resident = AnimalKind.Rhino },
+        new(PropKind.Enclosure, 8, 494, 22, 18, 1.2f, 180, "zoo", "enclosure_elephant") { Front = ZooFront.Moat, Resident = AnimalKind.Elephant },
+        new(PropKind.Enclosure, 114, 494, 16, 14, 4, 180, "zoo", "enclosure_gorilla") { Front = ZooFront.Glass, Resident = AnimalKind.Gorilla },
+        // the zoo's walls: the front either side of the gate, the sides and the back
+        new(PropKind.Wall, 20.1f, 444, 1, 60.2f, 3, 90, "zoo"),
+        new(PropKind.Wall, 99.9f, 444, 1, 60.2f, 3, 90, "zoo"),
+        new(PropKind.Wall, -10, 478, 1, 68, 3, 0, "zoo"),
+        new(PropKind.Wall, 130, 478, 1, 68, 3, 0, "zoo"),
+        new(PropKind.Wall, 60, 512, 1, 141, 3, 90, "zoo"),
 
         new(PropKind.Building, 346, 290, 28, 30, 22, 0, "city"),
         new(PropKind.Building, 414, 290, 28, 30, 30, 0, "city"),

@@ -25,6 +25,8 @@ public sealed class WorldMaterials
     public readonly Material Hay = new("hay", Color.Rgb(214, 180, 92));
     public readonly Material Lawn = new("lawn", Color.Rgb(96, 150, 64));
     public readonly Material Hedge = new("hedge", Color.Rgb(44, 96, 48));
+    public readonly Material Sand = new("sand", Color.Rgb(212, 182, 124));
+    public readonly Material ZooGlass = new("zoo glass", Color.Rgb(180, 220, 235, 90), ShaderKind.Transparent);
 
     /// <summary>Awnings, signs and emblems: red, green, blue.</summary>
     public readonly Material[] Awnings =

@@ -3,12 +3,22 @@ namespace Barnhaul.Game;
 /// <summary>The kinds of scenery the world builder knows how to make.</summary>
 public enum PropKind
 {
-    Barn, House, Shed, Stall, Building, Hospital, ZooGate, Cage, Pen, Fence, Wall, Rock, Pond, Tree, Pine, Bush, Hill, ParkingBay, HeliPad,
+    Barn, House, Shed, Stall, Building, Hospital, ZooGate, Cage, Pen, Fence, Wall, Rock, Pond, Tree, Pine, Bush, Hill, ParkingBay, HeliPad, Enclosure,
 }
+
+/// <summary>How a zoo cage or enclosure keeps its animal in: bars, glass panes, or a moat of water under a low wall.</summary>
+public enum ZooFront { Bars, Glass, Moat }
 
 /// <summary>
 /// One piece of scenery: where (x, z, yaw in degrees) and how big (w across, d along, h high, in
 /// metres). A prop may name the place it belongs to, which the lint test checks. Solid kinds are
 /// obstacles that stop the truck; only a pond's water is a hazard tagged "Fail".
 /// </summary>
-public sealed record WorldProp(PropKind Kind, float X, float Z, float W, float D, float H, float Yaw = 0f, string? Place = null, string? Name = null);
+public sealed record WorldProp(PropKind Kind, float X, float Z, float W, float D, float H, float Yaw = 0f, string? Place = null, string? Name = null)
+{
+    /// <summary>A cage's or an enclosure's walls.</summary>
+    public ZooFront Front { get; init; }
+
+    /// <summary>The animal an enclosure shows to the visitors, if any.</summary>
+    public AnimalKind? Resident { get; init; }
+}
