@@ -40,28 +40,9 @@ static class FarmBench
         Console.WriteLine($"farm gameplay scene, warm build with all sixty levels: {build.Elapsed.TotalMilliseconds:0.0} ms, {host.Runtime.ObjectCount} objects");
         host.Frames(60);
         var bot = GameObject.FindObjectOfType<FarmBot>()!;
-        var stats = new FrameStats(warmupFrames: 0);
-        var wall = Stopwatch.StartNew();
-        long frames = 0, driveFrames = 0, driveBytes = 0;
-        while (!bot.Finished && frames < 60 * 600)
-        {
-            // the first 20 s on the road still grow the pools (contacts, terrain cells); steady driving comes after
-            bool driving = bot.Phase == FarmBotPhase.Drive && frames > 1200;
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            stats.BeginFrame();
-            host.Frame();
-            stats.EndFrame();
-            if (driving && bot.Phase == FarmBotPhase.Drive)
-            {
-                driveFrames++;
-                driveBytes += GC.GetAllocatedBytesForCurrentThread() - before;
-            }
-            frames++;
-        }
-        double game = frames * host.FrameSeconds;
-        Console.WriteLine($"cow level 2 headless, {bot.Report}: {stats.Summary()}");
-        Console.WriteLine($"cow level 2 headless, steady driving: {driveFrames} frames, {(double)driveBytes / Math.Max(1, driveFrames):0} bytes allocated per frame");
-        Console.WriteLine($"cow level 2 headless: {game:0} s of game time in {wall.Elapsed.TotalSeconds:0.00} s, {game / wall.Elapsed.TotalSeconds:0}x real time");
+        // the first 20 s on the road still grow the pools (contacts, terrain cells); steady driving comes after
+        BotRun.Measure(host, "cow level 2", "steady driving", () => bot.Finished,
+            frame => frame > 1200 && bot.Phase == FarmBotPhase.Drive, () => bot.Report);
     }
 
     public static void RunWindow()

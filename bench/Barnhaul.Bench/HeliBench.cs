@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Barnhaul.Engine;
 using Barnhaul.Game;
 
@@ -28,28 +27,9 @@ static class HeliBench
         host.Start(AnimalFarmGameplayScene.Name);
         host.Frames(60);
         var bot = GameObject.FindObjectOfType<HeliBot>()!;
-        var stats = new FrameStats(warmupFrames: 0);
-        var wall = Stopwatch.StartNew();
-        long frames = 0, cruiseFrames = 0, cruiseBytes = 0;
-        while (!bot.Finished && frames < 60 * 600)
-        {
-            // steady flight: on the way with the animal, between the pick-up's and the pod's one-off changes
-            bool cruising = bot.Phase == HeliBotPhase.ToPod && frames % 600 > 0;
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            stats.BeginFrame();
-            host.Frame();
-            stats.EndFrame();
-            if (cruising && bot.Phase == HeliBotPhase.ToPod)
-            {
-                cruiseFrames++;
-                cruiseBytes += GC.GetAllocatedBytesForCurrentThread() - before;
-            }
-            frames++;
-        }
-        double game = frames * host.FrameSeconds;
-        Console.WriteLine($"heli set-up 1 headless, {bot.Report}: {stats.Summary()}");
-        Console.WriteLine($"heli set-up 1 headless, carrying the animal to the pod: {cruiseFrames} frames, {(double)cruiseBytes / Math.Max(1, cruiseFrames):0} bytes allocated per frame");
-        Console.WriteLine($"heli set-up 1 headless: {game:0} s of game time in {wall.Elapsed.TotalSeconds:0.00} s, {game / wall.Elapsed.TotalSeconds:0}x real time");
+        // steady flight: on the way with the animal, between the pick-up's and the pod's one-off changes
+        BotRun.Measure(host, "heli set-up 1", "carrying the animal to the pod", () => bot.Finished,
+            frame => frame % 600 > 0 && bot.Phase == HeliBotPhase.ToPod, () => bot.Report);
     }
 
     public static void RunWindow()

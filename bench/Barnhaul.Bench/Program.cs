@@ -7,6 +7,7 @@ static class Program
     [
         ("headless", _ => HeadlessFrameBench.Run()),
         ("gameplay", _ => GameplaySceneBench.Run()),
+        ("level", _ => LevelBench.Run()),
         ("animals", _ => AnimalHerdBench.Run()),
         ("window", _ => WindowFrameBench.Run()),
         ("window-gameplay", _ => WindowFrameBench.RunGameplay()),

@@ -38,8 +38,12 @@ static partial class Cli
         var parse = root.Parse(args);
         if (parse.Errors.Count > 0)
         {
-            // the first error is the one to mend; the rest often follow from it
-            Console.Error.WriteLine($"barnhaul: {parse.Errors[0].Message} (see barnhaul --help)");
+            // the first error is the one to mend, the rest often follow from it; but a word the
+            // parser did not know ("prefs frob") says more than the missing command it leads to
+            var error = parse.Errors[0];
+            foreach (var e in parse.Errors)
+                if (e.Message.StartsWith("Unrecognized", StringComparison.Ordinal)) { error = e; break; }
+            Console.Error.WriteLine($"barnhaul: {error.Message} (see barnhaul --help)");
             return ExitCodes.BadArguments;
         }
         try

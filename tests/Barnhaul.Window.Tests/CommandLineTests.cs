@@ -26,6 +26,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--seconds expects a number of seconds", "--headless", "--seconds", "soon")]
     [InlineData("--screenshot needs a window", "--headless", "--screenshot", "x.png", "--frames", "1")]
     [InlineData("Unrecognized command or argument 'play'", "play")]
+    [InlineData("Unrecognized command or argument 'frob'", "prefs", "frob")]
     [InlineData("unknown key \"mode\"", "prefs", "set", "mode", "3")]
     [InlineData("the ads configuration \"/nonexistent/ads.json\" cannot be read", "--headless", "--ads", "/nonexistent/ads.json", "--frames", "1")]
     [InlineData("--heli must be 1 to 10, got 11", "autoplay", "--heli", "11", "--headless")]

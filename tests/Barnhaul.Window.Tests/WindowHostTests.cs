@@ -58,7 +58,7 @@ public sealed class WindowHostTests : IDisposable
             wid=$(timeout 20 xdotool search --sync --name '^Barnhaul$' | head -n 1)
             sleep 2
             xdotool keydown --window "$wid" d sleep 1 keyup --window "$wid" d
-            xdotool keydown --window "$wid" Escape sleep 0.1 keyup --window "$wid" Escape
+            xdotool keydown --window "$wid" Escape sleep 0.3 keyup --window "$wid" Escape
             sleep 0.3
             xdotool mousemove --window "$wid" 133 213 sleep 0.2 mousedown 1 sleep 0.1 mouseup 1
             wait $game

@@ -21,8 +21,20 @@ public sealed class Transform : Component
     Quaternion worldRotation = Quaternion.Identity;
     bool dirty = true;
 
-    /// <summary>Bumped whenever this transform's world placement may have changed.</summary>
-    public int Version { get; private set; }
+    int version;
+
+    /// <summary>
+    /// Bumped whenever this transform's world placement may have changed since it was last read.
+    /// Reading it brings the cached world placement up to date.
+    /// </summary>
+    public int Version
+    {
+        get
+        {
+            Refresh();
+            return version;
+        }
+    }
 
     public Transform? Parent
     {
@@ -223,19 +235,23 @@ public sealed class Transform : Component
         return Vector3.Transform(worldPoint, inv);
     }
 
+    // A clean transform has clean ancestors (refreshing reads the parent first), so below a dirty
+    // transform everything is dirty already; and a dirty one has not had its version read since its
+    // last bump, so it needs no other. A move therefore stops at the first dirty transform down.
     void MarkDirty()
     {
-        Version++;
-        if (dirty) { foreach (var c in ChildList) c.MarkDirtyDeep(); return; }
+        version++;
+        if (dirty) return;
         dirty = true;
-        foreach (var c in ChildList) c.MarkDirtyDeep();
+        for (int i = 0; i < ChildList.Count; i++) ChildList[i].MarkDirtyDeep();
     }
 
     void MarkDirtyDeep()
     {
-        Version++;
+        if (dirty) return;
+        version++;
         dirty = true;
-        foreach (var c in ChildList) c.MarkDirtyDeep();
+        for (int i = 0; i < ChildList.Count; i++) ChildList[i].MarkDirtyDeep();
     }
 
     void Refresh()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace Barnhaul.Engine;
@@ -26,6 +27,16 @@ internal static class JitterMath
             m.M12 * local.X + m.M22 * local.Y + m.M23 * local.Z,
             m.M13 * local.X + m.M23 * local.Y + m.M33 * local.Z);
         return Vector3.Transform(r, orientation);
+    }
+
+    /// <summary>
+    /// Puts a body at a place and orientation with one update of its bounds: Jitter's own setters
+    /// each re-insert the body's shapes in the broad phase.
+    /// </summary>
+    public static void Teleport(RigidBody body, JVector position, JQuaternion orientation)
+    {
+        body.Data.Orientation = orientation;
+        body.Position = position;
     }
 
     public static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);

@@ -277,8 +277,7 @@ public sealed class PhysicsWorld : IDisposable
         var position = c.Transform.Position;
         var rotation = JitterMath.ToJitter(c.Transform.Rotation);
         if ((Vector3)body.Position == position && body.Orientation == rotation) return;
-        body.Orientation = rotation;
-        body.Position = position;
+        JitterMath.Teleport(body, position, rotation);
     }
 
     /// <summary>From the collider's space, scale included, to its body's frame.</summary>

@@ -324,8 +324,7 @@ public sealed class Rigidbody : Component
     {
         if (Body == null) return;
         var rotation = Transform.Rotation;
-        Body.Orientation = JitterMath.ToJitter(rotation);
-        Body.Position = Transform.Position + Vector3.Transform(Com, rotation);
+        JitterMath.Teleport(Body, Transform.Position + Vector3.Transform(Com, rotation), JitterMath.ToJitter(rotation));
         WrittenVersion = Transform.Version;
     }
 

@@ -6,7 +6,7 @@ namespace Barnhaul.Engine;
 /// A soft dark patch on whatever lies under its object (the ground, a truck bed), so that nothing
 /// seems to float. It lies flat on that surface whatever the object leans, turns with the object's
 /// heading, and fades out as the object rises above it. Every shadow shares one mesh and one
-/// material, so all of them draw in a single call.
+/// material, so all of them draw in a single call. It is placed only where a renderer draws.
 /// </summary>
 public sealed class BlobShadow : Behaviour
 {
@@ -55,7 +55,8 @@ public sealed class BlobShadow : Behaviour
 
     public override void LateUpdate()
     {
-        if (patch == null || patchRenderer == null) return;
+        // headless nothing draws the patch, and its ray cast is a good part of a frame
+        if (patch == null || patchRenderer == null || Runtime.Current.Renderer == null) return;
         var at = Transform.Position;
         bool found = Physics.Raycast(at + Vector3.UnitY * Above, -Vector3.UnitY, out var hit, Reach + Above, ignore: own);
         patchRenderer.Enabled = found;

@@ -7,7 +7,8 @@ public enum ParticleKind { Snow, Sparkles, Dust }
 
 /// <summary>
 /// A capped set of particles simulated on the CPU in world space; a window host draws them as
-/// camera-facing quads. Headless it simulates all the same, so its state can be tested.
+/// camera-facing quads. They are simulated only where a renderer draws them: headless, a snow
+/// shower of a few hundred flakes would cost more than the rest of a frame's behaviours.
 /// </summary>
 public sealed class ParticleSystem : Behaviour
 {
@@ -77,6 +78,7 @@ public sealed class ParticleSystem : Behaviour
 
     public override void Update()
     {
+        if (Runtime.Current.Renderer == null) return;
         float dt = Time.DeltaTime;
         for (int i = 0; i < AliveCount; i++)
         {

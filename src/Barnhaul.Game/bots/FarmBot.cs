@@ -186,7 +186,7 @@ public sealed class FarmBot : Behaviour
     /// <summary>The animal the buttons act on, once the joystick walks it.</summary>
     GameObject? Walker()
     {
-        var animal = level.Goal == LevelGoal.ParkAndLoad ? rig.Truck.Logic._sheep : script.anim;
+        var animal = FarmObjective.WalkedAnimal(rig, level, script);
         return animal != null && animal.ActiveInHierarchy && animal.GetComponent<Farm_Human_Controller1>() is { Enabled: true } ? animal : null;
     }
 

@@ -140,6 +140,9 @@ public static class PrefKeys
     /// <summary>int, 0 or 1. 1 when the player chose the relaxed countdown in the settings: a step every 4.5 s instead of 3 s.</summary>
     public const string RelaxedCountdown = "RelaxedCountdown";
 
+    /// <summary>int, 0 or 1. 1 when the player turned on the frame-time readout in the settings.</summary>
+    public const string ShowFrameTime = "ShowFrameTime";
+
     /// <summary>string. The player's keys for driving, walking and flying, "Id=Key;…"; empty keeps every default.</summary>
     public const string KeyBindings = "KeyBindings";
 

@@ -41,11 +41,11 @@ public sealed class AdsConsentFirstController : Behaviour
 
     public void On_withdraw() => Prefs.SetInt(PrefKeys.ConsentAd, 0);
 
-    public void PrivacyOpen() => Application.OpenURL(PrivacyLink);
+    public void PrivacyOpen() => GameLinks.Open(PrivacyLink);
 
     public void MoreApps()
     {
-        if (Application.InternetReachability != NetworkReachability.NotReachable) Application.OpenURL(MoreAppsLink);
+        if (Application.InternetReachability != NetworkReachability.NotReachable) GameLinks.Open(MoreAppsLink);
     }
 
     public void loadscene()

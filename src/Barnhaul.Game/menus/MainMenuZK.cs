@@ -58,11 +58,11 @@ public sealed class MainMenuZK : Behaviour
 
     public void no() => _exitpannel?.SetActive(false);
 
-    public void _rateus() => Application.OpenURL(StoreLink);
+    public void _rateus() => GameLinks.Open(StoreLink);
 
-    public void privacypolicy() => Application.OpenURL(PrivacyLink);
+    public void privacypolicy() => GameLinks.Open(PrivacyLink);
 
-    public void _moregame() => Application.OpenURL(MoreGamesLink);
+    public void _moregame() => GameLinks.Open(MoreGamesLink);
 
     public void Watch_video() => Ads.Call(h => h.ShowRewardedVideo(addcoins));
 

@@ -3,7 +3,11 @@ using Barnhaul.Engine;
 
 namespace Barnhaul.Game;
 
-/// <summary>The guide arrow: turns every frame to face the destination the missions and zones set.</summary>
+/// <summary>
+/// The guide arrow: turns every frame to face the destination the missions and zones set, as a
+/// heading in the ground plane, so a target at ground level far below the arrow reads as "that way"
+/// and never tips the arrow up or down.
+/// </summary>
 public class ArrowTarget : Behaviour
 {
     public static ArrowTarget? instance_;
@@ -21,6 +25,10 @@ public class ArrowTarget : Behaviour
     // Late in the frame, so a target moved during this frame's updates is faced in the same frame.
     public override void LateUpdate()
     {
-        if (_target != null) Transform.LookAt(_target.Position, Vector3.UnitY);
+        if (_target == null) return;
+        var at = Transform.Position;
+        var level = _target.Position with { Y = at.Y };
+        // straight above or below gives no heading: keep the last one
+        if (Vector3.DistanceSquared(level, at) > 1e-6f) Transform.LookAt(level, Vector3.UnitY);
     }
 }

@@ -20,6 +20,9 @@ public static class HelicopterBuilder
     /// <summary>Where the cameras sit behind the helicopter, in its own axes.</summary>
     public static readonly Vector3 ChaseView = new(0f, 9f, -22f), HighView = new(0f, 32f, -16f);
 
+    /// <summary>The point the camera keeps in sight at cruise, just under and ahead of the cabin.</summary>
+    public static readonly Vector3 CameraLook = new(0f, -1.5f, 3f);
+
     public static Helicopter Build(Transform parent)
     {
         var root = new GameObject("Helicopter", parent) { Tag = TriggerZone.PlayerTag };
@@ -77,7 +80,7 @@ public static class HelicopterBuilder
 
         var chase = ModelParts.Empty(root.Transform, "ChaseView", ChaseView).Transform;
         var high = ModelParts.Empty(root.Transform, "HighView", HighView).Transform;
-        var views = Cameras(parent, root.Transform, chase, high);
+        var views = Cameras(parent, body, chase, high);
         return new Helicopter
         {
             Root = root, Body = body, Controller = controller, Panel = panel, Input = input,
@@ -101,12 +104,11 @@ public static class HelicopterBuilder
         var forward = Mathf.Euler(90f, 0f, 0f);
         ModelParts.Shape(model.Transform, "Shaft", Meshes.CylinderWith(8), new Vector3(0f, 0f, -0.5f), new Vector3(0.4f, 1.6f, 0.4f), forward, glow);
         ModelParts.Shape(model.Transform, "Head", Meshes.Cone, new Vector3(0f, 0f, 0.9f), new Vector3(1.2f, 1.2f, 0.5f), forward, glow);
-        model.AddComponent<HelicopterArrowLevel>().Pointer = go.Transform;
         return go.AddComponent<ArrowTarget>();
     }
 
     // The camera rig follows a view point; the camera in it keeps the helicopter in sight.
-    static HelicopterViews Cameras(Transform parent, Transform helicopter, Transform chase, Transform high)
+    static HelicopterViews Cameras(Transform parent, Rigidbody helicopter, Transform chase, Transform high)
     {
         var rig = new GameObject("HeliCameraRig", parent);
         var follow = rig.AddComponent<FollowTargetCamera>();
@@ -117,11 +119,15 @@ public static class HelicopterBuilder
         cam.FieldOfView = 58f;
         cam.FarClip = 1400f;
         var look = go.AddComponent<LookAtTargetController>();
-        look.Target = ModelParts.Empty(helicopter, "CameraLook", new Vector3(0f, -1.5f, 3f)).Transform;
+        look.Target = ModelParts.Empty(helicopter.Transform, "CameraLook", CameraLook).Transform;
         var views = rig.AddComponent<HelicopterViews>();
         views.Follow = follow;
         views.Chase = chase;
         views.High = high;
+        var landing = rig.AddComponent<HelicopterLandingView>();
+        landing.Helicopter = helicopter;
+        landing.Views = views;
+        landing.Look = look.Target;
         return views;
     }
 }

@@ -8,8 +8,8 @@ namespace Barnhaul.Kit;
 /// by pure pursuit of a point ahead on the path, slows for bends (the sharper, the slower) and for
 /// the end, and holds the truck with the handbrake once it has arrived. When the way on lies behind
 /// the truck (leaving a bay, a path that starts at its back) it backs up on the opposite lock until
-/// the way is ahead enough to drive on: a three-point turn. While enabled the player's controls keep
-/// off the truck.
+/// the way is ahead enough to drive on: a three-point turn. Stuck nose to nose with something it
+/// backs off a few metres and tries again. While enabled the player's controls keep off the truck.
 /// </summary>
 public sealed class Autopilot : Behaviour
 {
@@ -22,6 +22,8 @@ public sealed class Autopilot : Behaviour
     float backed;
     float stalled;
     float forwardFor;
+    float blocked;
+    float backOff;
 
     public TruckController? Truck { get; set; }
 
@@ -49,6 +51,10 @@ public sealed class Autopilot : Behaviour
     public float ReverseSpeed { get; set; } = 3f;
     /// <summary>Backing that gets nowhere for this long (something stands behind) gives way to driving forward on full lock, seconds.</summary>
     public float StallSeconds { get; set; } = 1.5f;
+    /// <summary>Pushing forward this long without moving (a car waiting nose to nose) backs the truck off, seconds.</summary>
+    public float BlockedSeconds { get; set; } = 2f;
+    /// <summary>How far the truck backs off from what blocks it ahead, metres.</summary>
+    public float BackOffDistance { get; set; } = 6f;
 
     /// <summary>Whether it is backing up now.</summary>
     public bool Reversing => backing;
@@ -78,6 +84,8 @@ public sealed class Autopilot : Behaviour
         relocate = true;
         backing = false;
         forwardFor = 0f;
+        blocked = 0f;
+        backOff = 0f;
         Arrived = false;
         RemainingDistance = along.Count > 0 ? along[^1] : 0f;
     }
@@ -139,11 +147,9 @@ public sealed class Autopilot : Behaviour
                 truck.Input = new DriveInput(0f, 1f, steer, false);
                 return;
             }
-            backing = true;
-            backed = 0f;
-            stalled = 0f;
+            StartBacking(0f);
         }
-        else if (backing && ((offNose < ForwardAngle && !unreachable) || backed > MaxReverseDistance)) backing = false;
+        else if (backing && backed >= backOff && ((offNose < ForwardAngle && !unreachable) || backed > MaxReverseDistance)) backing = false;
         if (backing) stalled = -speed < 0.3f ? stalled + Time.FixedDeltaTime : 0f;
         if (backing && stalled > StallSeconds)
         {
@@ -168,6 +174,19 @@ public sealed class Autopilot : Behaviour
         // braking below walking pace would engage reverse: let the holding brake finish the stop
         float brake = speed > 0.8f ? Math.Clamp(-error * 0.5f, 0f, 1f) : 0f;
         truck.Input = new DriveInput(throttle, brake, steer, false);
+        // full throttle going nowhere: something stands in the way, and traffic that waits for the
+        // truck never clears it, so the truck gives way by backing off
+        blocked = throttle > 0.5f && speed < 0.3f ? blocked + Time.FixedDeltaTime : 0f;
+        if (blocked > BlockedSeconds) StartBacking(BackOffDistance);
+    }
+
+    void StartBacking(float atLeast)
+    {
+        backing = true;
+        backed = 0f;
+        stalled = 0f;
+        blocked = 0f;
+        backOff = atLeast;
     }
 
     static bool InsideTurn(Vector3 local, TruckController truck)

@@ -81,7 +81,7 @@ public sealed class TruckController : Behaviour
     public float HoldStiffness { get; set; } = 200000f;
 
     /// <summary>Steering lock at a standstill, degrees.</summary>
-    public float MaxSteerAngle { get; set; } = 34f;
+    public float MaxSteerAngle { get; set; } = 40f;
     /// <summary>Steering lock at <see cref="SteerFalloffSpeed"/> and beyond, degrees.</summary>
     public float HighSpeedSteerAngle { get; set; } = 5f;
     public float SteerFalloffSpeed { get; set; } = 20f;

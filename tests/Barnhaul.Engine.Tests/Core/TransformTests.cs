@@ -45,6 +45,35 @@ public sealed class TransformTests : IDisposable
     }
 
     [Fact]
+    public void A_read_version_changes_with_every_later_move_above_it_however_many_come_between_reads()
+    {
+        var root = new GameObject("root").Transform;
+        var mid = new GameObject("mid").Transform;
+        var leaf = new GameObject("leaf").Transform;
+        mid.SetParent(root);
+        leaf.SetParent(mid);
+        var other = new GameObject("other").Transform;
+        other.Position = new Vector3(0, 5, 0);
+
+        (string What, Action Move, Vector3 LeafAt)[] steps =
+        [
+            ("root moved", () => root.Position = new Vector3(1, 0, 0), new Vector3(1, 0, 0)),
+            ("root moved twice unread", () => { root.Position = new Vector3(2, 0, 0); root.Position = new Vector3(3, 0, 0); }, new Vector3(3, 0, 0)),
+            ("mid then root", () => { mid.LocalPosition = new Vector3(0, 0, 1); root.Position = new Vector3(4, 0, 0); }, new Vector3(4, 0, 1)),
+            ("root, with mid read between", () => { root.Position = new Vector3(5, 0, 0); _ = mid.Version; root.Position = new Vector3(6, 0, 0); }, new Vector3(6, 0, 1)),
+            ("mid moved under a new parent", () => mid.SetParent(other, worldPositionStays: false), new Vector3(0, 5, 1)),
+            ("the new parent moved", () => other.Position = new Vector3(0, 7, 0), new Vector3(0, 7, 1)),
+        ];
+        foreach (var (what, move, leafAt) in steps)
+        {
+            int seen = leaf.Version;
+            move();
+            Assert.True(leaf.Version != seen, $"{what}: the leaf kept version {seen}");
+            Near(leafAt, leaf.Position);
+        }
+    }
+
+    [Fact]
     public void Look_at_points_forward_at_the_target_with_the_given_up()
     {
         var t = new GameObject("t").Transform;

@@ -4,6 +4,8 @@ public sealed class ParticleCapTests : IDisposable
 {
     readonly HeadlessHost host = new();
 
+    public ParticleCapTests() => host.Runtime.Renderer = new NoDrawing();
+
     public void Dispose() => host.Dispose();
 
     // A lower cap while particles lived left the count past the end of the new buffer: the next

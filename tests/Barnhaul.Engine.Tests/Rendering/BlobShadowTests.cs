@@ -16,6 +16,7 @@ public sealed class BlobShadowTests
     public void The_patch_lies_flat_on_the_ground_below_under_a_leaning_body_and_hides_over_nothing()
     {
         using var host = new HeadlessHost();
+        host.Runtime.Renderer = new NoDrawing();
         Ground(new Vector3(0f, -0.5f, 0f));
         var crate = new GameObject("Crate");
         crate.Transform.Position = new Vector3(3f, 0.5f, 2f);

@@ -54,20 +54,38 @@ public sealed class LevelBotTests
     }
 
     [Fact]
-    public void Driving_into_a_Fail_obstacle_loses_the_level_and_opens_the_fail_panel()
+    public void Driving_into_water_loses_the_level_and_opens_the_fail_panel()
     {
         using var host = Start(1, out var layout, out var bot);
         foreach (var car in layout.World.Traffic) car.SetActive(false);
         var pilot = layout.Truck.Root.GetComponent<Autopilot>()!;
-        // straight at the rock beside the road south of the first junction
-        var rock = WorldMap.Props.First(p => p.Kind == PropKind.Rock && p.Place == "j_sw");
-        pilot.Drive([layout.Truck.Root.Transform.Position, new Vector3(rock.X, 0f, rock.Z) + new Vector3(0f, 0f, 20f)]);
+        var pond = WorldMap.Props.First(p => p.Kind == PropKind.Pond && p.Place == "farm");
+        pilot.Drive([layout.Truck.Root.Transform.Position, new Vector3(pond.X, 0f, pond.Z)]);
         Assert.True(host.Until(() => bot.Finished, 60), bot.Report);
         Assert.Equal(LevelBotPhase.Lost, bot.Phase);
         Assert.Contains("fail panel", bot.Report);
         Assert.True(layout.FailPanel.ActiveSelf);
         Assert.False(layout.CompletePanel.ActiveSelf);
         Assert.Equal(0f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void Driving_into_a_rock_stops_the_truck_and_the_level_goes_on()
+    {
+        using var host = Start(1, out var layout, out var bot);
+        foreach (var car in layout.World.Traffic) car.SetActive(false);
+        var pilot = layout.Truck.Root.GetComponent<Autopilot>()!;
+        // straight at the rock beside the road south of the first junction, aiming past it
+        var rock = WorldMap.Props.First(p => p.Kind == PropKind.Rock && p.Place == "j_sw");
+        var at = new Vector3(rock.X, 0f, rock.Z);
+        var start = layout.Truck.Root.Transform.Position;
+        pilot.Drive([start, at + Vector3.Normalize(at - start with { Y = 0f }) * 20f]);
+        host.Seconds(30);
+        Assert.False(layout.FailPanel.ActiveSelf, bot.Report);
+        Assert.Equal(1f, Time.TimeScale);
+        var truck = layout.Truck.Root.Transform.Position;
+        Assert.True(Vector3.Distance(truck with { Y = 0f }, at) < 10f, $"the truck is {Vector3.Distance(truck with { Y = 0f }, at):0} m from the rock");
+        Assert.True(Vector3.Dot(truck - at, at - start) < 0f, "the truck went through the rock");
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Barnhaul.Engine;
 
 namespace Barnhaul.Game.Tests;
@@ -24,11 +25,43 @@ public sealed class FarmHudTests
         game.Host.Frame();
         Assert.Equal("Walk the sheep up the truck's ramp", farm.Objective.Text);
         Assert.Same(game.Rig.Truck.Logic._back!.Transform.Find("RampZone"), farm.Minimap.WalkTarget);
+        AssertCloseUpShowsThePenGate(farm.Minimap, game.Rig.Truck.Logic._sheep!);
 
         Assert.True(game.Host.Until(() => bot.Finished, 120), bot.Report);
         game.Host.Frame();
         Assert.Equal("", farm.Objective.Text);
         Assert.Null(farm.Minimap.WalkTarget);
+        Assert.False(farm.Minimap.CloseUp);
+        Assert.Equal("minimap", farm.Minimap.MapImage!.Texture!.Name);
+    }
+
+    // Inside the market pen the whole-world map puts sheep, pen and truck on one spot: the close-up
+    // must show the fence, broken where the gate is, and the truck nearby.
+    static void AssertCloseUpShowsThePenGate(Minimap map, GameObject sheep)
+    {
+        Assert.True(map.CloseUp);
+        Assert.Same(sheep.Transform, map.Walker);
+        var tex = map.MapImage!.Texture!;
+        Assert.Equal("minimap close-up", tex.Name);
+        var pen = WorldMap.Props.Single(p => p.Kind == PropKind.Pen && p.Place == "animal_market");
+        var (gate, _) = Minimap.OpeningOf(pen);
+        var middle = new Vector3(pen.X, 0f, pen.Z);
+        var farSide = middle + (middle - gate);
+        Assert.True(Minimap.CloseUpPixel(farSide, map.CloseCentre, out int fx, out int fy));
+        Assert.True(Minimap.CloseUpPixel(gate, map.CloseCentre, out int gx, out int gy));
+        Assert.True(Near(tex, fx, fy, Minimap.FenceColour), "the fence opposite the gate is drawn");
+        Assert.False(Near(tex, gx, gy, Minimap.FenceColour), "the gate is open on the map");
+        // the truck parked beside the pen shows inside the map, not pinned to its edge
+        var truck = Minimap.OnCloseUp(map.Truck!.Position, map.CloseCentre);
+        Assert.InRange(MathF.Max(MathF.Abs(truck.X), MathF.Abs(truck.Y)), 0f, Minimap.Size / 2f - 11f);
+    }
+
+    static bool Near(Texture2D tex, int x, int y, Color32 c)
+    {
+        for (int dy = -1; dy <= 1; dy++)
+            for (int dx = -1; dx <= 1; dx++)
+                if (x + dx >= 0 && x + dx < tex.Width && y + dy >= 0 && y + dy < tex.Height && tex.GetPixel(x + dx, y + dy).Equals(c)) return true;
+        return false;
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public sealed class MenuFixture : IDisposable
     public static readonly string[] Scenes =
     [
         SceneNames.AdsConsent, SceneNames.NEWMAINMENU, SceneNames.AnimalEnvironmentSelection, SceneNames.AnimalFarmLevelSelection,
-        SceneNames.AnimalFarmModeselection, SceneNames.AnimalHeliLevelSelection, SceneNames.AnimalFarmGameplay, Async_Loading.DemoScene,
+        SceneNames.AnimalFarmModeselection, SceneNames.AnimalHeliLevelSelection, SceneNames.AnimalFarmGameplay,
     ];
 
     public readonly HeadlessHost Host;

@@ -37,6 +37,50 @@ public sealed class MenuFlowTests : IDisposable
     }
 
     [Fact]
+    public void The_consent_notice_opens_more_apps_and_the_splash_withdraws_consent_with_a_note_that_closes_itself()
+    {
+        var opened = new List<string>();
+        player.Host.Runtime.OpenWebPage = uri => { opened.Add(uri.AbsoluteUri); return true; };
+        player.Start();
+        player.Click("MoreApps");
+        Assert.Equal([GameLinks.MoreGames], opened);
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.ConsentAd));
+
+        player.Click("Accept");
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.ConsentAd));
+        player.Click("Withdraw");
+        var note = GameObject.Find("WithdrawnNote")!;
+        Assert.Equal((0, true), (Prefs.GetInt(PrefKeys.ConsentAd), note.ActiveSelf));
+        player.Host.Seconds(3.1);
+        Assert.False(note.ActiveSelf);
+        // withdrawing only clears the stored flag: the splash still leads on to the menu
+        player.Reach(SceneNames.NEWMAINMENU, 7.5);
+        Assert.Empty(player.Log.Errors);
+    }
+
+    [Fact]
+    public void The_frame_time_readout_turned_on_in_the_settings_stays_single_across_screens_until_turned_off()
+    {
+        player.Open(SceneNames.NEWMAINMENU);
+        Assert.Null(GameObject.FindObjectOfType<fpsDisplay>());
+        player.Click("Settings");
+        player.Click("FrameTime1");
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.ShowFrameTime));
+        Assert.True(GameObject.Find("FrameTimeHover1")!.ActiveSelf);
+
+        player.Open(SceneNames.AnimalEnvironmentSelection);
+        player.Open(SceneNames.NEWMAINMENU);
+        Assert.Single(GameObject.FindObjectsOfType<fpsDisplay>());
+        Assert.Contains(player.Host.Runtime.Ui.GuiLabels, l => l.Text.EndsWith(" fps)", StringComparison.Ordinal));
+
+        player.Click("Settings");
+        player.Click("FrameTime0");
+        player.Host.Frame();
+        Assert.Empty(GameObject.FindObjectsOfType<fpsDisplay>());
+        Assert.Empty(player.Log.Errors);
+    }
+
+    [Fact]
     public void A_rhino_level_won_from_the_menus_leads_home_and_a_helicopter_set_up_chosen_next_is_won_too()
     {
         Prefs.SetInt(PrefKeys.ConsentAd, 1);
@@ -61,6 +105,21 @@ public sealed class MenuFlowTests : IDisposable
         Assert.True(player.Host.Until(() => heli.Finished, 400), heli.Report);
         Assert.True(heli.Phase == HeliBotPhase.Won, heli.Report);
         Assert.Empty(player.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(SceneNames.AnimalFarmLevelSelection)]
+    [InlineData(SceneNames.AnimalHeliLevelSelection)]
+    public void A_locked_entry_says_why_for_3_s_and_loads_nothing(string list)
+    {
+        player.Open(list);
+        player.Click("Lock");
+        var note = GameObject.Find("LockedNote")!;
+        Assert.True(note.ActiveSelf);
+        Assert.False(GameObject.Find("Loading")?.ActiveSelf ?? false);
+        player.Host.Seconds(3.2);
+        Assert.False(note.ActiveSelf);
+        Assert.Equal(list, player.Active);
     }
 
     [Fact]

@@ -52,6 +52,18 @@ public sealed class MenuScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_page_no_browser_opens_leaves_a_note_with_its_address()
+    {
+        game.Host.Runtime.OpenWebPage = _ => false;
+        var menu = new GameObject("menu").AddComponent<MainMenuZK>();
+        game.Host.Frame();
+        Assert.DoesNotContain(game.Host.Runtime.Ui.GuiLabels, l => l.Text.Contains("barnhaul.example", StringComparison.Ordinal));
+        menu.privacypolicy();
+        game.Host.Frame();
+        Assert.Contains(game.Host.Runtime.Ui.GuiLabels, l => l.Text == "No web browser opened. The page is " + GameLinks.PrivacyPolicy);
+    }
+
+    [Fact]
     public void The_menus_web_pages_open_their_configured_addresses_and_Exit_Yes_asks_the_host_to_quit()
     {
         var opened = new List<string>();
@@ -196,7 +208,7 @@ public sealed class MenuScreenTests : IDisposable
     public void The_relaxed_countdown_chosen_in_the_settings_steps_the_countdown_every_4_5_s(int relaxed, double timeUpAt)
     {
         var hovers = new[] { new GameObject("normal"), new GameObject("relaxed") };
-        var option = new GameObject("option").AddComponent<RelaxedCountdownOption>();
+        var option = new GameObject("option").AddComponent<OnOffOption>(o => o.key = PrefKeys.RelaxedCountdown);
         option.hovers = hovers;
         option.Choose(relaxed);
         option.Choose(5);

@@ -39,42 +39,6 @@ public sealed class SmallComponentTests : IDisposable
         Assert.False(off.GameObject.ActiveSelf);
     }
 
-    [Theory]
-    [InlineData(0, 0f)]
-    [InlineData(19, 1f)]
-    [InlineData(9, 9f / 19f)]
-    [InlineData(20, 0.5f)]
-    [InlineData(40, 0.5f)]
-    public void ScrollPosition_shows_the_newest_chapter_below_MODE_20(int mode, float position)
-    {
-        Prefs.SetInt(PrefKeys.MODE, mode);
-        var go = new GameObject("list");
-        go.SetActive(false);
-        var view = go.AddComponent<ScrollRect>();
-        view.HorizontalNormalizedPosition = 0.5f;
-        go.AddComponent<ScrollPosition>().scrollRect1 = view;
-        go.SetActive(true);
-        Assert.Equal(position, view.HorizontalNormalizedPosition, 5);
-    }
-
-    [Theory]
-    [InlineData(18, false)]
-    [InlineData(19, true)]
-    [InlineData(20, false)]
-    public void The_story_mode_button_opens_only_at_MODE_19(int mode, bool open)
-    {
-        Prefs.SetInt(PrefKeys.MODE, mode);
-        var go = new GameObject("story");
-        go.SetActive(false);
-        var story = go.AddComponent<StoryModeOpen>();
-        story.btnoff = new GameObject("cover");
-        story.btn = new GameObject("button");
-        var button = story.btn.AddComponent<Button>();
-        button.Interactable = false;
-        go.SetActive(true);
-        Assert.Equal((open, !open), (button.Interactable, story.btnoff.ActiveSelf));
-    }
-
     [Fact]
     public void The_frame_time_display_settles_at_20_ms_at_50_fps_and_stays_across_scene_loads()
     {

@@ -137,7 +137,7 @@ public sealed class StartupScreenTests : IDisposable
     public void The_loader_text_is_the_percentage_without_decimals(float value, string text) => Assert.Equal(text, ProgressLoader.Text(value));
 
     [Fact]
-    public void Sceneload_loads_its_scene_after_its_delay_and_Async_Loading_opens_the_demo_drive()
+    public void Sceneload_loads_its_scene_after_its_delay()
     {
         var load = new GameObject("load").AddComponent<Sceneload>();
         load.Scenename = SceneNames.AnimalFarmModeselection;
@@ -146,10 +146,5 @@ public sealed class StartupScreenTests : IDisposable
         Assert.Equal("Test", game.Active);
         game.Host.Seconds(0.2);
         Assert.Equal(SceneNames.AnimalFarmModeselection, game.Active);
-
-        new GameObject("async").AddComponent<Async_Loading>().loadButton();
-        game.Host.Seconds(4.8);
-        Assert.Equal(SceneNames.AnimalFarmModeselection, game.Active);
-        Assert.True(game.Host.Until(() => game.Active == Async_Loading.DemoScene, 0.5));
     }
 }

@@ -49,6 +49,28 @@ public sealed class MissionHelperTests : IDisposable
         public override void Update() => Transform.Position += new Vector3(1f, 0f, 0f);
     }
 
+    [Theory]
+    [InlineData(30f, 0f)]    // to the right
+    [InlineData(-4f, 3f)]    // near, ahead on the left
+    [InlineData(0f, -200f)]  // far behind
+    public void Arrow_high_over_the_cab_points_level_at_a_target_on_the_ground(float x, float z)
+    {
+        var arrow = new GameObject("arrow").AddComponent<ArrowTarget>();
+        arrow.Transform.Position = new Vector3(0f, 4.3f, 0f);
+        var target = new GameObject("target");
+        target.Transform.Position = new Vector3(x, 0f, z);
+        arrow._target = target.Transform;
+        host.Frame();
+        var forward = arrow.Transform.Forward;
+        Assert.True(MathF.Abs(forward.Y) < 1e-4f, $"tipped {forward.Y:F3}");
+        Assert.True(Vector3.Dot(forward, Vector3.Normalize(new Vector3(x, 0f, z))) > 0.9999f, $"forward {forward}");
+        // a target straight below gives no heading: the last one stays
+        var held = arrow.Transform.Rotation;
+        target.Transform.Position = new Vector3(0f, 0f, 0f);
+        host.Frame();
+        Assert.Equal(held, arrow.Transform.Rotation);
+    }
+
     [Fact]
     public void Arrow_faces_a_target_moved_in_the_same_frame_and_keeps_still_without_one()
     {

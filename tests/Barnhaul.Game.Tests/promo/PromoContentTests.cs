@@ -36,7 +36,7 @@ public sealed class PromoPlacementTests : IDisposable
 
     public static TheoryData<int, string> Panels => new()
     {
-        { 0, "complete" }, { 0, "failed" }, { 0, "time up" }, { 1, "complete" }, { 1, "failed" },
+        { 0, "complete" }, { 0, "failed" }, { 0, "time up" }, { 1, "complete" }, { 1, "time up" },
     };
 
     [Theory]
@@ -50,7 +50,7 @@ public sealed class PromoPlacementTests : IDisposable
             (0, "failed") => game.Rig.Farm.Failed.Root,
             (0, _) => game.Rig.Farm.TimeUp.Root,
             (_, "complete") => game.Rig.Heli.Complete.Root,
-            _ => game.Rig.Heli.Failed.Root,
+            _ => game.Rig.Heli.TimeUp.Root,
         };
         root.SetActive(true);
         Time.TimeScale = 0f;

@@ -12,6 +12,8 @@ public sealed class DevShowcaseTests : IDisposable
     [Fact]
     public void The_showcase_runs_headless_and_its_cow_walks_with_the_axes()
     {
+        // particles are simulated only where something draws them
+        host.Runtime.Renderer = new NoDrawing();
         Assert.True(host.Start(DevShowcase.SceneName));
         host.Seconds(1);
         var cow = GameObject.Find("Cow")!;
@@ -42,4 +44,10 @@ public sealed class DevShowcaseTests : IDisposable
     }
 
     static ParticleSystem[] FindParticles() => GameObject.FindObjectsOfType<ParticleSystem>();
+
+    sealed class NoDrawing : IFrameRenderer
+    {
+        public void RenderScene(Runtime runtime) { }
+        public void Present(Runtime runtime) { }
+    }
 }

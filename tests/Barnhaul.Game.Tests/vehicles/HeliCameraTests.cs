@@ -45,4 +45,43 @@ public sealed class HeliCameraTests : IDisposable
         float left = Mathf.Angle(look.Transform.Forward, Vector3.UnitX);
         Assert.Equal(degreesLeft, left, 0);
     }
+
+    public static TheoryData<float, float, bool> Landings => new()
+    {
+        // height above the ground, horizontal speed -> the ground under the helicopter in view
+        { 10f, 0f, true },
+        { 55f, 1f, true },    // hovering over a pod at cruise height
+        { 60f, 3f, true },
+        { 30f, 15f, false },  // low but fast: the cruise view
+        { 55f, 15f, false },
+        { 95f, 0f, false },   // too high to show both
+    };
+
+    [Theory]
+    [MemberData(nameof(Landings))]
+    public void Low_and_slow_the_chase_view_shows_the_ground_under_the_helicopter_and_keeps_it_in_sight(float height, float speed, bool groundInView)
+    {
+        Physics.Gravity = Vector3.Zero;
+        var heli = HelicopterBuilder.Build(new GameObject("world").Transform);
+        var at = new Vector3(40f, 0f, -60f);
+        at.Y = WorldTerrain.Height(at.X, at.Z) + height;
+        heli.Place(at, 30f);
+        var camera = heli.Views.GetComponentInChildren<Camera>()!;
+        var forward = Vector3.Transform(Vector3.UnitZ, Mathf.Euler(0f, 30f, 0f));
+        for (int i = 0; i < 250; i++)
+        {
+            // held level at its height, moving ahead at the speed
+            at += forward * (speed * 0.02f);
+            heli.Root.Transform.Position = at;
+            heli.Body.Velocity = forward * speed;
+            host.Frame();
+        }
+        var ground = at with { Y = at.Y - height };
+        float half = camera.FieldOfView / 2f - 2f;
+        Assert.True(Off(camera, at + Vector3.UnitY * HelicopterModel.RotorHeight) < half, "the rotor left the view");
+        Assert.True(Off(camera, at) < half, "the helicopter left the view");
+        Assert.Equal(groundInView, Off(camera, ground) < half);
+    }
+
+    static float Off(Camera camera, Vector3 point) => Mathf.Angle(camera.Transform.Forward, point - camera.Transform.Position);
 }

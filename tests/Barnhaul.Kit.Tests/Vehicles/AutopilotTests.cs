@@ -107,6 +107,24 @@ public sealed class AutopilotTests
     }
 
     [Fact]
+    public void Blocked_ahead_it_backs_off_so_what_waits_for_it_can_move_and_then_drives_on()
+    {
+        using var f = new DriveFixture();
+        // a car nose to nose with the truck that waits while the truck stays close
+        var car = new GameObject("Car").AddComponent<BoxCollider>();
+        car.Size = new Vector3(8f, 3f, 2f);
+        car.Transform.Position = new Vector3(0f, 1.5f, 20f);
+        var pilot = f.Truck.Root.AddComponent<Autopilot>(a => a.Truck = f.Controller);
+        pilot.Drive([new Vector3(0f, 0f, 0f), new Vector3(0f, 0f, 60f)]);
+        Assert.True(f.Host.Until(() =>
+        {
+            if (pilot.Reversing && f.Controller.ForwardSpeed < -1f) car.GameObject.SetActive(false);
+            return pilot.Arrived;
+        }, 60), $"car still there: {car.GameObject.ActiveSelf}, remaining {pilot.RemainingDistance:F1} m at {f.Position}");
+        Assert.False(car.GameObject.ActiveSelf, "it never backed off");
+    }
+
+    [Fact]
     public void Blocked_behind_it_comes_round_forwards_instead_of_pushing_back_for_ever()
     {
         using var f = new DriveFixture();

@@ -88,6 +88,25 @@ public sealed class TruckDrivingTests
         Assert.True(f.Position.X * steer > 2f, $"x {f.Position.X:F1} for steering {steer}");
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void Turns_a_right_angle_at_20_kmh_within_a_junction_of_a_ten_metre_road(float steer)
+    {
+        using var f = new DriveFixture();
+        f.Host.Seconds(1);
+        f.Controller.Input = Throttle;
+        Assert.True(f.Host.Until(() => f.Controller.SpeedKmh >= 20f, 10), "reaches 20 km/h");
+        var from = f.Position;
+        // a new player's turn: full lock, holding about 20 km/h
+        Assert.True(f.Host.Until(() =>
+        {
+            f.Controller.Input = new DriveInput(f.Controller.SpeedKmh < 20f ? 0.6f : 0f, 0f, steer, false);
+            return MathF.Abs(f.Heading) >= 90f;
+        }, 10), $"heading {f.Heading:F0} after 10 s on full lock");
+        Assert.True(f.Position.Z - from.Z < 10f, $"ran {f.Position.Z - from.Z:F1} m on before facing across");
+    }
+
     [Fact]
     public void Steering_lock_tightens_with_speed()
     {

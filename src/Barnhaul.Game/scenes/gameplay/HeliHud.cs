@@ -8,7 +8,7 @@ namespace Barnhaul.Game;
 /// HUD and panels of the helicopter set-up: pause, info and restart top left with the flight
 /// figures (engine value, altitude, distance to the guide arrow's target) and the key hint below
 /// them, the countdown top centre where the set-up has one, the mission statement, the eight
-/// flight buttons, and the pause, info, delivered and time-up panels.
+/// flight buttons, and the pause, info, delivered and time-up panels (a helicopter level has no other way to fail).
 /// </summary>
 public sealed class HeliHud
 {
@@ -22,7 +22,6 @@ public sealed class HeliHud
     public required UIText Statement { get; init; }
     public required GameObject PausePanel { get; init; }
     public required ResultPanel Complete { get; init; }
-    public required ResultPanel Failed { get; init; }
     public required ResultPanel TimeUp { get; init; }
     public required TimeCounter Countdown { get; init; }
     public required UIGameController Controls { get; init; }
@@ -90,8 +89,6 @@ public sealed class HeliHud
             new PanelChoice("NEXT", UiPalette.Go, panels._Next2));
         // the helicopter levels pay no stars
         complete.Total?.GameObject.SetActive(false);
-        var failed = GameplayPanels.Retry(ui.Transform, "LevelFailed", "MISSION FAILED", UiPalette.Stop,
-            "The animal is still waiting for you.", panels._home, panels._restart);
         var timeUp = GameplayPanels.Retry(ui.Transform, "TimeUp", "TIME UP", UiPalette.Warn,
             "The clock ran out before the animal was home.", panels._home, panels._restart);
         countdown.timeup = timeUp.Root;
@@ -113,7 +110,7 @@ public sealed class HeliHud
         panels._pausepannel = pausePanel;
         return new HeliHud
         {
-            Canvas = hud, Pause = pause, Statement = statement, PausePanel = pausePanel, Complete = complete, Failed = failed,
+            Canvas = hud, Pause = pause, Statement = statement, PausePanel = pausePanel, Complete = complete,
             TimeUp = timeUp, Countdown = countdown, Controls = controls, Readout = readout, Buttons = buttons,
         };
     }

@@ -94,9 +94,9 @@ public sealed class TruckRig
     {
         var arrow = new GameObject("GuideArrow", truck.Parts.Model);
         arrow.Transform.LocalPosition = new Vector3(0f, 4.3f, 1.2f);
-        // a flat arrow with its nose raised, so the chase camera behind it sees its face, not its edge
+        // a flat arrow leaning towards the chase camera, so it sees its face, not its edge
         var shape = new GameObject("Shape", arrow.Transform);
-        shape.Transform.LocalRotation = Mathf.Euler(-40f, 0f, 0f);
+        shape.AddComponent<GuideArrowTilt>();
         ModelParts.Box(shape.Transform, "Shaft", new Vector3(0f, 0f, -0.7f), new Vector3(0.55f, 0.14f, 1.4f), GuideGlow);
         ModelParts.Shape(shape.Transform, "Head", Meshes.Cone, new Vector3(0f, 0f, 0.45f), new Vector3(1.6f, 1.1f, 0.24f), Mathf.Euler(90f, 0f, 0f), GuideGlow);
         var target = arrow.AddComponent<ArrowTarget>();

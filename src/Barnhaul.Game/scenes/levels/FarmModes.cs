@@ -24,7 +24,7 @@ public static class FarmModes
     [
         new(0, "rhino", PrefKeys.MHorse, MissionKind.Horse, AnimalKind.Rhino, CowLook.BlackAndWhite, ["farm", "city"],
         [
-            Drive("landlord_farm.spawn", "farm", "farm.pen"),
+            Drive("landlord_farm.exit", "farm", "farm.pen"),
             WalkIn("farm.spawn", "farm.pen"),
             Drive("farm.spawn", "city"),
             // the truck stops in line with the pen's gate, so the rhinos walk straight in
@@ -55,13 +55,13 @@ public static class FarmModes
             WalkOut("zoo.spawn", "zoo.cage_deer"),
             WalkOut("zoo.spawn", "zoo.cage_deer"),
         ]),
-        Cow(4, "cow", PrefKeys.MCow, CowLook.BlackAndWhite, "farm.spawn", "landlord_farm"),
-        Cow(5, "highland cow", PrefKeys.MCow1, CowLook.Highland, "landlord_farm.spawn", "city"),
+        Cow(4, "cow", PrefKeys.MCow, CowLook.BlackAndWhite, "farm.spawn", "farm"),
+        Cow(5, "highland cow", PrefKeys.MCow1, CowLook.Highland, "landlord_farm.spawn", "friend_house"),
         Cow(6, "dairy cow", PrefKeys.MCow2, CowLook.Belted, "zoo.spawn", "landlord_farm"),
-        Cow(7, "jersey cow", PrefKeys.MCow3, CowLook.Cream, "city.spawn", "city"),
-        Cow(8, "angus cow", PrefKeys.MCow4, CowLook.Black, "farm.spawn", "city"),
-        Cow(9, "show cow", PrefKeys.MCow5, CowLook.Red, "landlord_farm.spawn", "city"),
-        Cow(10, "festival cow", PrefKeys.MCow6, CowLook.Brown, "zoo.spawn", "landlord_farm"),
+        Cow(7, "jersey cow", PrefKeys.MCow3, CowLook.Cream, "city.spawn", "farm"),
+        Cow(8, "angus cow", PrefKeys.MCow4, CowLook.Black, "farm.spawn", "friend_house"),
+        Cow(9, "show cow", PrefKeys.MCow5, CowLook.Red, "landlord_farm.spawn", "landlord_farm"),
+        Cow(10, "festival cow", PrefKeys.MCow6, CowLook.Brown, "zoo.spawn", "farm"),
         new(11, "sheep", PrefKeys.MSheep, MissionKind.Sheep, AnimalKind.Sheep, CowLook.BlackAndWhite, ["animal_market", "landlord_farm"],
         [
             Park("farm.spawn", "animal_market", "animal_market.pen"),

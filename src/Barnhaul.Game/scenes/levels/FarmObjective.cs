@@ -20,6 +20,7 @@ public sealed class FarmObjective : Behaviour
     };
 
     FarmLevel? level;
+    MissionScript? script;
     GameObject? animalControls;
     Transform? walkTo;
     string drive = "", walk = "";
@@ -31,6 +32,7 @@ public sealed class FarmObjective : Behaviour
         int k = Prefs.GetInt(mode.LevelKey);
         if (k < 0 || k >= mode.Levels.Length) return;
         level = mode.Levels[k];
+        script = Rig.ModeObjects[mode.SelectMode].GetComponent<MissionScript>();
         animalControls = Rig.Farm.AnimalControls[FarmModes.ControlSet(mode.SelectMode)].Root;
         string animal = mode.Animal.ToString().ToLowerInvariant();
         string place = level.DriveTo != null ? PlaceWords[level.Place] : "";
@@ -38,7 +40,7 @@ public sealed class FarmObjective : Behaviour
         (walk, walkTo) = level.Goal switch
         {
             LevelGoal.WalkOut => ($"Walk the {animal} into its {(level.Place.StartsWith("zoo.", StringComparison.Ordinal) ? "cage" : "pen")}",
-                Rig.ModeObjects[mode.SelectMode].GetComponent<MissionScript>()!._levels!.Transform.GetChild(k).Find("Pen")),
+                script!._levels!.Transform.GetChild(k).Find("Pen")),
             LevelGoal.BoardAndDrive => ($"Walk the {animal} to the truck", Rig.Truck.Root.Transform.Find("DogPoint")),
             _ => ($"Walk the {animal} up the truck's ramp", Rig.Truck.Logic._back!.Transform.Find("RampZone")),
         };
@@ -63,5 +65,10 @@ public sealed class FarmObjective : Behaviour
             _ => "",
         };
         farm.Minimap.WalkTarget = step == Step.Walk ? walkTo : null;
+        farm.Minimap.Walker = step == Step.Walk && script != null ? WalkedAnimal(Rig, level, script)?.Transform : null;
     }
+
+    /// <summary>The animal a level walks: the parked truck's pick-up after a parking, else the script's <c>anim</c>.</summary>
+    public static GameObject? WalkedAnimal(GameplayRig rig, FarmLevel level, MissionScript script) =>
+        level.Goal == LevelGoal.ParkAndLoad ? rig.Truck.Logic._sheep : script.anim;
 }

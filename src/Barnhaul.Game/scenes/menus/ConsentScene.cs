@@ -7,6 +7,8 @@ namespace Barnhaul.Game;
 /// <summary>The first scene "AdsConsent": the privacy and ads notice, then the splash that hands over to the main menu.</summary>
 public static class ConsentScene
 {
+    static readonly Vector2 NoticeButton = new(390f, 130f);
+
     public static void Build(Scene scene)
     {
         MenuUi.Backdrop(new Vector3(60f, 26f, -90f), new Vector3(0f, 4f, 0f));
@@ -21,8 +23,9 @@ public static class ConsentScene
             "Barnhaul shows ads from an advertising partner in its menus and result panels, and keeps your progress on this computer. " +
             "Read how we use data in our privacy policy. Press ACCEPT to agree and start playing.",
             42f, GameUi.Center, new Vector2(0f, 70f), new Vector2(1120f, 320f), TextAnchor.MiddleCenter, UiPalette.Text);
-        GameUi.BigButton(card, "PrivacyOpen", "PRIVACY POLICY", UiPalette.Quiet, GameUi.BottomCenter, new Vector2(-300f, 60f), MenuUi.Wide, controller.PrivacyOpen, 46f);
-        GameUi.BigButton(card, "Accept", "ACCEPT", UiPalette.Go, GameUi.BottomCenter, new Vector2(300f, 60f), MenuUi.Wide, controller.Okbutton);
+        GameUi.BigButton(card, "PrivacyOpen", "PRIVACY POLICY", UiPalette.Quiet, GameUi.BottomCenter, new Vector2(-420f, 60f), NoticeButton, controller.PrivacyOpen, 40f);
+        GameUi.BigButton(card, "MoreApps", "MORE APPS", UiPalette.Action, GameUi.BottomCenter, new Vector2(0f, 60f), NoticeButton, controller.MoreApps, 40f);
+        GameUi.BigButton(card, "Accept", "ACCEPT", UiPalette.Go, GameUi.BottomCenter, new Vector2(420f, 60f), NoticeButton, controller.Okbutton);
 
         var splash = UiParts.Fill(canvas, "UserSplash");
         splash.AddComponent<Image>().Color = UiPalette.Dimmer.WithAlpha(0.3f);
@@ -32,11 +35,23 @@ public static class ConsentScene
         GameUi.FillLabel(tagline.Transform, "Text", "drive the truck, walk the animals in, deliver them in time", 46f);
         GameUi.Box(splash.Transform, "StatusBack", GameUi.BottomCenter, new Vector2(0f, 190f), new Vector2(900f, 90f), UiPalette.HudFill, 45f);
         var texts = splash.AddComponent<Splashloading>();
-        texts.Assetloadingtext = GameUi.Label(splash.Transform, "AssetText", "", 44f, GameUi.BottomCenter, new Vector2(-40f, 200f),
-            new Vector2(800f, 70f), TextAnchor.MiddleRight, bold: true);
-        texts.LOADINDOT = GameUi.Label(splash.Transform, "Dots", "", 44f, GameUi.BottomCenter, new Vector2(470f, 200f),
-            new Vector2(200f, 70f), TextAnchor.MiddleLeft, bold: true);
+        // the status is centred over the bar whatever its length; the dots run at the box's right end
+        texts.Assetloadingtext = GameUi.Label(splash.Transform, "AssetText", "", 44f, GameUi.BottomCenter, new Vector2(0f, 200f),
+            new Vector2(700f, 70f), TextAnchor.MiddleCenter, bold: true);
+        texts.LOADINDOT = GameUi.Label(splash.Transform, "Dots", "", 44f, GameUi.BottomCenter, new Vector2(400f, 200f),
+            new Vector2(80f, 70f), TextAnchor.MiddleLeft, bold: true);
         var bar = MainLoadingBar(splash.Transform);
+        var withdrawn = GameUi.Box(splash.Transform, "WithdrawnNote", GameUi.Center, new Vector2(0f, -130f), new Vector2(1300f, 90f), UiPalette.Stop, 45f);
+        GameUi.FillLabel(withdrawn.Transform, "Text", "Consent withdrawn: the notice shows again at the next start", 38f);
+        withdrawn.GameObject.AddComponent<PanelOff>();
+        withdrawn.GameObject.SetActive(false);
+        GameUi.BigButton(splash.Transform, "Withdraw", "WITHDRAW CONSENT", UiPalette.Quiet, GameUi.TopLeft, new Vector2(40f, -40f),
+            new Vector2(480f, 100f), () =>
+            {
+                controller.On_withdraw();
+                withdrawn.GameObject.SetActive(false);
+                withdrawn.GameObject.SetActive(true);
+            }, 34f);
         bar.AddComponent<loadingscreen1>().loadingBar = bar.Transform.GetChild(0).GameObject.GetComponent<Image>();
 
         controller.PrivacyPolicy = notice.Root;

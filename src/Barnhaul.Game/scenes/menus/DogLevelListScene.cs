@@ -24,16 +24,13 @@ public static class DogLevelListScene
         var levels = UiParts.Fill(canvas, "Levels");
         dog.Levels = levels;
         var dogChapter = FarmChapters.Dog;
-        var lockedNote = GameUi.Box(canvas, "LockedNote", GameUi.Center, new Vector2(0f, -260f), new Vector2(900f, 90f), UiPalette.Stop, 45f);
-        GameUi.FillLabel(lockedNote.Transform, "Text", "Walk the dog levels before it to open this one", 38f);
-        lockedNote.GameObject.AddComponent<PanelJustOff>();
-        lockedNote.GameObject.SetActive(false);
+        var lockedNote = MenuUi.Note(canvas, "Walk the dog levels before it to open this one", -260f);
         for (int i = 0; i < EntryCount; i++)
         {
             int no = i + 1;
             GameObject? tile = null;
             tile = LevelEntries.Tile(levels.Transform, "Entry" + i, no.ToString(CultureInfo.InvariantCulture), "DOG",
-                UiPalette.Warn, GameUi.Center, new Vector2((i - 2) * (TileSize.X + 40f), 0f), TileSize, () => Choose(dog, tile!, no, dogChapter, lockedNote.GameObject),
+                UiPalette.Warn, GameUi.Center, new Vector2((i - 2) * (TileSize.X + 40f), 0f), TileSize, () => Choose(dog, tile!, no, dogChapter, lockedNote),
                 withOpenMark: false);
             tile.GetComponent<Button>()!.Interactable = true;
             // this list's entries carry the lock as child 1; child 0, the mark of an entry that does not react, stays hidden
@@ -53,10 +50,7 @@ public static class DogLevelListScene
     {
         if (tile.Transform.GetChild(1).GameObject.ActiveSelf)
         {
-            // shown afresh, so it stays its full 3 s
-            lockedNote.GetComponent<PanelJustOff>()!.CancelInvoke();
-            lockedNote.SetActive(false);
-            lockedNote.SetActive(true);
+            MenuUi.Show(lockedNote);
             return;
         }
         ModeButtons.Only(chapter.Flag);

@@ -36,13 +36,14 @@ public static class FarmLevelListScene
         scroll.Viewport = viewport;
         scroll.Content = content;
 
+        var lockedNote = MenuUi.Note(canvas, "Finish the chapter before it to open this one", -400f);
         list.Levels = new GameObject[FarmChapters.EntryCount];
         for (int e = 0; e < FarmChapters.EntryCount; e++)
         {
             var chapter = FarmChapters.ForEntry(e);
             list.Levels[e] = LevelEntries.Tile(content.Transform, "Entry" + e, (e + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
                 chapter.Name.ToUpperInvariant(), UiPalette.Go, new Vector2(0f, 0.5f), new Vector2(Gap + e * (TileSize.X + Gap), -10f), TileSize,
-                () => Choose(list, chapter), withOpenMark: true);
+                () => Choose(list, chapter), withOpenMark: true, () => MenuUi.Show(lockedNote));
         }
 
         var bar = UiParts.Image(canvas, "Scrollbar", GameUi.Center, new Vector2(0f, -290f), new Vector2(1400f, 36f), UiPalette.HudFill, 18f);

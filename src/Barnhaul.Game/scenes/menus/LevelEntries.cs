@@ -12,8 +12,9 @@ public static class LevelEntries
 {
     static readonly Color Locked = Color.Rgb(70, 78, 92);
 
+    /// <summary>The tile; with <paramref name="onLocked"/>, a press on its lock cover runs that (the tile's own button is off while locked).</summary>
     public static GameObject Tile(Transform parent, string name, string number, string caption, Color color, Vector2 anchor, Vector2 position,
-        Vector2 size, Action onClick, bool withOpenMark)
+        Vector2 size, Action onClick, bool withOpenMark, Action? onLocked = null)
     {
         float radius = MathF.Min(size.X, size.Y) * 0.2f;
         var go = UiParts.Node(parent, name, anchor, position, size);
@@ -29,6 +30,13 @@ public static class LevelEntries
 
         var cover = GameUi.Box(go.Transform, "Lock", GameUi.Center, Vector2.Zero, Vector2.Zero, Locked, radius);
         cover.Rect.Stretch();
+        if (onLocked != null)
+        {
+            cover.RaycastTarget = true;
+            var press = cover.GameObject.AddComponent<Button>();
+            press.TargetGraphic = cover;
+            press.OnClick.AddListener(onLocked);
+        }
         GameUi.Label(cover.Transform, "Text", "LOCKED", 34f, GameUi.BottomCenter, new Vector2(0f, 12f), new Vector2(size.X, 50f),
             color: UiPalette.Muted, bold: true);
         var current = GameUi.Box(go.Transform, "Current", GameUi.TopCenter, new Vector2(0f, 28f), new Vector2(size.X * 0.7f, 56f), UiPalette.Star, 28f);

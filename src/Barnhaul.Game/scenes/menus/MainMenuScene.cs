@@ -25,7 +25,7 @@ public static class MainMenuScene
         welcome.GameObject.SetActive(false);
         menu.bgpannel = welcome.GameObject;
 
-        GameUi.BigButton(canvas, "Play", "PLAY", UiPalette.Go, GameUi.Center, new Vector2(0f, 60f), new Vector2(640f, 190f), menu._play, 96f);
+        GameUi.BigButton(canvas, "Play", "PLAY", UiPalette.Go, GameUi.Center, new Vector2(0f, 40f), new Vector2(640f, 190f), menu._play, 96f);
         GameObject? settings = null;
         var row = new (string Name, string Caption, Color Color, Action OnClick)[]
         {

@@ -27,14 +27,20 @@ public static class MenuUi
         eye.AddComponent<AudioListener>();
     }
 
+    // the title ribbon stretches with the window between the Back button and the ad banner's corner (400 wide)
+    const float BackClearance = 320f, BannerClearance = 440f;
+
     /// <summary>The screen's canvas with a title ribbon at the top; <paramref name="back"/>, when given, is the Back button and Escape.</summary>
     public static Transform Screen(string title, Action? back)
     {
         var canvas = GameUi.Canvas("MenuCanvas").Transform;
-        var ribbon = GameUi.Box(canvas, "TitleRibbon", GameUi.TopCenter, new Vector2(0f, -34f), new Vector2(1100f, 140f), UiPalette.CardFill, 40f);
+        var ribbon = GameUi.Box(canvas, "TitleRibbon", GameUi.TopCenter, new Vector2((BackClearance - BannerClearance) / 2f, -34f),
+            new Vector2(-(BackClearance + BannerClearance), 140f), UiPalette.CardFill, 40f);
+        ribbon.Rect.AnchorMin = GameUi.TopLeft;
+        ribbon.Rect.AnchorMax = GameUi.TopRight;
         ribbon.Outline = 6f;
         ribbon.OutlineColor = UiPalette.CardEdge;
-        GameUi.FillLabel(ribbon.Transform, "Title", title, 80f, 0f, TextAnchor.MiddleCenter, UiPalette.Title, bold: true);
+        GameUi.FillLabel(ribbon.Transform, "Title", title, 68f, 0f, TextAnchor.MiddleCenter, UiPalette.Title, bold: true);
         var keys = canvas.GameObject.AddComponent<MenuKeys>();
         if (back != null)
         {
@@ -85,6 +91,24 @@ public static class MenuUi
         track.GameObject.AddComponent<loadingscreen1>().loadingBar = fill;
         m.Root.SetActive(false);
         return m.Root;
+    }
+
+    /// <summary>A red note across the screen at height <paramref name="y"/> that hides itself 3 s after each showing; hidden.</summary>
+    public static GameObject Note(Transform canvas, string text, float y)
+    {
+        var note = GameUi.Box(canvas, "LockedNote", GameUi.Center, new Vector2(0f, y), new Vector2(1000f, 90f), UiPalette.Stop, 45f);
+        GameUi.FillLabel(note.Transform, "Text", text, 38f);
+        note.GameObject.AddComponent<PanelJustOff>();
+        note.GameObject.SetActive(false);
+        return note.GameObject;
+    }
+
+    /// <summary>Shows a <see cref="Note"/> afresh, so it stays its full 3 s from the last press.</summary>
+    public static void Show(GameObject note)
+    {
+        note.GetComponent<PanelJustOff>()!.CancelInvoke();
+        note.SetActive(false);
+        note.SetActive(true);
     }
 
     /// <summary>A big card button: a coloured tile with a caption and a subtitle.</summary>

@@ -55,12 +55,26 @@ public static class ModeScene
         var bar = GameUi.Box(canvas, "PaintBar", GameUi.BottomCenter, new Vector2(0f, 40f), new Vector2(760f, 150f), UiPalette.HudFill, 50f);
         GameUi.Label(bar.Transform, "Label", "PAINT", 44f, new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(200f, 80f), TextAnchor.MiddleLeft, bold: true);
         var colours = new[] { TruckPaint.Orange, TruckPaint.Green, TruckPaint.Red };
+        var chosen = new GameObject[colours.Length];
         for (int i = 0; i < colours.Length; i++)
         {
             int texture = i;
-            GameUi.RoundButton(bar.Transform, "Paint" + i, "", colours[i], new Vector2(0f, 0.5f), new Vector2(280f + i * 150f, 0f), 110f,
-                () => paint.texturechange(texture));
+            var at = new Vector2(280f + i * 150f, 0f);
+            chosen[i] = GameUi.Box(bar.Transform, "PaintChosen" + i, new Vector2(0f, 0.5f), at - new Vector2(12f, 0f), new Vector2(134f, 134f),
+                UiPalette.Star, 67f).GameObject;
+            GameUi.RoundButton(bar.Transform, "Paint" + i, "", colours[i], new Vector2(0f, 0.5f), at, 110f, () =>
+            {
+                paint.texturechange(texture);
+                MarkChosen(chosen, texture);
+            });
         }
+        MarkChosen(chosen, Prefs.GetInt(PrefKeys.texturee));
+    }
+
+    // a gold ring behind the paint the truck wears
+    static void MarkChosen(GameObject[] rings, int texture)
+    {
+        for (int i = 0; i < rings.Length; i++) rings[i].SetActive(i == texture);
     }
 
     static GameObject Hint(Transform parent, string name, string text)

@@ -4,23 +4,24 @@ using Barnhaul.Kit;
 
 namespace Barnhaul.Game;
 
-/// <summary>The settings panel: volume, the three quality levels and the three control schemes; hidden.</summary>
+/// <summary>The settings panel: volume, the three quality levels, the three control schemes, the countdown and the frame-time readout; hidden.</summary>
 public static class SettingsPanel
 {
     static readonly string[] Qualities = ["LOW", "MEDIUM", "HIGH"];
     static readonly string[] Schemes = ["BUTTONS", "TILT", "WHEEL"];
     static readonly string[] Countdowns = ["NORMAL", "RELAXED"];
+    static readonly string[] OffOn = ["OFF", "ON"];
 
     public static GameObject Build(Transform canvas)
     {
-        var m = GameUi.Modal(canvas, "SettingsPanel", "SETTINGS", UiPalette.Action, new Vector2(1300f, 960f));
+        var m = GameUi.Modal(canvas, "SettingsPanel", "SETTINGS", UiPalette.Action, new Vector2(1300f, 940f));
         var card = m.Card.Transform;
         // on an object that stays active, so the stored choices apply when the screen opens
         var panel = new GameObject("SettingsController", canvas).AddComponent<SoundSettingPanel>();
         m.Root.SetActive(false);
 
-        GameUi.Label(card, "VolumeLabel", "VOLUME", 44f, GameUi.TopLeft, new Vector2(70f, -150f), new Vector2(300f, 80f), TextAnchor.MiddleLeft, bold: true);
-        var track = UiParts.Image(card, "Volume", GameUi.TopLeft, new Vector2(380f, -166f), new Vector2(820f, 48f), Color.Rgb(50, 62, 80), 24f);
+        GameUi.Label(card, "VolumeLabel", "VOLUME", 44f, GameUi.TopLeft, new Vector2(70f, -140f), new Vector2(300f, 80f), TextAnchor.MiddleLeft, bold: true);
+        var track = UiParts.Image(card, "Volume", GameUi.TopLeft, new Vector2(380f, -156f), new Vector2(820f, 48f), Color.Rgb(50, 62, 80), 24f);
         var fill = UiParts.Image(track.Transform, "Fill", GameUi.BottomLeft, Vector2.Zero, Vector2.Zero, UiPalette.Go, 24f);
         fill.RaycastTarget = false;
         var knob = UiParts.Image(track.Transform, "Knob", GameUi.Center, Vector2.Zero, new Vector2(64f, 0f), UiPalette.Text, 32f);
@@ -32,10 +33,11 @@ public static class SettingsPanel
         slider.OnValueChanged.AddListener(_ => panel.sound());
         panel.soundvalue = slider;
 
-        (panel.qualitybtns, panel.qualityhovers) = Row(card, "Quality", "GRAPHICS", -330f, Qualities, panel.quality);
-        (_, panel.controlhover) = Row(card, "Control", "STEERING", -500f, Schemes, panel.SetMobileController);
-        var countdown = panel.GameObject.AddComponent<RelaxedCountdownOption>();
-        (_, countdown.hovers) = Row(card, "Countdown", "TIMER", -670f, Countdowns, countdown.Choose);
+        (panel.qualitybtns, panel.qualityhovers) = Row(card, "Quality", "GRAPHICS", -270f, Qualities, panel.quality);
+        (_, panel.controlhover) = Row(card, "Control", "STEERING", -400f, Schemes, panel.SetMobileController);
+        OnOff(panel.GameObject, card, "Countdown", "TIMER", -530f, Countdowns, PrefKeys.RelaxedCountdown, null);
+        OnOff(panel.GameObject, card, "FrameTime", "FRAME TIME", -660f, OffOn, PrefKeys.ShowFrameTime, _ => FrameTimeDisplay.Apply());
+        FrameTimeDisplay.Apply();
 
         var keys = KeysPanel(canvas);
         GameUi.BigButton(card, "Keys", "KEYS", UiPalette.Action, GameUi.BottomCenter, new Vector2(-200f, 40f), new Vector2(360f, 110f), () => keys.SetActive(true));
@@ -46,7 +48,7 @@ public static class SettingsPanel
     // Over the settings: the drive and walk keys, the flying keys and the gamepad's buttons side by side.
     static GameObject KeysPanel(Transform canvas)
     {
-        var m = GameUi.Modal(canvas, "KeysPanel", "KEYS", UiPalette.Action, new Vector2(1840f, 1000f));
+        var m = GameUi.Modal(canvas, "KeysPanel", "KEYS", UiPalette.Action, new Vector2(1840f, 960f));
         var card = m.Card.Transform;
         var panel = m.Root.AddComponent<KeyRemapPanel>();
         var groups = new (string Title, KeyAction[] Actions)[] { ("DRIVE & WALK", KeyBindings.Drive), ("FLY", KeyBindings.Fly), ("GAMEPAD", KeyBindings.Pad) };
@@ -56,14 +58,14 @@ public static class SettingsPanel
         for (int g = 0; g < groups.Length; g++)
         {
             float x = 60f + g * 600f;
-            GameUi.Label(card, "Group" + g, groups[g].Title, 42f, GameUi.TopLeft, new Vector2(x, -110f), new Vector2(540f, 70f), TextAnchor.MiddleLeft,
+            GameUi.Label(card, "Group" + g, groups[g].Title, 42f, GameUi.TopLeft, new Vector2(x, -100f), new Vector2(540f, 70f), TextAnchor.MiddleLeft,
                 UiPalette.Title, bold: true);
             for (int row = 0; row < groups[g].Actions.Length; row++, index++)
             {
                 int i = index;
-                var at = new Vector2(x, -190f - row * 84f);
-                GameUi.Label(card, "Action" + i, groups[g].Actions[row].Caption, 30f, GameUi.TopLeft, at, new Vector2(270f, 74f), TextAnchor.MiddleLeft);
-                var button = GameUi.BigButton(card, "Key" + i, "", UiPalette.Quiet, GameUi.TopLeft, at + new Vector2(275f, 0f), new Vector2(255f, 74f),
+                var at = new Vector2(x, -170f - row * 76f);
+                GameUi.Label(card, "Action" + i, groups[g].Actions[row].Caption, 30f, GameUi.TopLeft, at, new Vector2(270f, 70f), TextAnchor.MiddleLeft);
+                var button = GameUi.BigButton(card, "Key" + i, "", UiPalette.Quiet, GameUi.TopLeft, at + new Vector2(275f, 0f), new Vector2(255f, 70f),
                     () => panel.Listen(i), 30f);
                 panel.keyTexts[i] = button.Transform.Find("Caption")!.GameObject.GetComponent<UIText>()!;
             }
@@ -74,6 +76,17 @@ public static class SettingsPanel
         GameUi.BigButton(card, "KeysDone", "DONE", UiPalette.Go, GameUi.BottomCenter, new Vector2(200f, 40f), new Vector2(360f, 110f), () => m.Root.SetActive(false));
         m.Root.SetActive(false);
         return m.Root;
+    }
+
+    static void OnOff(GameObject holder, Transform card, string name, string label, float y, string[] captions, string key, Action<int>? changed)
+    {
+        var option = holder.AddComponent<OnOffOption>(o =>
+        {
+            o.key = key;
+            o.changed = changed;
+        });
+        (_, option.hovers) = Row(card, name, label, y, captions, option.Choose);
+        option.ShowStored();
     }
 
     static (GameObject[] Buttons, GameObject[] Hovers) Row(Transform card, string name, string label, float y, string[] captions, Action<int> choose)

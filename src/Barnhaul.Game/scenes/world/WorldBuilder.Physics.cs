@@ -6,13 +6,22 @@ namespace Barnhaul.Game;
 
 public static partial class WorldBuilder
 {
-    /// <summary>Makes <paramref name="o"/> a static obstacle the truck crashes into (tagged "Fail").</summary>
+    /// <summary>
+    /// Makes <paramref name="o"/> a static obstacle that stops the truck. Everyday scenery is only
+    /// that: a brush against a fence or a barn costs time, not the level.
+    /// </summary>
     static GameObject Solid(GameObject o, Vector3 size, Vector3 center = default)
     {
         var box = o.AddComponent<BoxCollider>();
         box.Size = size;
         box.Center = center;
-        o.Tag = FailTag;
+        return o;
+    }
+
+    /// <summary>A real hazard (water, the map's edge): the truck that touches it fails the level (tagged "Fail").</summary>
+    static GameObject Hazard(GameObject o, Vector3 size)
+    {
+        Solid(o, size).Tag = FailTag;
         return o;
     }
 

@@ -80,7 +80,7 @@ public static partial class WorldBuilder
                 var water = Block(t, "water", 0, 0.1f, 0, p.W, 1f, p.D, m.Envoirment[12]);
                 water.GetComponent<MeshRenderer>()!.Mesh = WorldMeshes.Disc(Math.Max(1, (int)(p.W / 8f)));
                 // the bank: a truck driving into the water crashes
-                Solid(Block(t, "bank", 0, 0.5f, 0, p.W * 0.8f, 1f, p.D * 0.8f, m.Envoirment[12]), Vector3.One)
+                Hazard(Block(t, "bank", 0, 0.5f, 0, p.W * 0.8f, 1f, p.D * 0.8f, m.Envoirment[12]), Vector3.One)
                     .GetComponent<MeshRenderer>()!.Enabled = false;
                 break;
             case PropKind.ParkingBay:

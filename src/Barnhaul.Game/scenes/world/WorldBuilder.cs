@@ -4,8 +4,8 @@ using Barnhaul.Engine;
 namespace Barnhaul.Game;
 
 /// <summary>
-/// Builds the world map into the scene being built: ground, roads, places, scenery, obstacles
-/// tagged "Fail", traffic, sun, and the environment switch that dresses it all as snow, forest
+/// Builds the world map into the scene being built: ground, roads, places, scenery that stops
+/// the truck, hazards tagged "Fail", traffic, sun, and the environment switch that dresses it all as snow, forest
 /// or desert.
 /// </summary>
 public static partial class WorldBuilder
@@ -189,7 +189,7 @@ public static partial class WorldBuilder
             var wall = new GameObject("border wall", parent);
             wall.Transform.LocalPosition = at;
             Render(wall, Meshes.TiledBox(size, 3f), m.Envoirment[13]);
-            Solid(wall, size);
+            Hazard(wall, size);
         }
     }
 

@@ -24,6 +24,8 @@ public static partial class WorldMap
         S("landlord_farm.parking", 360, -392, 180),
         S("landlord_farm.spawn", 364, -364, 188),
         S("landlord_farm.pen", 328, -422),
+        // out on the road west, in its right lane: a new driver sets off straight, with no junction to take first
+        S("landlord_farm.exit", 315.4f, -393.8f, 275),
 
         P("landlord_farm_city", 500, 80),
         S("landlord_farm_city.parking", 500, 80),

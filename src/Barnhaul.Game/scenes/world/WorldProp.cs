@@ -12,7 +12,7 @@ public enum ZooFront { Bars, Glass, Moat }
 /// <summary>
 /// One piece of scenery: where (x, z, yaw in degrees) and how big (w across, d along, h high, in
 /// metres). A prop may name the place it belongs to, which the lint test checks. Solid kinds are
-/// obstacles tagged "Fail" unless they are buildings the truck parks by.
+/// obstacles that stop the truck; only a pond's water is a hazard tagged "Fail".
 /// </summary>
 public sealed record WorldProp(PropKind Kind, float X, float Z, float W, float D, float H, float Yaw = 0f, string? Place = null, string? Name = null)
 {
