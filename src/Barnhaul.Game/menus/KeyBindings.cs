@@ -51,11 +51,18 @@ public static class KeyBindings
     /// <summary>The stored key of an action, or its default.</summary>
     public static KeyCode Get(KeyAction action) => Parse(Prefs.GetString(PrefKeys.KeyBindings)).TryGetValue(action.Id, out var key) ? key : action.Default;
 
-    /// <summary>Stores a key for an action and applies it; keys it may not take are refused.</summary>
+    /// <summary>
+    /// Stores a key for an action and applies it; keys it may not take are refused. Another drive or
+    /// fly action that had the key swaps to this action's old key, so no two of a group share one.
+    /// </summary>
     public static bool Set(KeyAction action, KeyCode key)
     {
         if (!Allowed(action, key)) return false;
         var map = Parse(Prefs.GetString(PrefKeys.KeyBindings));
+        KeyCode Of(KeyAction a) => map.TryGetValue(a.Id, out var k) ? k : a.Default;
+        var group = Array.IndexOf(Drive, action) >= 0 ? Drive : Array.IndexOf(Fly, action) >= 0 ? Fly : [];
+        foreach (var other in group)
+            if (other != action && Of(other) == key) map[other.Id] = Of(action);
         map[action.Id] = key;
         Prefs.SetString(PrefKeys.KeyBindings, Format(map));
         Apply();

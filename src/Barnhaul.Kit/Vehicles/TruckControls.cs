@@ -14,6 +14,8 @@ public sealed class TruckControls : Behaviour
 {
     static readonly string[] Numbers = BuildNumbers(300);
     float buttonSteer, tiltSteer;
+    // where across the screen the mouse steers straight; NaN until the first frame of the scheme
+    float tiltCentre = float.NaN;
     int shownSpeed = -1;
 
     public TruckController? Truck { get; set; }
@@ -35,7 +37,7 @@ public sealed class TruckControls : Behaviour
     /// <summary>Marker that slides along the tilt indicator, and the indicator's half width.</summary>
     public RectTransform? TiltMarker { get; set; }
     public float TiltMarkerRange { get; set; } = 200f;
-    /// <summary>Share of the half screen width from the middle at which tilt steering is full.</summary>
+    /// <summary>Share of the half screen width from the straight-ahead point at which tilt steering is full.</summary>
     public float TiltRange { get; set; } = 0.7f;
     public float TiltDeadZone { get; set; } = 0.06f;
 
@@ -100,16 +102,21 @@ public sealed class TruckControls : Behaviour
         TiltPanel?.SetActive(scheme == MobileControlScheme.Tilt);
         WheelPanel?.SetActive(scheme == MobileControlScheme.SteeringWheel);
         buttonSteer = tiltSteer = 0f;
+        tiltCentre = float.NaN;
     }
 
-    // The desktop's tilt: the mouse across the screen is the phone's roll. While a pedal is held with
+    // The desktop's tilt: the mouse across the screen is the phone's roll. Wherever the mouse rests
+    // when the controls appear (say, on the card that started the level) steers straight; moving it
+    // past full lock drags that point along, so the other way is never far. While a pedal is held with
     // the pointer the steering stays where it was; mouse buttons off the controls work the pedals.
     void UpdateTilt(ref float throttle, ref float brake)
     {
         bool pedalByPointer = Held(Accelerate) || Held(Brake) || Held(Handbrake);
         if (!pedalByPointer && TryPixelRect(TiltArea, out var area) && area.Width > 0f)
         {
-            float x = (Input.MousePosition.X - area.Center.X) / (area.Width * 0.5f * TiltRange);
+            float mouse = Input.MousePosition.X, full = area.Width * 0.5f * TiltRange;
+            tiltCentre = float.IsNaN(tiltCentre) ? mouse : Math.Clamp(tiltCentre, mouse - full, mouse + full);
+            float x = (mouse - tiltCentre) / full;
             float magnitude = MathF.Max(0f, MathF.Abs(x) - TiltDeadZone) / (1f - TiltDeadZone);
             tiltSteer = Math.Clamp(MathF.CopySign(magnitude, x), -1f, 1f);
         }

@@ -51,10 +51,8 @@ public sealed class FarmHudTests
         Assert.True(Minimap.CloseUpPixel(gate, map.CloseCentre, out int gx, out int gy));
         Assert.True(Near(tex, fx, fy, Minimap.FenceColour), "the fence opposite the gate is drawn");
         Assert.False(Near(tex, gx, gy, Minimap.FenceColour), "the gate is open on the map");
-        // north stays up: the tick beside the sheep shows the way it faces
-        var tick = map.WalkerHeadingDot!.AnchoredPosition - map.WalkerDot!.AnchoredPosition;
-        var facing = new Vector2(sheep.Transform.Forward.X, sheep.Transform.Forward.Z);
-        Assert.True(Vector2.Dot(Vector2.Normalize(tick), Vector2.Normalize(facing)) > 0.95f, $"tick {tick} for facing {facing}");
+        // north stays up: the sheep's arrow points the way it faces
+        Assert.Same(MapArrows.Facing(sheep.Transform.Forward), map.WalkerDot!.GetComponent<Image>()!.Texture);
         // the truck parked beside the pen shows inside the map, not pinned to its edge
         var truck = Minimap.OnCloseUp(map.Truck!.Position, map.CloseCentre);
         Assert.InRange(MathF.Max(MathF.Abs(truck.X), MathF.Abs(truck.Y)), 0f, Minimap.Size / 2f - 11f);

@@ -49,6 +49,21 @@ public sealed class KeyBindingsTests : IDisposable
     }
 
     [Fact]
+    public void A_key_taken_from_another_action_of_the_group_swaps_but_driving_and_flying_may_share_one()
+    {
+        Assert.True(KeyBindings.Set(KeyBindings.DriveLeft, KeyCode.J));
+        Assert.True(KeyBindings.Set(KeyBindings.DriveRight, KeyCode.J));
+        Assert.Equal((KeyCode.D, KeyCode.J), (KeyBindings.Get(KeyBindings.DriveLeft), KeyBindings.Get(KeyBindings.DriveRight)));
+        Assert.Equal((KeyCode.D, KeyCode.J), (game.Host.Runtime.Input.AxisLeft, game.Host.Runtime.Input.AxisRight));
+
+        var turnLeft = KeyBindings.Fly[6];
+        Assert.True(KeyBindings.Set(turnLeft, KeyCode.J));
+        Assert.Equal((KeyCode.J, KeyCode.J), (KeyBindings.Get(turnLeft), KeyBindings.Get(KeyBindings.DriveRight)));
+        Assert.True(KeyBindings.Set(KeyBindings.Fly[7], KeyCode.J));
+        Assert.Equal((KeyCode.E, KeyCode.J), (KeyBindings.Get(turnLeft), KeyBindings.Get(KeyBindings.Fly[7])));
+    }
+
+    [Fact]
     public void The_helicopters_key_panel_takes_the_flying_keys_when_they_are_applied()
     {
         var panel = new GameObject("keys").AddComponent<ControlPanel>();

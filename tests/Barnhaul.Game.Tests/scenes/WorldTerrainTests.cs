@@ -45,19 +45,41 @@ public sealed class WorldTerrainTests
     [Fact]
     public void No_level_of_the_ground_rises_through_a_road()
     {
+        // the road's surface lies 6 cm over the flattened ground
+        var faults = Rising(AlongTheRoads(6f, [-1f, 0f, 1f]), 0.05f);
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(10)));
+    }
+
+    [Fact]
+    public void No_level_of_the_ground_rises_through_a_field_or_its_margin()
+    {
+        var points = new List<Vector3>();
+        foreach (var (_, x, z, w, d) in WorldMap.Fields)
+        {
+            float hw = w / 2f + WorldMap.FieldMargin, hd = d / 2f + WorldMap.FieldMargin;
+            for (float a = -hw; a <= hw; a += 5f)
+                for (float b = -hd; b <= hd; b += 5f) points.Add(new Vector3(x + a, 0f, z + b));
+        }
+        // the margin's patch lies 1.2 cm over the ground
+        var faults = Rising(points, 0.01f);
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(10)));
+    }
+
+    /// <summary>Where any level of the ground stands higher than <paramref name="limit"/> over the points.</summary>
+    static List<string> Rising(IEnumerable<Vector3> points, float limit)
+    {
         var levels = WorldTerrain.Ground;
         var faults = new List<string>();
-        foreach (var q in AlongTheRoads(6f, [-1f, 0f, 1f]))
+        foreach (var q in points)
             for (int l = 0; l < levels.Length; l++)
                 for (int k = 0; k < levels[l].Length; k++)
                 {
                     var centre = WorldTerrain.PatchCentre(k / WorldTerrain.Patches, k % WorldTerrain.Patches);
                     if (MathF.Abs(q.X - centre.X) > WorldTerrain.PatchHalfSize || MathF.Abs(q.Z - centre.Z) > WorldTerrain.PatchHalfSize) continue;
-                    // the road's surface lies 6 cm over the flattened ground
-                    if (SurfaceAt(levels[l][k], centre, q.X, q.Z) is > 0.05f and var h)
+                    if (SurfaceAt(levels[l][k], centre, q.X, q.Z) is { } h && h > limit)
                         faults.Add($"level {l} at ({q.X:0}, {q.Z:0}) stands {h:0.00} m high");
                 }
-        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(10)));
+        return faults;
     }
 
     [Fact]

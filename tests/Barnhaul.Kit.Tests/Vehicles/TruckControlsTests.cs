@@ -124,20 +124,44 @@ public sealed class TruckControlsTests : IDisposable
         Assert.Equal(0f, controls.Wheel.Angle);
     }
 
+    // where the mouse rests when the controls appear (the chapter card clicked) steers straight
     [Theory]
-    [InlineData(0.85f, 1f)]
-    [InlineData(0.15f, -1f)]
-    [InlineData(0.5f, 0f)]
-    public void Tilt_steers_by_the_mouse_across_the_screen(float across, float sign)
+    [InlineData(0.15f, 0.15f, 0f)]
+    [InlineData(0.15f, 0.5f, 1f)]
+    [InlineData(0.5f, 0.15f, -1f)]
+    [InlineData(0.85f, 0.5f, -1f)]
+    public void Tilt_steers_by_the_mouse_from_where_it_rested_when_the_controls_appeared(float rest, float moved, float sign)
     {
+        var input = f.Host.Runtime.Input;
+        input.MousePosition = new Vector2(Screen.X * rest, 300f);
         VehicleSettings.SetMobileController(1);
         Frame();
-        f.Host.Runtime.Input.MousePosition = new Vector2(Screen.X * across, 300f);
+        Frame();
+        Assert.Equal(0f, f.Controller.Input.Steer);
+        input.MousePosition = new Vector2(Screen.X * moved, 300f);
         Frame();
         Frame();
         float steer = f.Controller.Input.Steer;
         if (sign == 0f) Assert.Equal(0f, steer);
-        else Assert.True(steer * sign > 0.5f, $"steer {steer:F2} with the mouse at {across:P0}");
+        else Assert.True(steer * sign > 0.9f, $"steer {steer:F2} with the mouse moved from {rest:P0} to {moved:P0}");
+    }
+
+    [Fact]
+    public void Tilt_past_full_lock_drags_the_straight_ahead_point_along()
+    {
+        var input = f.Host.Runtime.Input;
+        input.MousePosition = new Vector2(Screen.X * 0.05f, 300f);
+        VehicleSettings.SetMobileController(1);
+        Frame();
+        Frame();
+        input.MousePosition = new Vector2(Screen.X * 0.95f, 300f);
+        Frame();
+        Assert.Equal(1f, f.Controller.Input.Steer);
+        // full lock is 35% of the screen from the straight-ahead point, which followed the mouse to 60%
+        input.MousePosition = new Vector2(Screen.X * 0.6f, 300f);
+        Frame();
+        Frame();
+        Assert.Equal(0f, f.Controller.Input.Steer);
     }
 
     [Fact]

@@ -38,8 +38,10 @@ public static class AnimalBuilder
 
         var body = root.AddComponent<Rigidbody>();
         body.Mass = Mass(kind);
-        // upright is kept by the controller every frame; freezing the tilt keeps it from wobbling in between
-        body.Constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ;
+        // upright is kept by the controller every frame; freezing the tilt keeps it from wobbling in between,
+        // and freezing the heading leaves turning to the controller alone: a fence rubbed along or a
+        // corner walked into must not swing the animal round
+        body.Constraints = RigidbodyConstraints.FreezeRotation;
 
         var controller = root.AddComponent<Farm_Human_Controller1>();
         controller.moveSpeed = plan.MoveSpeed;

@@ -4,10 +4,10 @@ using Barnhaul.Engine;
 namespace Barnhaul.Game;
 
 /// <summary>
-/// The compact map top right: the roads, the pens and cages, the truck with a dot ahead of it for
-/// its heading, and the guide target. While an animal is walked it closes in on the animal: a
-/// plan of the few dozen metres round it, fences with their gates open, the truck and where the
-/// animal has to go (held at the map's edge when it lies further).
+/// The compact map top right: the roads, the pens and cages, the truck as an arrow pointing the way
+/// it faces, and the guide target. While an animal is walked it closes in on the animal: a
+/// plan of the few dozen metres round it, fences with their gates open, the animal as an arrow of its
+/// own, the truck and where the animal has to go (held at the map's edge when it lies further).
 /// </summary>
 public sealed class Minimap : Behaviour
 {
@@ -26,7 +26,7 @@ public sealed class Minimap : Behaviour
     /// <summary>The animal being walked; with <see cref="WalkTarget"/> it turns the close-up on.</summary>
     public Transform? Walker;
 
-    public RectTransform? TruckDot, HeadingDot, TargetDot, WalkerDot, WalkerHeadingDot;
+    public RectTransform? TruckDot, TargetDot, WalkerDot;
     public Image? MapImage;
 
     Texture2D? close;
@@ -47,15 +47,18 @@ public sealed class Minimap : Behaviour
         image.Texture = map.Value;
         var m = frame.GameObject.AddComponent<Minimap>();
         m.TargetDot = GameUi.Box(image.Transform, "Target", GameUi.Center, Vector2.Zero, new Vector2(20f, 20f), UiPalette.Go, 10f).Rect;
-        m.HeadingDot = GameUi.Box(image.Transform, "Heading", GameUi.Center, Vector2.Zero, new Vector2(8f, 8f), UiPalette.Title, 4f).Rect;
-        m.TruckDot = GameUi.Box(image.Transform, "Truck", GameUi.Center, Vector2.Zero, new Vector2(16f, 16f), UiPalette.Title, 8f).Rect;
-        m.WalkerDot = GameUi.Box(image.Transform, "Walker", GameUi.Center, Vector2.Zero, new Vector2(14f, 14f), Color.White, 7f).Rect;
+        m.TruckDot = Marker(image.Transform, "Truck", 30f, UiPalette.Title);
+        m.WalkerDot = Marker(image.Transform, "Walker", 26f, Color.White);
         m.WalkerDot.GameObject.SetActive(false);
-        // the map stays north up while the camera turns with the animal: the tick shows which way it faces
-        m.WalkerHeadingDot = GameUi.Box(image.Transform, "WalkerHeading", GameUi.Center, Vector2.Zero, new Vector2(7f, 7f), Color.White, 3.5f).Rect;
-        m.WalkerHeadingDot.GameObject.SetActive(false);
         m.MapImage = image;
         return m;
+    }
+
+    static RectTransform Marker(Transform map, string name, float size, Color tint)
+    {
+        var marker = GameUi.Box(map, name, GameUi.Center, Vector2.Zero, new Vector2(size, size), tint);
+        marker.Texture = MapArrows.Facing(Vector3.UnitZ);
+        return marker.Rect;
     }
 
     /// <summary>Where a world position lies on the map, from its middle, in canvas units.</summary>
@@ -74,18 +77,21 @@ public sealed class Minimap : Behaviour
     public override void LateUpdate()
     {
         UpdateCloseUp();
-        if (Truck != null && TruckDot != null)
-        {
-            TruckDot.AnchoredPosition = Place(Truck.Position);
-            if (HeadingDot != null) HeadingDot.AnchoredPosition = Place(Truck.Position + Truck.Forward * (CloseUp ? 6f : 28f));
-        }
-        if (WalkerDot != null && CloseUp) WalkerDot.AnchoredPosition = Place(Walker!.Position);
-        if (WalkerHeadingDot != null && CloseUp) WalkerHeadingDot.AnchoredPosition = Place(Walker!.Position + Walker.Forward * 5f);
+        if (Truck != null && TruckDot != null) Show(TruckDot, Truck);
+        if (WalkerDot != null && CloseUp) Show(WalkerDot, Walker!);
         if (TargetDot == null) return;
         var target = WalkTarget ?? (Arrow is { GameObject.ActiveInHierarchy: true } ? Arrow._target : null);
         bool show = target != null;
         if (TargetDot.GameObject.ActiveSelf != show) TargetDot.GameObject.SetActive(show);
         if (show) TargetDot.AnchoredPosition = Place(target!.Position);
+    }
+
+    void Show(RectTransform marker, Transform of)
+    {
+        marker.AnchoredPosition = Place(of.Position);
+        var arrow = MapArrows.Facing(of.Forward);
+        var image = marker.GetComponent<Image>()!;
+        if (image.Texture != arrow) image.Texture = arrow;
     }
 
     Vector2 Place(Vector3 world) => CloseUp ? OnCloseUp(world, CloseCentre) : OnMap(world);
@@ -107,7 +113,6 @@ public sealed class Minimap : Behaviour
         else if (CloseUp && MapImage != null) MapImage.Texture = map.Value;
         CloseUp = want;
         if (WalkerDot != null && WalkerDot.GameObject.ActiveSelf != want) WalkerDot.GameObject.SetActive(want);
-        if (WalkerHeadingDot != null && WalkerHeadingDot.GameObject.ActiveSelf != want) WalkerHeadingDot.GameObject.SetActive(want);
     }
 
     /// <summary>The pixel of the close-up round <paramref name="centre"/> that shows <paramref name="world"/>; false off the map.</summary>

@@ -65,15 +65,15 @@ public static class MenuUi
     /// <summary>A full-screen loading panel with a bar (slider) and its percentage; hidden.</summary>
     public static (GameObject Panel, Slider Bar, UIText Percent) Loading(Transform canvas, string caption)
     {
-        var m = GameUi.Modal(canvas, "Loading", caption, UiPalette.Go, new Vector2(1100f, 420f));
-        var track = UiParts.Image(m.Card.Transform, "Bar", GameUi.Center, new Vector2(0f, -20f), new Vector2(900f, 60f), Color.Rgb(50, 62, 80), 30f);
+        var m = GameUi.Modal(canvas, "Loading", caption, UiPalette.Go, new Vector2(1100f, 360f));
+        var track = UiParts.Image(m.Card.Transform, "Bar", GameUi.Center, new Vector2(0f, -10f), new Vector2(900f, 60f), Color.Rgb(50, 62, 80), 30f);
         var fill = UiParts.Image(track.Transform, "Fill", GameUi.BottomLeft, Vector2.Zero, Vector2.Zero, UiPalette.Go, 30f);
         fill.RaycastTarget = false;
         var slider = track.GameObject.AddComponent<Slider>();
         slider.Interactable = false;
         slider.FillRect = fill.Rect;
         slider.Value = 0f;
-        var percent = GameUi.Label(m.Card.Transform, "Percent", ProgressLoader.Text(0f), 35f, GameUi.Center, new Vector2(0f, -110f),
+        var percent = GameUi.Label(m.Card.Transform, "Percent", ProgressLoader.Text(0f), 35f, GameUi.Center, new Vector2(0f, -90f),
             new Vector2(400f, 70f), bold: true);
         m.Root.SetActive(false);
         return (m.Root, slider, percent);
@@ -82,9 +82,9 @@ public static class MenuUi
     /// <summary>A panel that covers the screen until the next scene replaces it, its bar filled by <see cref="loadingscreen1"/>.</summary>
     public static GameObject Break(Transform canvas, string name, string caption)
     {
-        var m = GameUi.Modal(canvas, name, caption, UiPalette.Action, new Vector2(1000f, 360f));
+        var m = GameUi.Modal(canvas, name, caption, UiPalette.Action, new Vector2(1000f, 260f));
         // named so that the panel stays up with its bar stopped until the next screen replaces it
-        var track = GameUi.Box(m.Card.Transform, "MainLoading", GameUi.Center, new Vector2(0f, -40f), new Vector2(820f, 50f), Color.Rgb(50, 62, 80), 25f);
+        var track = GameUi.Box(m.Card.Transform, "MainLoading", GameUi.Center, new Vector2(0f, -30f), new Vector2(820f, 50f), Color.Rgb(50, 62, 80), 25f);
         var fill = GameUi.Box(track.Transform, "Fill", GameUi.Center, Vector2.Zero, Vector2.Zero, UiPalette.Action, 25f);
         fill.Rect.Stretch();
         fill.FillMethod = FillMethod.Horizontal;

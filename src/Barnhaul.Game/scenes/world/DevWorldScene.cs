@@ -11,16 +11,25 @@ public static class DevWorldScene
 {
     public const string SceneName = "DevWorld";
 
-    /// <summary>The places with a close view of their own.</summary>
-    public static readonly string[] Views = ["farm", "city", "zoo", "animal_market", "jungle", "hospital", "friend_house", "landlord_farm", "landlord_farm_city"];
+    // most places are seen from the south-west, looking a little past them; the zoo's grounds lie
+    // behind its gate, and the hospital shows its entrance and ambulance bay to the north-east
+    static readonly Vector3 Focus = new(0f, 0f, 10f), Eye = new(-55f, 38f, -70f);
+
+    /// <summary>The places with a close view of their own: the point looked at and the eye, from the place.</summary>
+    static readonly (string Place, Vector3 Focus, Vector3 Eye)[] Views =
+    [
+        ("farm", Focus, Eye), ("city", Focus, Eye), ("zoo", new(0f, 0f, 56f), new(-70f, 60f, -95f)), ("animal_market", Focus, Eye),
+        ("jungle", Focus, Eye), ("hospital", new(20f, 0f, -20f), new(60f, 38f, 70f)), ("friend_house", Focus, Eye),
+        ("landlord_farm", Focus, Eye), ("landlord_farm_city", Focus, Eye),
+    ];
 
     public static void Register(SceneList list)
     {
         list.Add(SceneName, _ => Build(new Vector3(-520f, 300f, -560f), new Vector3(-100f, 0f, -80f), far: true));
-        foreach (var name in Views)
+        foreach (var (name, focus, eye) in Views)
         {
-            var p = WorldMap.Place(name);
-            list.Add(SceneName + "." + name, _ => Build(p.Position + new Vector3(-55f, 38f, -60f), p.Position + new Vector3(0f, 0f, 10f), far: false));
+            var at = WorldMap.Place(name).Position + focus;
+            list.Add(SceneName + "." + name, _ => Build(at + eye, at, far: false));
         }
     }
 

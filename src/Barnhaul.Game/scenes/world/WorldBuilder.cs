@@ -26,6 +26,7 @@ public static partial class WorldBuilder
         var world = new BuiltWorld(root, m);
         foreach (var prop in WorldMap.Props) BuildProp(prop, props, m, world);
         BuildZooPark(props, m);
+        BuildCropRows(props, m);
         BuildGroves(props, m);
         BuildPads(props, m);
         BuildBorder(props, m);
@@ -130,14 +131,14 @@ public static partial class WorldBuilder
             Flat(ground, "yard " + p.Name, p.X, p.Z, 64f, 64f, 0.015f, p.Yaw, m.Envoirment[WorldEnvironments.YardEntry], round: true);
         }
         // fields, farmyards and tracks around the farms; drifts and dunes on the open land
-        Flat(ground, "field farm", -470, -330, 60, 80, 0.02f, 0, m.Envoirment[9]);
-        Flat(ground, "margin farm", -470, -330, 68, 88, 0.012f, 0, m.Envoirment[2]);
+        foreach (var (name, x, z, w, d) in WorldMap.Fields)
+        {
+            Flat(ground, "field " + name, x, z, w, d, 0.02f, 0, m.Envoirment[9]);
+            Flat(ground, "margin " + name, x, z, w + 2f * WorldMap.FieldMargin, d + 2f * WorldMap.FieldMargin, 0.012f, 0, m.Envoirment[2]);
+        }
         Flat(ground, "farmyard", -420, -395, 44, 34, 0.025f, 0, m.Envoirment[6]);
         Flat(ground, "track farm", -384, -399, 26, 4, 0.03f, 0, m.Envoirment[8]);
-        Flat(ground, "field landlord", 440, -470, 70, 50, 0.02f, 0, m.Envoirment[9]);
-        Flat(ground, "margin landlord", 440, -470, 78, 58, 0.012f, 0, m.Envoirment[2]);
         Flat(ground, "farmyard landlord", 372, -414, 44, 30, 0.025f, 0, m.Envoirment[6]);
-        Flat(ground, "field city farm", 560, 20, 50, 60, 0.02f, 0, m.Envoirment[9]);
         Flat(ground, "farmyard city farm", 526, 80, 40, 64, 0.025f, 0, m.Envoirment[6]);
         Flat(ground, "track friend", -108, -488, 20, 4, 0.03f, 0, m.Envoirment[8]);
         Flat(ground, "track hospital", 190, -74, 4, 22, 0.03f, 0, m.Envoirment[8]);
@@ -145,6 +146,25 @@ public static partial class WorldBuilder
         BuildZooGround(ground, m);
         foreach (var (hx, hz, r, _) in WorldMap.Hills)
             Flat(ground, "drift", hx + r * 0.2f, hz - r * 0.15f, r * 0.5f, r * 0.35f, WorldTerrain.Height(hx + r * 0.2f, hz - r * 0.15f) + 0.05f, 30, m.Envoirment[5], round: true);
+    }
+
+    const float CropRowSpacing = 2.5f;
+
+    // ridges of green along each field, so it reads as a crop field in snow and sand as well
+    static void BuildCropRows(Transform parent, WorldMaterials m)
+    {
+        foreach (var (name, x, z, w, d) in WorldMap.Fields)
+        {
+            var field = new GameObject("crops " + name, parent).Transform;
+            field.LocalPosition = new Vector3(x, 0f, z);
+            for (float across = -w / 2f + CropRowSpacing; across < w / 2f - 1f; across += CropRowSpacing)
+            {
+                var row = new GameObject("crop row", field);
+                row.Transform.LocalPosition = new Vector3(across, 0f, 0f);
+                row.Transform.LocalScale = new Vector3(1.5f, 0.45f, d - 3f);
+                Render(row, WorldMeshes.Prism, m.Envoirment[14]);
+            }
+        }
     }
 
     static void Flat(Transform parent, string name, float x, float z, float w, float d, float y, float yaw, Material mat, bool round = false)

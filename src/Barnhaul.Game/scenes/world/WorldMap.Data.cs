@@ -124,6 +124,15 @@ public static partial class WorldMap
         (530, -300, 120, 20), (-540, 0, 110, 14), (-250, 540, 100, 12), (520, 480, 90, 10),
     ];
 
+    /// <summary>The farms' crop fields: name, centre, size across (x) and along their rows (z). The ground lies flat under them and their margins.</summary>
+    public static readonly (string Name, float X, float Z, float W, float D)[] Fields =
+    [
+        ("farm", -470, -330, 60, 80), ("landlord", 440, -470, 70, 50), ("city farm", 560, 20, 50, 60),
+    ];
+
+    /// <summary>Width of the bare strip round a field, metres.</summary>
+    public const float FieldMargin = 4f;
+
     /// <summary>Areas of scattered trees: centre, radius, count, seed and kind. Trees keep clear of roads and places.</summary>
     public static readonly (float X, float Z, float Radius, int Count, int Seed, PropKind Kind)[] Groves =
     [

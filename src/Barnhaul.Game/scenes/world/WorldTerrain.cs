@@ -37,6 +37,12 @@ public static class WorldTerrain
             // beyond the blend a place changes nothing
             if (d2 < (radius + Blend) * (radius + Blend)) clear = MathF.Min(clear, MathF.Sqrt(d2) - radius);
         }
+        // the fields lie flat, or their far ends would sink into a slope
+        foreach (var (_, fx, fz, fw, fd) in WorldMap.Fields)
+        {
+            float dx = MathF.Max(MathF.Abs(x - fx) - fw / 2f, 0f), dz = MathF.Max(MathF.Abs(z - fz) - fd / 2f, 0f);
+            clear = MathF.Min(clear, MathF.Sqrt(dx * dx + dz * dz) - WorldMap.FieldMargin);
+        }
         // and down to the level of the ground beyond at the border
         clear = MathF.Min(clear, WorldMap.HalfSize - 10f - MathF.Max(MathF.Abs(x), MathF.Abs(z)));
         float t = Math.Clamp(clear / Blend, 0f, 1f);
