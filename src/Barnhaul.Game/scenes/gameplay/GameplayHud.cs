@@ -22,6 +22,11 @@ public sealed class GameplayHud
     public required UIText Objective { get; init; }
 
     public required Minimap Minimap { get; init; }
+
+    /// <summary>The stars total of the level, top left; and the hidden revive button under the pause button that a picked-up star shows.</summary>
+    public required UIText Stars { get; init; }
+    public required Button Revive { get; init; }
+
     public required GameObject PausePanel { get; init; }
     public required ResultPanel Complete { get; init; }
     public required ResultPanel Failed { get; init; }
@@ -58,6 +63,8 @@ public sealed class GameplayHud
 
         var (frame, fill) = HudWidgets.ParkingProgress(hud.Transform);
         var pause = HudWidgets.PauseButton(hud.Transform, a.Pause);
+        var stars = HudWidgets.StarCounter(hud.Transform);
+        var revive = HudWidgets.ReviveButton(hud.Transform);
         var timerText = HudWidgets.CountdownBox(hud.Transform, out var countdownBox);
         // narrower than the helicopter's and a little left of the middle: it fits between the truck's steering and pedals
         var dialogText = HudWidgets.DialogBar(hud.Transform, "DialogBar", "STORY", "", out var bar, 740f, -70f, 32f);
@@ -86,7 +93,7 @@ public sealed class GameplayHud
 
         return new GameplayHud
         {
-            Canvas = hud, Pause = pause, Countdown = countdown, Dialog = typing, Objective = objective, Minimap = minimap, PausePanel = pausePanel,
+            Canvas = hud, Pause = pause, Countdown = countdown, Dialog = typing, Objective = objective, Minimap = minimap, Stars = stars, Revive = revive, PausePanel = pausePanel,
             Complete = complete, Failed = failed, TimeUp = timeUp, TruckControls = truckControls,
             ParkingFrame = frame, ParkingFill = fill, AnimalControls = sets,
         };

@@ -14,6 +14,26 @@ public static class HudWidgets
     public static Button PauseButton(Transform hud, Action onClick) =>
         GameUi.RoundButton(hud, "Pause", "II", UiPalette.HudFill, GameUi.TopLeft, new Vector2(40f, -40f), 124f, onClick, 54f);
 
+    /// <summary>The stars total beside the pause button; returns the label the stars write.</summary>
+    public static UIText StarCounter(Transform hud)
+    {
+        var image = GameUi.Box(hud, "Stars", GameUi.TopLeft, new Vector2(190f, -52f), new Vector2(210f, 100f), UiPalette.HudFill, 26f);
+        image.Outline = 4f;
+        image.OutlineColor = UiPalette.Star;
+        GameUi.Label(image.Transform, "Caption", "STARS", 24f, GameUi.TopCenter, new Vector2(0f, -6f), new Vector2(200f, 30f),
+            color: UiPalette.Star, bold: true);
+        return GameUi.Label(image.Transform, "StarText", "0", 52f, GameUi.BottomCenter, new Vector2(0f, 6f), new Vector2(200f, 62f),
+            color: UiPalette.Text, bold: true);
+    }
+
+    /// <summary>The hidden revive button under the pause button; the scene's respawn point gives it its click.</summary>
+    public static Button ReviveButton(Transform hud)
+    {
+        var button = GameUi.RoundButton(hud, "Revive", "REVIVE", UiPalette.Star.WithAlpha(0.9f), GameUi.TopLeft, new Vector2(40f, -190f), 124f, null, 24f);
+        button.GameObject.SetActive(false);
+        return button;
+    }
+
     /// <summary>The countdown box, top centre; returns the label the countdown writes.</summary>
     public static UIText CountdownBox(Transform hud, out GameObject box)
     {

@@ -31,6 +31,16 @@ public static class FarmLevelBuilder
         // the deer walk into their cage; nothing else opens its door
         world.Cages["cage_deer"].SetBool(VehicleMissionScript.DoorParameter, true);
         foreach (var mode in FarmModes.All) BuildMode(mode, modes[mode.SelectMode], rig);
+        Respawn(truck, hud);
+    }
+
+    /// <summary>The scene's one respawn point: the stars set it, the HUD's revive button takes the truck back to it.</summary>
+    static void Respawn(TruckRig truck, GameplayHud hud)
+    {
+        var respawn = new GameObject("RespawnPositions", truck.Root.Transform.Parent).AddComponent<RespawnPositions>();
+        respawn.player = truck.Root;
+        respawn.btn = hud.Revive.GameObject;
+        hud.Revive.OnClick.AddListener(respawn.revive);
     }
 
     /// <summary>
@@ -131,6 +141,9 @@ public static class FarmLevelBuilder
                 zone.SetActive(false);
                 break;
         }
+        // the stars hang over the lane the truck drives, so a level walked only has none
+        var lane = level.DriveTo == null ? null : WorldMap.LanePath(level.StartPlace, level.Place);
+        if (lane != null) StarPickups.Build(root.Transform, lane, rig.Hud.Stars);
         root.SetActive(false);
         return new Level(root, list, animal, zone);
     }
