@@ -32,8 +32,11 @@ internal sealed class ContactEvents
     {
         var receiver = e.Receiver;
         if (receiver.IsDestroyed) return;
-        // Nothing stays inside a collider taken out of the world earlier in this dispatch.
+        // Nothing stays inside a collider taken out of the world earlier in this dispatch, and an
+        // object switched off by an earlier callback hears of no more entries (a zone that hides
+        // itself on the first of a body's colliders must not fire again for the second).
         if (e.Kind == ContactKind.TriggerStay && (!e.Other.InWorld || !receiver.ActiveInHierarchy)) return;
+        if (e.Kind == ContactKind.TriggerEnter && !receiver.ActiveInHierarchy) return;
         var components = receiver.components;
         for (int i = 0; i < components.Count; i++)
         {

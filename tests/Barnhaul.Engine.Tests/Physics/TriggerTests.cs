@@ -120,6 +120,21 @@ public class TriggerTests
         Assert.Equal(1, run.MoverLog.Count("exit"));
     }
 
+    [Fact]
+    public void A_zone_that_hides_itself_on_entry_hears_one_enter_from_a_body_with_two_colliders()
+    {
+        using var scene = new PhysicsScene();
+        var zone = PhysicsScene.Box("Zone", Vector3.Zero, new Vector3(2f), trigger: true);
+        var log = zone.GameObject.AddComponent<ContactLog>();
+        zone.GameObject.AddComponent<HideOnEnter>();
+        var mover = PhysicsScene.Box("Mover", new Vector3(-0.05f, 0f, 0f));
+        mover.GameObject.AddComponent<BoxCollider>(b => { b.Size = new Vector3(0.5f); b.Center = new Vector3(0.2f, 0f, 0f); });
+        PhysicsScene.Body(mover, kinematic: true);
+        scene.Steps(3);
+
+        Assert.Equal(1, log.Count("enter"));
+    }
+
     sealed class HideOnEnter : Behaviour
     {
         public override void OnTriggerEnter(Collider other) => GameObject.SetActive(false);
