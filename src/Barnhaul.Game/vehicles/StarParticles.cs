@@ -13,8 +13,7 @@ public sealed class StarParticles : Behaviour
 
     public override void OnTriggerEnter(Collider other)
     {
-        // a truck with several colliders enters on each in the same step; the star is gone after the first
-        if (other.GameObject.Tag != TriggerZone.PlayerTag || !GameObject.ActiveSelf) return;
+        if (other.GameObject.Tag != TriggerZone.PlayerTag) return;
         GameObject.SetActive(false);
         var respawn = RespawnPositions.instance;
         if (respawn != null)
