@@ -37,23 +37,9 @@ public sealed class CowManager : HerdMissionScript
 
     public override void _textoflevel()
     {
-        if (Level == 0)
-        {
-            Story("Welcome To The Farm Another LandLord purchase Animal Market. Go to Animal Market to bring them.");
-            Countdown(2, 30);
-            ArrowTo(0);
-            anim = _1stlevelcow;
-        }
+        if (Level == 0) DriveToFirst(_1stlevelcow, "Welcome To The Farm Another LandLord purchase Animal Market. Go to Animal Market to bring them.");
         if (Level == 1) WalkIntoTruck(_2ndlevelcow, secondanimalpos, "Take animal in to the truck");
-        if (Level == 2)
-        {
-            Show(_truckcow1);
-            Show(_truckcow2);
-            Story("Take them to city farm of landlord");
-            Countdown(2, 30);
-            ArrowTo(1);
-            TruckScriptOff(_player);
-        }
+        if (Level == 2) DriveBothAboard("Take them to city farm of landlord");
         if (Level == 3)
         {
             Hide(arrowlevel5);

@@ -24,23 +24,9 @@ public sealed class DeerManager : HerdMissionScript
 
     public override void _textoflevel()
     {
-        if (Level == 0)
-        {
-            Story("Welcome To The Farm Zoo Owner want add more animals in zoo collection..Go to jungle and take Deer ");
-            Countdown(2, 30);
-            ArrowTo(0);
-            anim = _1stlevelDeer;
-        }
+        if (Level == 0) DriveToFirst(_1stlevelDeer, "Welcome To The Farm Zoo Owner want add more animals in zoo collection..Go to jungle and take Deer ");
         if (Level == 1) WalkIntoTruck(_2ndlevelDeer, Child(_2ndlevelDeer, CamPoint), "Take Deer to truck");
-        if (Level == 2)
-        {
-            Show(_truckDeer1);
-            Show(_truckDeer2);
-            Story("Take them to Zoo Safely..");
-            Countdown(2, 30);
-            ArrowTo(1);
-            TruckScriptOff(_player);
-        }
+        if (Level == 2) DriveBothAboard("Take them to Zoo Safely..");
         if (Level == 3) WalkOut(arrowlevel4, _truckDeer1, "Take first Deer in the cage", 2, 0);
         if (Level == 4) WalkOut(arrowlevel5, _truckDeer2, "Take Second Deer in the cage", 2, 0);
     }

@@ -29,6 +29,26 @@ public abstract class HerdMissionScript : MissionScript
 
     public abstract void _textoflevel();
 
+    /// <summary>The first level: the truck is driven to the first animal, the one the buttons act on.</summary>
+    protected void DriveToFirst(GameObject? animal, string line)
+    {
+        Story(line);
+        Countdown(2, 30);
+        ArrowTo(0);
+        anim = animal;
+    }
+
+    /// <summary>Both animals ride while the truck is driven to where they are walked out.</summary>
+    protected void DriveBothAboard(string line)
+    {
+        Show(FirstAboard);
+        Show(SecondAboard);
+        Story(line);
+        Countdown(2, 30);
+        ArrowTo(1);
+        TruckScriptOff(_player);
+    }
+
     /// <summary>The second animal is walked up the ramp of the truck parked beside it, the first already aboard.</summary>
     protected void WalkIntoTruck(GameObject? animal, Transform? cameraPoint, string line)
     {

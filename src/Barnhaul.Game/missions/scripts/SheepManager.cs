@@ -24,21 +24,13 @@ public sealed class SheepManager : HerdMissionScript
         switch (Level + 1)
         {
             case 1:
-                Story("Welcome To The Farm A landLord purcahse some sheeps from Animal Market. Go to Animal Market to bring them.");
-                Countdown(2, 30);
-                ArrowTo(0);
-                anim = _1stlevelsheep;
+                DriveToFirst(_1stlevelsheep, "Welcome To The Farm A landLord purcahse some sheeps from Animal Market. Go to Animal Market to bring them.");
                 break;
             case 2:
                 WalkIntoTruck(_2ndlevelsheep, _2ndlevelsheep?.Transform, "Take Sheep to truck.");
                 break;
             case 3:
-                Show(_trucksheep1);
-                Show(_trucksheep2);
-                Story("Take these Sheeps to LandLord Farm.");
-                Countdown(2, 30);
-                ArrowTo(1);
-                TruckScriptOff(_player);
+                DriveBothAboard("Take these Sheeps to LandLord Farm.");
                 break;
             case 4:
                 WalkOut(sheeparrowlevel4, _trucksheep1, "Take first Sheep into farm.", 2, 1);
