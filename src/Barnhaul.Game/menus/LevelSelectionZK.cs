@@ -26,11 +26,8 @@ public sealed class LevelSelectionZK : Behaviour
         if (m < 0 || m > 20) return;
         for (int i = 0; i <= m; i++)
         {
-            var entry = Levels[i];
-            var button = entry.GetComponent<Button>();
-            if (button != null) button.Interactable = true;
-            entry.Transform.GetChild(0).GameObject.SetActive(false);
-            entry.Transform.GetChild(2).GameObject.SetActive(true);
+            LevelEntries.Open(Levels[i]);
+            Levels[i].Transform.GetChild(2).GameObject.SetActive(true);
         }
         Levels[m].Transform.GetChild(1).GameObject.SetActive(true);
     }

@@ -28,13 +28,7 @@ public sealed class helilevelseleionZK : Behaviour
         levelOpen = Prefs.GetInt(PrefKeys.Tank1);
 
         int k = GlobalScripts.CurrLevelIndex;
-        for (int i = 0; i <= k; i++)
-        {
-            var entry = levelsContent[i];
-            var button = entry.GetComponent<Button>();
-            if (button != null) button.Interactable = true;
-            entry.Transform.GetChild(0).GameObject.SetActive(false);
-        }
+        for (int i = 0; i <= k; i++) LevelEntries.Open(levelsContent[i]);
         levelsContent[k].Transform.GetChild(1).GameObject.SetActive(true);
 
         if (loadcheck && loadingslider != null)

@@ -53,4 +53,12 @@ public static class LevelEntries
         GameUi.Label(go.Transform, "Caption", caption, 30f, GameUi.Center, new Vector2(0f, -38f), new Vector2(size.X - 16f, 56f));
         return go;
     }
+
+    /// <summary>Lets a <see cref="Tile"/> be pressed: its button on, its lock cover hidden.</summary>
+    public static void Open(GameObject entry)
+    {
+        var button = entry.GetComponent<Button>();
+        if (button != null) button.Interactable = true;
+        entry.Transform.GetChild(0).GameObject.SetActive(false);
+    }
 }

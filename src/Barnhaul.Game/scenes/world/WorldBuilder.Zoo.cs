@@ -45,8 +45,8 @@ public static partial class WorldBuilder
     {
         var park = new GameObject("zoo park", props).Transform;
         foreach (var (x, z, kind, size) in ZooPlanting) ZooTree(park, x, z, kind, size, m, floor: 0f);
-        for (int i = 0; i < ZooPaths.Length; i++)
-            if (i > 0) LampPost(park, ZooPaths[i].X + 2.6f, ZooPaths[i].Z - (i == 1 ? 2.6f : 0f), m);
+        // no lamp on the way in from the gate
+        for (int i = 1; i < ZooPaths.Length; i++) LampPost(park, ZooPaths[i].X + 2.6f, ZooPaths[i].Z - (i == 1 ? 2.6f : 0f), m);
     }
 
     /// <summary>The gate's beam and the sign over it spelling the zoo's name to the road, flags on the pillars, a ticket booth outside.</summary>
