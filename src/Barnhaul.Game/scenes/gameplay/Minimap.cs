@@ -130,18 +130,18 @@ public sealed class Minimap : Behaviour
         : (new Vector3(p.X, 0f, p.Z) + Vector3.Transform(new Vector3(0f, 0f, p.D / 2f), WorldBuilder.Yaw(p.Yaw)), 2f);
 
     public static readonly Color32 FenceColour = new(80, 170, 255, 255);
+    static readonly Color32 Ground = new(34, 58, 44, 215);
 
     // Ground, roads, and the fences of pens and cages as lines broken where their gate or door is.
     static void DrawCloseUp(Texture2D tex, Vector3 centre)
     {
         float metres = CloseMetres / Pixels, half = CloseMetres / 2f;
-        var ground = new Color32(34, 58, 44, 215);
         var road = new Color32(110, 116, 126, 255);
         for (int y = 0; y < Pixels; y++)
             for (int x = 0; x < Pixels; x++)
             {
                 float wx = centre.X - half + (x + 0.5f) * metres, wz = centre.Z + half - (y + 0.5f) * metres;
-                tex.SetPixel(x, y, WorldMap.DistanceToRoad(wx, wz, within: WorldRoad.HalfWidth) < WorldRoad.HalfWidth ? road : ground);
+                tex.SetPixel(x, y, WorldMap.DistanceToRoad(wx, wz, within: WorldRoad.HalfWidth) < WorldRoad.HalfWidth ? road : Ground);
             }
         foreach (var p in WorldMap.Props)
         {
@@ -176,14 +176,12 @@ public sealed class Minimap : Behaviour
     {
         var tex = new Texture2D("minimap", Pixels, Pixels);
         float metres = 2f * WorldMap.HalfSize / Pixels;
-        var ground = new Color32(34, 58, 44, 215);
         var road = new Color32(214, 218, 224, 255);
-        var pen = new Color32(80, 170, 255, 255);
         for (int y = 0; y < Pixels; y++)
             for (int x = 0; x < Pixels; x++)
             {
                 float wx = -WorldMap.HalfSize + (x + 0.5f) * metres, wz = WorldMap.HalfSize - (y + 0.5f) * metres;
-                tex.SetPixel(x, y, WorldMap.DistanceToRoad(wx, wz, within: metres) < metres * 0.8f ? road : ground);
+                tex.SetPixel(x, y, WorldMap.DistanceToRoad(wx, wz, within: metres) < metres * 0.8f ? road : Ground);
             }
         foreach (var p in WorldMap.Props)
         {
@@ -191,7 +189,7 @@ public sealed class Minimap : Behaviour
             int cx = (int)((p.X + WorldMap.HalfSize) / metres), cy = (int)((WorldMap.HalfSize - p.Z) / metres);
             for (int dy = -1; dy <= 1; dy++)
                 for (int dx = -1; dx <= 1; dx++)
-                    if (cx + dx is >= 0 and < Pixels && cy + dy is >= 0 and < Pixels) tex.SetPixel(cx + dx, cy + dy, pen);
+                    if (cx + dx is >= 0 and < Pixels && cy + dy is >= 0 and < Pixels) tex.SetPixel(cx + dx, cy + dy, FenceColour);
         }
         tex.Apply();
         return tex;
