@@ -30,6 +30,8 @@ public sealed class Minimap : Behaviour
     public Image? MapImage;
 
     Texture2D? close;
+    // the markers' images, looked up once rather than each frame
+    Image? truckArrow, walkerArrow;
 
     /// <summary>Where the close-up is centred, on the ground.</summary>
     public Vector3 CloseCentre { get; private set; }
@@ -77,8 +79,8 @@ public sealed class Minimap : Behaviour
     public override void LateUpdate()
     {
         UpdateCloseUp();
-        if (Truck != null && TruckDot != null) Show(TruckDot, Truck);
-        if (WalkerDot != null && CloseUp) Show(WalkerDot, Walker!);
+        if (Truck != null && TruckDot != null) Show(TruckDot, truckArrow ??= TruckDot.GetComponent<Image>()!, Truck);
+        if (WalkerDot != null && CloseUp) Show(WalkerDot, walkerArrow ??= WalkerDot.GetComponent<Image>()!, Walker!);
         if (TargetDot == null) return;
         var target = WalkTarget ?? (Arrow is { GameObject.ActiveInHierarchy: true } ? Arrow._target : null);
         bool show = target != null;
@@ -86,11 +88,10 @@ public sealed class Minimap : Behaviour
         if (show) TargetDot.AnchoredPosition = Place(target!.Position);
     }
 
-    void Show(RectTransform marker, Transform of)
+    void Show(RectTransform marker, Image image, Transform of)
     {
         marker.AnchoredPosition = Place(of.Position);
         var arrow = MapArrows.Facing(of.Forward);
-        var image = marker.GetComponent<Image>()!;
         if (image.Texture != arrow) image.Texture = arrow;
     }
 
