@@ -30,6 +30,8 @@ public sealed class Minimap : Behaviour
     public Image? MapImage;
 
     Texture2D? close;
+    // the markers' images, looked up once rather than each frame
+    Image? truckArrow, walkerArrow;
 
     /// <summary>Where the close-up is centred, on the ground.</summary>
     public Vector3 CloseCentre { get; private set; }
@@ -77,8 +79,8 @@ public sealed class Minimap : Behaviour
     public override void LateUpdate()
     {
         UpdateCloseUp();
-        if (Truck != null && TruckDot != null) Show(TruckDot, Truck);
-        if (WalkerDot != null && CloseUp) Show(WalkerDot, Walker!);
+        if (Truck != null && TruckDot != null) Show(TruckDot, truckArrow ??= TruckDot.GetComponent<Image>()!, Truck);
+        if (WalkerDot != null && CloseUp) Show(WalkerDot, walkerArrow ??= WalkerDot.GetComponent<Image>()!, Walker!);
         if (TargetDot == null) return;
         var target = WalkTarget ?? (Arrow is { GameObject.ActiveInHierarchy: true } ? Arrow._target : null);
         bool show = target != null;
@@ -86,11 +88,10 @@ public sealed class Minimap : Behaviour
         if (show) TargetDot.AnchoredPosition = Place(target!.Position);
     }
 
-    void Show(RectTransform marker, Transform of)
+    void Show(RectTransform marker, Image image, Transform of)
     {
         marker.AnchoredPosition = Place(of.Position);
         var arrow = MapArrows.Facing(of.Forward);
-        var image = marker.GetComponent<Image>()!;
         if (image.Texture != arrow) image.Texture = arrow;
     }
 
@@ -130,18 +131,18 @@ public sealed class Minimap : Behaviour
         : (new Vector3(p.X, 0f, p.Z) + Vector3.Transform(new Vector3(0f, 0f, p.D / 2f), WorldBuilder.Yaw(p.Yaw)), 2f);
 
     public static readonly Color32 FenceColour = new(80, 170, 255, 255);
+    static readonly Color32 Ground = new(34, 58, 44, 215);
 
     // Ground, roads, and the fences of pens and cages as lines broken where their gate or door is.
     static void DrawCloseUp(Texture2D tex, Vector3 centre)
     {
         float metres = CloseMetres / Pixels, half = CloseMetres / 2f;
-        var ground = new Color32(34, 58, 44, 215);
         var road = new Color32(110, 116, 126, 255);
         for (int y = 0; y < Pixels; y++)
             for (int x = 0; x < Pixels; x++)
             {
                 float wx = centre.X - half + (x + 0.5f) * metres, wz = centre.Z + half - (y + 0.5f) * metres;
-                tex.SetPixel(x, y, WorldMap.DistanceToRoad(wx, wz, within: WorldRoad.HalfWidth) < WorldRoad.HalfWidth ? road : ground);
+                tex.SetPixel(x, y, WorldMap.DistanceToRoad(wx, wz, within: WorldRoad.HalfWidth) < WorldRoad.HalfWidth ? road : Ground);
             }
         foreach (var p in WorldMap.Props)
         {
@@ -176,14 +177,12 @@ public sealed class Minimap : Behaviour
     {
         var tex = new Texture2D("minimap", Pixels, Pixels);
         float metres = 2f * WorldMap.HalfSize / Pixels;
-        var ground = new Color32(34, 58, 44, 215);
         var road = new Color32(214, 218, 224, 255);
-        var pen = new Color32(80, 170, 255, 255);
         for (int y = 0; y < Pixels; y++)
             for (int x = 0; x < Pixels; x++)
             {
                 float wx = -WorldMap.HalfSize + (x + 0.5f) * metres, wz = WorldMap.HalfSize - (y + 0.5f) * metres;
-                tex.SetPixel(x, y, WorldMap.DistanceToRoad(wx, wz, within: metres) < metres * 0.8f ? road : ground);
+                tex.SetPixel(x, y, WorldMap.DistanceToRoad(wx, wz, within: metres) < metres * 0.8f ? road : Ground);
             }
         foreach (var p in WorldMap.Props)
         {
@@ -191,7 +190,7 @@ public sealed class Minimap : Behaviour
             int cx = (int)((p.X + WorldMap.HalfSize) / metres), cy = (int)((WorldMap.HalfSize - p.Z) / metres);
             for (int dy = -1; dy <= 1; dy++)
                 for (int dx = -1; dx <= 1; dx++)
-                    if (cx + dx is >= 0 and < Pixels && cy + dy is >= 0 and < Pixels) tex.SetPixel(cx + dx, cy + dy, pen);
+                    if (cx + dx is >= 0 and < Pixels && cy + dy is >= 0 and < Pixels) tex.SetPixel(cx + dx, cy + dy, FenceColour);
         }
         tex.Apply();
         return tex;

@@ -28,20 +28,15 @@ public sealed class HeliReadout : Behaviour
         if (Altitude != null)
         {
             int metres = Math.Clamp((int)MathF.Round(at.Y - WorldTerrain.Height(at.X, at.Z)), 0, MaxAltitude);
-            Set(Altitude, Altitudes[metres]);
+            Altitude.Text = Altitudes[metres];
         }
         if (Guide != null && Arrow?._target is { } target)
         {
             var d = target.Position - at;
             d.Y = 0f;
             int step = Math.Clamp((int)(d.Length() / DistanceStep), 0, MaxDistance / DistanceStep);
-            Set(Guide, (target == PodTarget ? ToPod : ToPickup)[step]);
+            Guide.Text = (target == PodTarget ? ToPod : ToPickup)[step];
         }
-    }
-
-    static void Set(UIText label, string text)
-    {
-        if (!ReferenceEquals(label.Text, text)) label.Text = text;
     }
 
     static string[] Table(int count, int step, string format)
