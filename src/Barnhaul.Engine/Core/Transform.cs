@@ -238,12 +238,11 @@ public sealed class Transform : Component
     // A clean transform has clean ancestors (refreshing reads the parent first), so below a dirty
     // transform everything is dirty already; and a dirty one has not had its version read since its
     // last bump, so it needs no other. A move therefore stops at the first dirty transform down.
+    // The moved transform itself bumps even when dirty: it starts dirty without ever having bumped.
     void MarkDirty()
     {
-        version++;
-        if (dirty) return;
-        dirty = true;
-        for (int i = 0; i < ChildList.Count; i++) ChildList[i].MarkDirtyDeep();
+        if (dirty) version++;
+        else MarkDirtyDeep();
     }
 
     void MarkDirtyDeep()

@@ -30,7 +30,7 @@ public sealed class MainThreadQueue
     // Only what was queued before the drain began runs now; an action that posts again waits a frame.
     internal void Drain()
     {
-        mainThread = Environment.CurrentManagedThreadId;
+        BindToCurrentThread();
         for (int n = pending.Count; n > 0 && pending.TryDequeue(out var action); n--)
         {
             try { action(); }

@@ -129,7 +129,6 @@ public static class Meshes
             }
     }
 
-    /// <summary>A capsule of radius 0.5 and total height 2 along Y.</summary>
     static Mesh BuildSkyDome()
     {
         const int Segments = 48, Rings = 24;
@@ -154,6 +153,7 @@ public static class Meshes
         return b.Build("skydome");
     }
 
+    /// <summary>A capsule of radius 0.5 and total height 2 along Y.</summary>
     static Mesh BuildCapsule()
     {
         var b = new MeshBuilder();

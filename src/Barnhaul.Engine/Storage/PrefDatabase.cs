@@ -130,12 +130,11 @@ internal sealed class PrefDatabase : IDisposable
         }
         finally
         {
-            foreach (string suffix in SalvageSuffixes) TryDelete(copy + suffix);
+            TryDelete(copy);
+            foreach (string suffix in JournalSuffixes) TryDelete(copy + suffix);
         }
         return values;
     }
-
-    static readonly string[] SalvageSuffixes = ["", "-wal", "-shm", "-journal"];
 
     static void TryDelete(string path)
     {
