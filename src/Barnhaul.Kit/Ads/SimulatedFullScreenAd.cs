@@ -17,7 +17,7 @@ sealed class SimulatedFullScreenAd(SimulatedAdNetwork network, string unitId, Ho
 
     public void Show()
     {
-        var unit = Network.UnitSettings(UnitId);
+        var unit = Network.Config.For(UnitId);
         if (unit.Throws == true) throw new InvalidOperationException("The ad network is unavailable.");
         if (!IsLoaded)
         {
@@ -47,7 +47,7 @@ sealed class SimulatedFullScreenAd(SimulatedAdNetwork network, string unitId, Ho
     internal void ReportReward()
     {
         Network.Raise(UnitId, () => EarnedReward?.Invoke());
-        if (Network.UnitSettings(UnitId).AnswersTwice == true) Network.Raise(UnitId, () => EarnedReward?.Invoke());
+        if (Network.Config.For(UnitId).AnswersTwice == true) Network.Raise(UnitId, () => EarnedReward?.Invoke());
     }
 
     internal void ReportClosed() => Network.Raise(UnitId, () => Closed?.Invoke());
