@@ -21,17 +21,17 @@ sealed class SimulatedFullScreenAd(SimulatedAdNetwork network, string unitId, Ho
         if (unit.Throws == true) throw new InvalidOperationException("The ad network is unavailable.");
         if (!IsLoaded)
         {
-            Network.Raise(UnitId, () => FailedToShow?.Invoke("The ad is not ready."));
+            FailToShow("The ad is not ready.");
             return;
         }
         if (unit.ShowFailure == true)
         {
-            Network.Raise(UnitId, () => FailedToShow?.Invoke("The ad could not be presented."));
+            FailToShow("The ad could not be presented.");
             return;
         }
         if (!Network.Overlay.Present(this))
         {
-            Network.Raise(UnitId, () => FailedToShow?.Invoke("Another ad is on screen."));
+            FailToShow("Another ad is on screen.");
             return;
         }
         Spend();
@@ -42,6 +42,8 @@ sealed class SimulatedFullScreenAd(SimulatedAdNetwork network, string unitId, Ho
             Paid?.Invoke(new AdValue("USD", Kind == HouseAdKind.Rewarded ? 12000 : 4000));
         });
     }
+
+    void FailToShow(string error) => Network.Raise(UnitId, () => FailedToShow?.Invoke(error));
 
     /// <summary>The video played to its end.</summary>
     internal void ReportReward()
