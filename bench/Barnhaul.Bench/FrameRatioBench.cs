@@ -24,8 +24,7 @@ static class FrameRatioBench
             double game = GameplayMs();
             if (double.IsNaN(game))
             {
-                Console.Error.WriteLine("bench: no display; run it under xvfb-run -a");
-                Environment.ExitCode = WindowHost.NoDisplayExitCode;
+                WindowFrameBench.NoDisplay(WindowHost.NoDisplayExitCode);
                 return;
             }
             emptySum += empty;

@@ -65,12 +65,7 @@ static class MenuBench
                 }
             },
         });
-        Environment.ExitCode = code;
-        if (code == WindowHost.NoDisplayExitCode)
-        {
-            Console.Error.WriteLine("bench: no display; run it under xvfb-run -a");
-            return;
-        }
+        if (WindowFrameBench.NoDisplay(code)) return;
         foreach (var (scene, ms) in changes) Console.WriteLine($"window 1280x720, change to {scene}: first frame drawn {ms:0} ms after the load was asked for");
     }
 }

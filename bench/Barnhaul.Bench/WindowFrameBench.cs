@@ -46,16 +46,20 @@ static class WindowFrameBench
             FirstFrameShown = s => firstFrame = s,
             Configure = configure,
         });
-        Environment.ExitCode = code;
-        if (code == WindowHost.NoDisplayExitCode)
-        {
-            Console.Error.WriteLine("bench: no display; run it under xvfb-run -a");
-            return;
-        }
+        if (NoDisplay(code)) return;
         // the software renderer shares the cores: other work on the machine shows in the figures
         if (File.Exists("/proc/loadavg")) Console.WriteLine($"machine load average (1 min) at the end: {File.ReadAllText("/proc/loadavg").Split(' ')[0]}");
         Console.WriteLine($"window start to first drawn frame: {firstFrame * 1000:0} ms");
         Console.WriteLine($"window frame 1280x720, {what}: {stats.ToString().Trim()}");
+    }
+
+    /// <summary>Passes the window's exit code on as the process's; true, having said so, when no display could be opened.</summary>
+    internal static bool NoDisplay(int code)
+    {
+        Environment.ExitCode = code;
+        if (code != WindowHost.NoDisplayExitCode) return false;
+        Console.Error.WriteLine("bench: no display; run it under xvfb-run -a");
+        return true;
     }
 
     static void Build(Scene scene)

@@ -18,7 +18,7 @@ public sealed class HouseAdOverlay
     readonly UIText title, tagline, countdown, progressLabel;
     readonly GameObject closeButton, progressBar;
     readonly Image progressFill;
-    readonly List<(SimulatedBannerView View, GameObject Box)> banners = new();
+    readonly List<(SimulatedBannerView View, RectTransform Box)> banners = new();
     SimulatedFullScreenAd? showing;
     double shownFor;
     bool rewardReported;
@@ -112,10 +112,12 @@ public sealed class HouseAdOverlay
 
     internal void Tick(float seconds)
     {
-        for (int i = 0; i < banners.Count; i++)
-            if (banners[i].Box.ActiveSelf != banners[i].View.Visible) banners[i].Box.SetActive(banners[i].View.Visible);
-        for (int i = 0; i < banners.Count; i++)
-            if (banners[i].View.Visible) Place(banners[i].Box, banners[i].View);
+        foreach (var (view, box) in banners)
+        {
+            bool visible = view.Visible;
+            if (box.GameObject.ActiveSelf != visible) box.GameObject.SetActive(visible);
+            if (visible) Place(box, view.Position);
+        }
         if (showing == null) return;
         shownFor += seconds;
         Update();
@@ -173,20 +175,20 @@ public sealed class HouseAdOverlay
         box.GameObject.AddComponent<Button>().OnClick.AddListener(view.Tap);
         HouseArt.Banner(box.Transform, size, view.Size == BannerSize.MediumRectangle);
         box.GameObject.SetActive(false);
-        banners.Add((view, box.GameObject));
+        banners.Add((view, box.Rect));
     }
 
     internal void RemoveBanner(SimulatedBannerView view)
     {
         int i = banners.FindIndex(b => b.View == view);
         if (i < 0) return;
-        GameObject.Destroy(banners[i].Box);
+        GameObject.Destroy(banners[i].Box.GameObject);
         banners.RemoveAt(i);
     }
 
-    static void Place(GameObject box, SimulatedBannerView view)
+    static void Place(RectTransform box, BannerPosition position)
     {
-        var anchor = view.Position switch
+        var anchor = position switch
         {
             BannerPosition.Top => new Vector2(0.5f, 1f),
             BannerPosition.Bottom => new Vector2(0.5f, 0f),
@@ -196,8 +198,7 @@ public sealed class HouseAdOverlay
             BannerPosition.BottomRight => new Vector2(1f, 0f),
             _ => new Vector2(0.5f, 0.5f),
         };
-        var rect = box.GetComponent<RectTransform>()!;
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = anchor;
+        box.AnchorMin = box.AnchorMax = box.Pivot = anchor;
     }
 
     static UIText Text(Transform parent, string name, string text, float size, Vector2 anchor, Vector2 position, Vector2 box, TextAnchor alignment = TextAnchor.MiddleCenter) =>

@@ -72,8 +72,6 @@ public sealed class SimulatedAdNetwork : Behaviour, IAdsSdk
         if (unit.AnswersTwice == true) Schedule(unit.LatencySeconds ?? 0, unit.WorkerThread == true, answer);
     }
 
-    internal AdUnitSettings UnitSettings(string unitId) => Config.For(unitId);
-
     /// <summary>Raises an event now, on a worker thread where the unit says so.</summary>
     internal void Raise(string unitId, Action raise) => Schedule(0, Config.For(unitId).WorkerThread == true, raise);
 

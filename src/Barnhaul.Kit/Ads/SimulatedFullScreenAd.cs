@@ -17,21 +17,21 @@ sealed class SimulatedFullScreenAd(SimulatedAdNetwork network, string unitId, Ho
 
     public void Show()
     {
-        var unit = Network.UnitSettings(UnitId);
+        var unit = Network.Config.For(UnitId);
         if (unit.Throws == true) throw new InvalidOperationException("The ad network is unavailable.");
         if (!IsLoaded)
         {
-            Network.Raise(UnitId, () => FailedToShow?.Invoke("The ad is not ready."));
+            FailToShow("The ad is not ready.");
             return;
         }
         if (unit.ShowFailure == true)
         {
-            Network.Raise(UnitId, () => FailedToShow?.Invoke("The ad could not be presented."));
+            FailToShow("The ad could not be presented.");
             return;
         }
         if (!Network.Overlay.Present(this))
         {
-            Network.Raise(UnitId, () => FailedToShow?.Invoke("Another ad is on screen."));
+            FailToShow("Another ad is on screen.");
             return;
         }
         Spend();
@@ -43,11 +43,13 @@ sealed class SimulatedFullScreenAd(SimulatedAdNetwork network, string unitId, Ho
         });
     }
 
+    void FailToShow(string error) => Network.Raise(UnitId, () => FailedToShow?.Invoke(error));
+
     /// <summary>The video played to its end.</summary>
     internal void ReportReward()
     {
         Network.Raise(UnitId, () => EarnedReward?.Invoke());
-        if (Network.UnitSettings(UnitId).AnswersTwice == true) Network.Raise(UnitId, () => EarnedReward?.Invoke());
+        if (Network.Config.For(UnitId).AnswersTwice == true) Network.Raise(UnitId, () => EarnedReward?.Invoke());
     }
 
     internal void ReportClosed() => Network.Raise(UnitId, () => Closed?.Invoke());

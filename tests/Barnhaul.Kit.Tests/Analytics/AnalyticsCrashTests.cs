@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Barnhaul.Engine.Tests.Storage;
 
 namespace Barnhaul.Kit.Tests.Analytics;
 

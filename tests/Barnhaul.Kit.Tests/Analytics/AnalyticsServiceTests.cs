@@ -1,4 +1,5 @@
 using Barnhaul.Engine;
+using Barnhaul.Engine.Tests.Storage;
 
 namespace Barnhaul.Kit.Tests.Analytics;
 
