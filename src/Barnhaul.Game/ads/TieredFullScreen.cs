@@ -18,7 +18,7 @@ public sealed class TieredFullScreen
     {
         this.manager = manager;
         this.rules = rules;
-        Waterfall = new Waterfall(rules, rules.GetStatus, rules.SetStatus, Load, manager.MainThread);
+        Waterfall = new Waterfall(rules, Load, manager.MainThread);
     }
 
     public Waterfall Waterfall { get; }

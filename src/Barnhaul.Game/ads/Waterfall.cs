@@ -10,16 +10,12 @@ namespace Barnhaul.Game;
 public sealed class Waterfall
 {
     readonly bool[] subscribed = new bool[3];
-    readonly Func<AdLoadingStatus> getStatus;
-    readonly Action<AdLoadingStatus> setStatus;
     readonly Action load;
     readonly MainThreadQueue mainThread;
 
-    public Waterfall(WaterfallRules rules, Func<AdLoadingStatus> getStatus, Action<AdLoadingStatus> setStatus, Action load, MainThreadQueue mainThread)
+    public Waterfall(WaterfallRules rules, Action load, MainThreadQueue mainThread)
     {
         Rules = rules;
-        this.getStatus = getStatus;
-        this.setStatus = setStatus;
         this.load = load;
         this.mainThread = mainThread;
     }
@@ -31,8 +27,8 @@ public sealed class Waterfall
 
     public AdLoadingStatus Status
     {
-        get => getStatus();
-        set => setStatus(value);
+        get => Rules.GetStatus();
+        set => Rules.SetStatus(value);
     }
 
     public TierLines Lines(AdTier tier) => Rules.Tiers[(int)tier];
