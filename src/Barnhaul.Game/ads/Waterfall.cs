@@ -104,20 +104,13 @@ public sealed class Waterfall
         Logging.Log(Lines(tier).NoInventory + " :: " + error);
         AdmobGA_Helper.GA_Log(Lines(tier).NoInventoryReport);
         beforeMove?.Invoke();
-        switch (tier)
+        if (tier == AdTier.Low)
         {
-            case AdTier.High:
-                Tier = AdTier.Medium;
-                if (Subscribed(AdTier.Medium)) load();
-                break;
-            case AdTier.Medium:
-                Tier = AdTier.Low;
-                if (Subscribed(AdTier.Low)) load();
-                break;
-            default:
-                if (Rules.LowFailureBackToHigh) Tier = AdTier.High;
-                break;
+            if (Rules.LowFailureBackToHigh) Tier = AdTier.High;
+            return;
         }
+        Tier = tier + 1;
+        if (Subscribed(Tier)) load();
     }
 
     /// <summary>Game code runs on the main thread only; a reaction reached from another thread is a wiring fault.</summary>
