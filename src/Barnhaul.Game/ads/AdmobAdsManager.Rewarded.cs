@@ -63,7 +63,7 @@ public partial class AdmobAdsManager
     /// <summary>Button: a rewarded video paying 1000 <see cref="PrefKeys.Cash"/>, through the scene's <see cref="mediation"/>.</summary>
     public void ShowRewardedCoin()
     {
-        if (mediation == null || Application.InternetReachability == NetworkReachability.NotReachable) return;
+        if (mediation == null || !Online) return;
         mediation.ShowRewardedVideo(GiveCoin);
         mediation.LoadRewardedVideo();
     }

@@ -5,11 +5,8 @@ namespace Barnhaul.Game;
 /// <summary>Rules of a banner kind.</summary>
 public sealed class BannerRules : WaterfallRules
 {
-    public required Func<AdmobId, AdTier, string> Unit { get; init; }
     public required BannerSize Size { get; init; }
     public required BannerPosition CreatedAt { get; init; }
-    public required Func<AdLoadingStatus> GetStatus { get; init; }
-    public required Action<AdLoadingStatus> SetStatus { get; init; }
 
     /// <summary>The prefix of the line that logs a failure inside a show.</summary>
     public required string ShowErrorPrefix { get; init; }

@@ -5,10 +5,7 @@ namespace Barnhaul.Game;
 /// <summary>Rules of a tiered full-screen format (interstitial, video, rewarded video).</summary>
 public sealed class FullScreenRules : WaterfallRules
 {
-    public required Func<AdmobId, AdTier, string> Unit { get; init; }
     public required Func<IAdsSdk, string, IFullScreenAd> Create { get; init; }
-    public required Func<AdLoadingStatus> GetStatus { get; init; }
-    public required Action<AdLoadingStatus> SetStatus { get; init; }
 
     /// <summary>Rewarded: the show stores the reward action, reactions run only for the tier in use, a close loads the next ad.</summary>
     public bool Rewarded { get; init; }

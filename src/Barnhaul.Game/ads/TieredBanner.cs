@@ -13,7 +13,7 @@ public sealed class TieredBanner
     {
         this.manager = manager;
         this.rules = rules;
-        Waterfall = new Waterfall(rules, rules.GetStatus, rules.SetStatus, Load, manager.MainThread);
+        Waterfall = new Waterfall(rules, Load, manager.MainThread);
     }
 
     public Waterfall Waterfall { get; }

@@ -18,7 +18,7 @@ public sealed class TieredFullScreen
     {
         this.manager = manager;
         this.rules = rules;
-        Waterfall = new Waterfall(rules, rules.GetStatus, rules.SetStatus, Load, manager.MainThread);
+        Waterfall = new Waterfall(rules, Load, manager.MainThread);
     }
 
     public Waterfall Waterfall { get; }
@@ -68,9 +68,8 @@ public sealed class TieredFullScreen
         }
         else
         {
-            Logging.Log(Waterfall.Lines(tier).ShowCall);
+            Waterfall.ShowCalled(tier);
             if (rules.Rewarded) AdmobAdsManager.NotifyReward = reward;
-            AdmobGA_Helper.GA_Log(Waterfall.Lines(tier).ShowReport);
         }
         var ad = ads[(int)tier];
         if (ad is not { IsLoaded: true })

@@ -10,16 +10,12 @@ namespace Barnhaul.Game;
 public sealed class Waterfall
 {
     readonly bool[] subscribed = new bool[3];
-    readonly Func<AdLoadingStatus> getStatus;
-    readonly Action<AdLoadingStatus> setStatus;
     readonly Action load;
     readonly MainThreadQueue mainThread;
 
-    public Waterfall(WaterfallRules rules, Func<AdLoadingStatus> getStatus, Action<AdLoadingStatus> setStatus, Action load, MainThreadQueue mainThread)
+    public Waterfall(WaterfallRules rules, Action load, MainThreadQueue mainThread)
     {
         Rules = rules;
-        this.getStatus = getStatus;
-        this.setStatus = setStatus;
         this.load = load;
         this.mainThread = mainThread;
     }
@@ -31,8 +27,8 @@ public sealed class Waterfall
 
     public AdLoadingStatus Status
     {
-        get => getStatus();
-        set => setStatus(value);
+        get => Rules.GetStatus();
+        set => Rules.SetStatus(value);
     }
 
     public TierLines Lines(AdTier tier) => Rules.Tiers[(int)tier];
@@ -108,20 +104,13 @@ public sealed class Waterfall
         Logging.Log(Lines(tier).NoInventory + " :: " + error);
         AdmobGA_Helper.GA_Log(Lines(tier).NoInventoryReport);
         beforeMove?.Invoke();
-        switch (tier)
+        if (tier == AdTier.Low)
         {
-            case AdTier.High:
-                Tier = AdTier.Medium;
-                if (Subscribed(AdTier.Medium)) load();
-                break;
-            case AdTier.Medium:
-                Tier = AdTier.Low;
-                if (Subscribed(AdTier.Low)) load();
-                break;
-            default:
-                if (Rules.LowFailureBackToHigh) Tier = AdTier.High;
-                break;
+            if (Rules.LowFailureBackToHigh) Tier = AdTier.High;
+            return;
         }
+        Tier = tier + 1;
+        if (Subscribed(Tier)) load();
     }
 
     /// <summary>Game code runs on the main thread only; a reaction reached from another thread is a wiring fault.</summary>

@@ -9,6 +9,12 @@ public class WaterfallRules
     /// <summary>High, medium and low.</summary>
     public required TierLines[] Tiers { get; init; }
 
+    public required Func<AdmobId, AdTier, string> Unit { get; init; }
+
+    /// <summary>The load status lives in a shared static field that code outside the waterfall reads too.</summary>
+    public required Func<AdLoadingStatus> GetStatus { get; init; }
+    public required Action<AdLoadingStatus> SetStatus { get; init; }
+
     /// <summary>The status a failed load leaves.</summary>
     public AdLoadingStatus FailureStatus { get; init; } = AdLoadingStatus.NoInventory;
 
