@@ -15,7 +15,7 @@ static class HeliAutoplay
 
     public static int Run(ParseResult p, int n, bool headless, Starter start, double secondsLimit)
     {
-        if (n is < 1 or > 10)
+        if (n < 1 || n > HeliLevels.All.Length)
         {
             Console.Error.WriteLine($"barnhaul: --heli must be 1 to {HeliLevels.All.Length}, got {n}");
             return ExitCodes.BadArguments;
