@@ -18,11 +18,11 @@ static partial class Cli
         var chapter = new Option<bool>("--chapter") { Description = "With --mode: play the mode's five levels through the panel's Next button" };
         var autoplay = new Command("autoplay", "A bot drives, parks, walks the animals and delivers them; exit 0 when it wins, 1 when not")
         {
-            level, mode, chapter, HeliAutoplay.Option, Headless, Frames, Seconds, Screenshot, Stats, Offline, AdsOption.Option,
+            level, mode, chapter, HeliOpt, Headless, Frames, Seconds, Screenshot, Stats, Offline, AdsOption.Option,
         };
         autoplay.SetAction(p =>
         {
-            if (p.GetValue(HeliAutoplay.Option) is int heli) return HeliAutoplay.Run(p, heli, p.GetValue(Headless), Start, BotSecondsLimit);
+            if (p.GetValue(HeliOpt) is int heli) return Heli(p, heli);
             int? m = p.GetValue(mode), n = p.GetValue(level);
             bool all = p.GetValue(chapter);
             if (m == null) return all ? Refuse("--chapter needs --mode") : n == null ? Refuse("give --level N (1 to 10), --mode M with --level L or --chapter, or --heli N") : Gameplay(p, n.Value);

@@ -31,12 +31,12 @@ static class PrefsTransfer
         try
         {
             File.WriteAllText(path, ToJson(store), new UTF8Encoding(false));
-            return 0;
+            return ExitCodes.Success;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Console.Error.WriteLine($"barnhaul: cannot write \"{path}\": {Cli.FileProblem(e)}");
-            return 3;
+            return ExitCodes.DataUnusable;
         }
     }
 
@@ -68,10 +68,10 @@ static class PrefsTransfer
             if (!written)
             {
                 Console.Error.WriteLine($"barnhaul: the save store refused \"{key}\"; the import stopped there");
-                return 3;
+                return ExitCodes.DataUnusable;
             }
         }
-        return 0;
+        return ExitCodes.Success;
     }
 
     /// <summary>The store as a JSON object, keys in ordinal order, each value in its own type.</summary>
