@@ -62,7 +62,7 @@ public static class TruckControlsBuilder
         marker.RaycastTarget = false;
         var tiltLabel = Image(tilt.Transform, "TiltHint", BottomLeft, new(60f, 140f), new(460f, 90f), Color.Clear);
         tiltLabel.RaycastTarget = false;
-        Label(tiltLabel.Transform, "TILT: MOVE THE MOUSE TO STEER, LEFT BUTTON GAS, RIGHT BUTTON BRAKE", 26f);
+        Label(tiltLabel.Transform, "TILT: THE MOUSE STEERS, LEFT BUTTON GAS, RIGHT BRAKE", 26f);
 
         var wheelPanel = Fill(t, "WheelPanel");
         var rim = Image(wheelPanel.Transform, "SteeringWheel", BottomLeft, new(60f, 40f), new(380f, 380f), Color.Rgb(40, 40, 44, 215), 190f);
