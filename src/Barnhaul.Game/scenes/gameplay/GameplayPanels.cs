@@ -46,7 +46,12 @@ public static class GameplayPanels
             Star(card, "Star3", new Vector2(170f, 20f), 130f);
             total = GameUi.Label(card, "Total", "Total 0", 52f, GameUi.Center, new Vector2(-170f, -90f), new Vector2(400f, 70f),
                 color: UiPalette.Title, bold: true);
-            var reward = new LevelCompletelistener { TotalEarning = total };
+            // below the card; the level stands still, so it stays until the panel closes
+            var reward = new LevelCompletelistener
+            {
+                TotalEarning = total,
+                NoVideo = MenuUi.Note(m.Root.Transform, RewardedVideoOffer.NoVideoText, -(StarsCard.Y / 2f + 70f), "NoVideoNote"),
+            };
             GameUi.BigButton(card, "DoubleReward", "WATCH x2", UiPalette.Action, GameUi.Center, new Vector2(250f, -110f), new Vector2(300f, 110f),
                 reward.Watch_videoreward, 40f);
             doubleReward = reward;
