@@ -25,6 +25,12 @@ public sealed class Transform : Component
     // dirty transform has always bumped since its version was last read (see MarkDirty).
     int version = 1;
 
+    /// <summary>Told when this transform turns dirty; the physics watches the transforms of its colliders.</summary>
+    internal IMoveListener? MoveListener;
+
+    /// <summary>Kept by the listener: the transform waits in its list of moved ones.</summary>
+    internal bool MoveQueued;
+
     /// <summary>
     /// Bumped whenever this transform's world placement may have changed since it was last read.
     /// Reading it brings the cached world placement up to date.
@@ -252,6 +258,7 @@ public sealed class Transform : Component
         if (dirty) return;
         version++;
         dirty = true;
+        MoveListener?.Moved(this);
         for (int i = 0; i < ChildList.Count; i++) ChildList[i].MarkDirtyDeep();
     }
 

@@ -32,6 +32,12 @@ public abstract class Collider : Behaviour
 
     internal int SeenVersion;
 
+    /// <summary>When the collider joined its world: the sync handles colliders in this order.</summary>
+    internal long AddOrder;
+
+    /// <summary>Picked for this step's sync.</summary>
+    internal bool SyncPicked;
+
     internal bool InWorld => World != null;
     internal bool ShapeDirty = true;
 
@@ -63,6 +69,9 @@ public abstract class Collider : Behaviour
         indices = [];
         return false;
     }
+
+    /// <summary>Built from data that can change without a call on the collider (see <see cref="SourceChanged"/>).</summary>
+    internal virtual bool HasSource => false;
 
     /// <summary>Whether the source data changed since the shapes were built.</summary>
     internal virtual bool SourceChanged => false;
@@ -116,6 +125,7 @@ public abstract class Collider : Behaviour
         StaticBody = null;
         Shapes = new(1);
         SeenVersion = 0;
+        SyncPicked = false;
         ShapeDirty = true;
     }
 }
