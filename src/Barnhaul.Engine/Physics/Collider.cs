@@ -38,6 +38,10 @@ public abstract class Collider : Behaviour
     /// <summary>Picked for this step's sync.</summary>
     internal bool SyncPicked;
 
+    /// <summary>The moving trigger this collider was last found in, and in which step of the trigger search.</summary>
+    internal Collider? PairedTrigger;
+    internal int PairedStep;
+
     internal bool InWorld => World != null;
     internal bool ShapeDirty = true;
 
@@ -126,6 +130,7 @@ public abstract class Collider : Behaviour
         Shapes = new(1);
         SeenVersion = 0;
         SyncPicked = false;
+        PairedTrigger = null;
         ShapeDirty = true;
     }
 }
