@@ -271,6 +271,8 @@ public static class FarmLevelBuilder
         s.rccCamera = rig.Truck.TruckCamera;
         var cage = rig.World.Cages["cage_lion"];
         s.cage1 = cage.GameObject;
+        // the pen door the truck opens when it parks with the lion counter at 5
+        rig.Truck.Logic._door = cage;
         s.firstlion = l[0].Animal;
         s.secondlion = l[3].Animal;
         s.trucklion = first;
