@@ -254,7 +254,7 @@ public static class FarmLevelBuilder
         s.arrowlevel4 = l[3].Zone;
         s.secondanimalpos = LevelZones.CamPoint(l[1].Animal!, AnimalKind.Cow).Transform;
         var next = new GameObject("next farm", o.Transform);
-        next.Transform.Position = WorldMap.Place(mode.Targets[2]).Position;
+        next.Transform.Position = WorldMap.Place(mode.Levels[4].Place).Position;
         GuideMarkers.Build(next.Transform, MarkerKind.DropOff);
         next.SetActive(false);
         s.arrowlevel5 = next;
