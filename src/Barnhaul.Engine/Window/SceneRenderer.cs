@@ -22,6 +22,7 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
     readonly ParticleRenderer particles;
     readonly UiRenderer ui;
     readonly InstanceBatches batches = new();
+    DrawCounts drawn;
 
     public SceneRenderer()
     {
@@ -93,11 +94,13 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
 
         batches.Begin(runtime.Scenes.ActiveHandle, state.Renderers);
         foreach (var r in state.Renderers)
-            if (r.Mesh is { Vertices.Length: > 0 } && r.Material != null && r.IsActiveAndEnabled && Visible(r, frustum, eye, state))
-                batches.Add(r, r.Transform.LocalToWorld);
+            if (r.Mesh is { Vertices.Length: > 0 } && r.Material != null && r.IsActiveAndEnabled && Visible(r, frustum, eye, state, out float distance))
+                batches.Add(r, r.Transform.LocalToWorld, distance);
+        batches.SortForDrawing();
 
         // Faces wind clockwise seen from outside; after the mirror OpenGL calls those back faces.
         Rlgl.SetCullFace(0);
+        drawn = default;
         foreach (var b in batches.Active)
             if (b.Material.Shader != ShaderKind.Transparent) Draw(b);
         // the sky fills only what geometry left at the far plane, so covered pixels cost nothing
@@ -107,18 +110,21 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
             if (b.Material.Shader == ShaderKind.Transparent) Draw(b);
         Rlgl.EnableDepthMask();
         Rlgl.SetCullFace(1);
+        state.LastDrawn = drawn;
 
         particles.Draw(state, camera.Transform, frustum);
         Raylib.EndMode3D();
     }
 
-    static bool Visible(MeshRenderer r, in ViewFrustum frustum, Vector3 eye, RenderState state)
+    // distance: from the eye to the middle of the renderer's bounds
+    static bool Visible(MeshRenderer r, in ViewFrustum frustum, Vector3 eye, RenderState state, out float distance)
     {
         var mesh = r.Mesh!;
         var center = Vector3.Transform(mesh.BoundsCenter, r.Transform.LocalToWorld);
         var scale = r.Transform.LossyScale;
         float radius = mesh.BoundsRadius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
-        if (r.FogCull > 0f && state.FogHides(r.FogCull, Vector3.Distance(center, eye) - radius)) return false;
+        distance = Vector3.Distance(center, eye);
+        if (r.FogCull > 0f && state.FogHides(r.FogCull, distance - radius)) return false;
         return frustum.Sees(center, radius);
     }
 
@@ -131,6 +137,7 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
         SetVec3(lit, locEmission, Rgb(m.Emission));
         Raylib.SetShaderValue(lit, locUnlit, m.Shader is ShaderKind.Unlit or ShaderKind.Sky ? 1f : 0f, ShaderUniformDataType.Float);
         fixed (Matrix4x4* transforms = b.Transforms) Raylib.DrawMeshInstanced(gpu.Get(b.Mesh), litMaterial, transforms, b.Count);
+        drawn = drawn.Add(b.Mesh, b.Count);
     }
 
     void DrawSky(RenderState state, Vector3 eye, Vector3 sunDirection)
