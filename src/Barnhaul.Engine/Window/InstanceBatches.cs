@@ -57,7 +57,12 @@ sealed class InstanceBatches
             {
                 if (r.Mesh == null) continue;
                 for (int i = 0; i < r.Mesh.SubMeshCount; i++)
-                    if (r.MaterialFor(i) is { } material) Group(r.Mesh.SubMesh(i), material).Count++;
+                    if (r.MaterialFor(i) is { } material)
+                    {
+                        var part = r.Mesh.SubMesh(i);
+                        Group(part, material).Count++;
+                        if (part.Far != null) Group(part.Far, material).Count++;
+                    }
             }
             foreach (var b in byKey.Values)
             {
@@ -78,13 +83,22 @@ sealed class InstanceBatches
         return b;
     }
 
-    /// <summary>Adds every sub-mesh of <paramref name="r"/> that has a material, at <paramref name="world"/>, <paramref name="distance"/> metres from the eye.</summary>
-    public void Add(MeshRenderer r, in Matrix4x4 world, float distance)
+    /// <summary>
+    /// Adds every sub-mesh of <paramref name="r"/> that has a material, at <paramref name="world"/>,
+    /// <paramref name="distance"/> metres from the eye; <paramref name="far"/> takes each part's
+    /// <see cref="Mesh.Far"/> stand-in where it has one.
+    /// </summary>
+    public void Add(MeshRenderer r, in Matrix4x4 world, float distance, bool far = false)
     {
         var mesh = r.Mesh;
         if (mesh == null) return;
         for (int i = 0; i < mesh.SubMeshCount; i++)
-            if (r.MaterialFor(i) is { } material && mesh.SubMesh(i).Vertices.Length > 0) Add(mesh.SubMesh(i), material, world, distance);
+        {
+            if (r.MaterialFor(i) is not { } material) continue;
+            var part = mesh.SubMesh(i);
+            if (far && part.Far != null) part = part.Far;
+            if (part.Vertices.Length > 0) Add(part, material, world, distance);
+        }
     }
 
     public void Add(Mesh mesh, Material material, in Matrix4x4 world, float distance)

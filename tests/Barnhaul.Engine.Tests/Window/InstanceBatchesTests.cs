@@ -96,6 +96,25 @@ public sealed class InstanceBatchesTests
     }
 
     [Fact]
+    public void A_far_renderer_draws_the_stand_ins_of_those_parts_that_have_one()
+    {
+        using var host = new HeadlessHost();
+        Material hide = new("hide"), horn = new("horn");
+        var body = Mesh.Combine("body", Meshes.Sphere, Meshes.Box);
+        var cow = new GameObject("cow").AddComponent<MeshRenderer>(r => { r.Mesh = body; r.Materials = [hide, horn]; });
+
+        var batches = new InstanceBatches();
+        batches.Begin(1, host.Runtime.Rendering.Renderers);
+        batches.Add(cow, Matrix4x4.Identity, 0f);
+        var near = batches.Active[0];
+        batches.Begin(1, host.Runtime.Rendering.Renderers);
+        batches.Add(cow, Matrix4x4.Identity, 300f, far: true);
+        // the box has no stand-in and stays itself
+        Assert.Equal([(Meshes.Sphere.Far!, hide), (Meshes.Box, horn)], batches.Active.Select(b => (b.Mesh, b.Material)));
+        Assert.NotSame(near, batches.Active[0]);
+    }
+
+    [Fact]
     public void Opaque_groups_draw_by_queue_then_nearest_first_and_transparent_ones_after_farthest_first()
     {
         var batches = new InstanceBatches();
