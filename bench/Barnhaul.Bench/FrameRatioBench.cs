@@ -21,7 +21,8 @@ static class FrameRatioBench
         for (int round = 1; round <= Rounds; round++)
         {
             double empty = EmptyWindowMs();
-            double game = GameplayMs();
+            var drawn = new DrawTally();
+            double game = GameplayMs(drawn);
             if (double.IsNaN(game))
             {
                 WindowFrameBench.NoDisplay(WindowHost.NoDisplayExitCode);
@@ -29,7 +30,7 @@ static class FrameRatioBench
             }
             emptySum += empty;
             gameSum += game;
-            Console.WriteLine($"round {round}: empty window {empty:0.000} ms ({1000 / empty:0} fps), Gameplay level 1 {game:0.000} ms ({1000 / game:0} fps), ratio {empty / game:0.000}");
+            Console.WriteLine($"round {round}: empty window {empty:0.000} ms ({1000 / empty:0} fps), Gameplay level 1 {game:0.000} ms ({1000 / game:0} fps), ratio {empty / game:0.000}; {drawn}");
         }
         Console.WriteLine($"mean: empty window {emptySum / Rounds:0.000} ms, Gameplay level 1 {gameSum / Rounds:0.000} ms, ratio {emptySum / gameSum:0.000}");
     }
@@ -53,7 +54,7 @@ static class FrameRatioBench
     }
 
     /// <summary>Mean milliseconds between frames of the game's window; NaN when no window could open.</summary>
-    static double GameplayMs()
+    static double GameplayMs(DrawTally drawn)
     {
         var prefs = PrefStore.InMemory();
         prefs.TrySetInt(Game.PrefKeys.LeveNo, 1);
@@ -69,7 +70,11 @@ static class FrameRatioBench
             Configure = runtime =>
             {
                 Game.LevelBot.AttachOnLoad(runtime.Scenes, _ => { });
-                runtime.FrameStarting += () => clock.Tick(frame++ == WarmupFrames);
+                runtime.FrameStarting += () =>
+                {
+                    if (frame > WarmupFrames) drawn.Count(runtime.Rendering);
+                    clock.Tick(frame++ == WarmupFrames);
+                };
             },
         });
         return code == WindowHost.NoDisplayExitCode ? double.NaN : clock.MeanMs;

@@ -34,6 +34,7 @@ static class WindowFrameBench
     {
         double firstFrame = 0;
         var stats = new StringWriter();
+        var drawn = new DrawTally();
         int code = WindowHost.Run(new WindowHostOptions
         {
             Scenes = scenes,
@@ -44,13 +45,18 @@ static class WindowFrameBench
             StatsOut = stats,
             VSync = false,
             FirstFrameShown = s => firstFrame = s,
-            Configure = configure,
+            Configure = runtime =>
+            {
+                configure?.Invoke(runtime);
+                runtime.FrameStarting += () => drawn.Count(runtime.Rendering);
+            },
         });
         if (NoDisplay(code)) return;
         // the software renderer shares the cores: other work on the machine shows in the figures
         if (File.Exists("/proc/loadavg")) Console.WriteLine($"machine load average (1 min) at the end: {File.ReadAllText("/proc/loadavg").Split(' ')[0]}");
         Console.WriteLine($"window start to first drawn frame: {firstFrame * 1000:0} ms");
         Console.WriteLine($"window frame 1280x720, {what}: {stats.ToString().Trim()}");
+        Console.WriteLine($"drawn: {drawn}");
     }
 
     /// <summary>Passes the window's exit code on as the process's; true, having said so, when no display could be opened.</summary>

@@ -21,6 +21,15 @@ public sealed class Material(string name)
     /// <summary>Self-lit colour added on top of lighting (glowing markers).</summary>
     public Color Emission { get; set; } = Color.Black;
 
+    /// <summary>The render queue of ordinary opaque surfaces.</summary>
+    public const int GeometryQueue = 2000;
+
+    /// <summary>
+    /// Opaque materials draw in rising order of this, nearest first within one value: ground that
+    /// everything else stands on draws after it, so the pixels it would shade under them are skipped.
+    /// </summary>
+    public int RenderQueue { get; set; } = GeometryQueue;
+
     public Material(string name, Color color, ShaderKind shader = ShaderKind.Lit) : this(name)
     {
         Color = color;
@@ -38,6 +47,7 @@ public sealed class Material(string name)
         Tiling = other.Tiling;
         Shader = other.Shader;
         Emission = other.Emission;
+        RenderQueue = other.RenderQueue;
         floats.Clear();
         foreach (var kv in other.floats) floats[kv.Key] = kv.Value;
     }

@@ -23,6 +23,12 @@ public sealed class Mesh(string name) : IGpuResource
     /// </summary>
     public Mesh[] SubMeshes { get; set; } = [];
 
+    /// <summary>
+    /// A simpler stand-in with the same shape and size, drawn where this mesh covers only a few
+    /// pixels of the screen; null to draw this one at any size.
+    /// </summary>
+    public Mesh? Far { get; set; }
+
     public int SubMeshCount => SubMeshes.Length == 0 ? 1 : SubMeshes.Length;
 
     public Mesh SubMesh(int index) => SubMeshes.Length == 0 ? this : SubMeshes[index];

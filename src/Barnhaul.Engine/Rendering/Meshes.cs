@@ -35,15 +35,27 @@ public static class Meshes
         Cached($"tbox{size}{uvUnit}", () => BuildBox(size, new Vector2(1f / uvUnit), "tiledbox"));
 
     public static Mesh Cylinder => cylinder ??= CylinderWith(12);
-    public static Mesh CylinderWith(int sides) => Cached($"cyl{sides}", () => BuildCylinder(sides, 0.5f, 0.5f, "cylinder"));
+    public static Mesh CylinderWith(int sides) =>
+        Cached($"cyl{sides}", () => WithFar(BuildCylinder(sides, 0.5f, 0.5f, "cylinder"), sides > FarSides ? CylinderWith(FarSides) : null));
     public static Mesh Cone => cone ??= Cached("cone", () => BuildCylinder(10, 0.5f, 0f, "cone"));
 
     /// <summary>A cylinder narrowing from radius 0.5 at the bottom to <paramref name="topRadius"/> at the top.</summary>
     public static Mesh Frustum(float topRadius, int sides = 10) =>
-        Cached($"fr{topRadius}{sides}", () => BuildCylinder(sides, 0.5f, topRadius, "frustum"));
+        Cached($"fr{topRadius}{sides}", () => WithFar(BuildCylinder(sides, 0.5f, topRadius, "frustum"), sides > FarSides ? Frustum(topRadius, FarSides) : null));
 
     public static Mesh Sphere => sphere ??= SphereWith(12, 8);
-    public static Mesh SphereWith(int segments, int rings) => Cached($"sph{segments}/{rings}", () => BuildSphere(segments, rings));
+    public static Mesh SphereWith(int segments, int rings) => Cached($"sph{segments}/{rings}", () =>
+        WithFar(BuildSphere(segments, rings), segments > FarSides || rings > FarRings ? SphereWith(Math.Min(segments, FarSides), Math.Min(rings, FarRings)) : null));
+
+    // Round shapes seen only a few pixels wide are drawn with this many sides (and rings): the
+    // facets cannot be told apart at that size, and the vertices are what costs.
+    const int FarSides = 6, FarRings = 4;
+
+    static Mesh WithFar(Mesh mesh, Mesh? far)
+    {
+        mesh.Far = far;
+        return mesh;
+    }
     public static Mesh Capsule => capsule ??= Cached("capsule", BuildCapsule);
 
     /// <summary>
@@ -184,7 +196,7 @@ public static class Meshes
     /// </summary>
     public static Mesh Terrain(float size, int cells, Func<float, float, float> height, float uvTiles, Func<float, float, Color32>? tint = null, float skirt = 0f)
     {
-        var b = new MeshBuilder(cells * cells * 6 + (skirt > 0f ? cells * 32 : 0), cells * cells * 6 + (skirt > 0f ? cells * 48 : 0));
+        var b = new MeshBuilder(cells * cells * 6 + (skirt > 0f ? cells * 16 : 0), cells * cells * 6 + (skirt > 0f ? cells * 48 : 0));
         float step = size / cells, half = size / 2f;
         // every corner is shared by up to six triangles: the height is asked for once per corner
         var heights = new float[(cells + 1) * (cells + 1)];
@@ -212,20 +224,28 @@ public static class Meshes
         if (skirt > 0f)
             for (int k = 0; k < cells; k++)
             {
-                Curtain(b, at(k, 0), at(k + 1, 0), skirt);
-                Curtain(b, at(k, cells), at(k + 1, cells), skirt);
-                Curtain(b, at(0, k), at(0, k + 1), skirt);
-                Curtain(b, at(cells, k), at(cells, k + 1), skirt);
+                Curtain(b, at(k, 0), at(k + 1, 0), skirt, tint);
+                Curtain(b, at(k, cells), at(k + 1, cells), skirt, tint);
+                Curtain(b, at(0, k), at(0, k + 1), skirt, tint);
+                Curtain(b, at(cells, k), at(cells, k + 1), skirt, tint);
             }
         return b.Build("terrain");
     }
 
-    // both faces, so it shows from either side of the edge
-    static void Curtain(MeshBuilder b, Vector3 p, Vector3 q, float depth)
+    // Both faces on the same corners, so it shows from either side of the edge; lit and tinted as
+    // the level ground there, so the slit it fills reads as ground rather than as a dark seam.
+    static void Curtain(MeshBuilder b, Vector3 p, Vector3 q, float depth, Func<float, float, Color32>? tint)
     {
-        Vector3 pd = p - new Vector3(0f, depth, 0f), qd = q - new Vector3(0f, depth, 0f);
-        b.Quad(p, q, qd, pd);
-        b.Quad(q, p, pd, qd);
+        var down = new Vector3(0f, depth, 0f);
+        var col = tint?.Invoke(p.X, p.Z);
+        int k = b.Vertex(p, Vector3.UnitY, Vector2.Zero, col);
+        b.Vertex(q, Vector3.UnitY, Vector2.Zero, col);
+        b.Vertex(q - down, Vector3.UnitY, Vector2.Zero, col);
+        b.Vertex(p - down, Vector3.UnitY, Vector2.Zero, col);
+        b.Triangle(k, k + 1, k + 2);
+        b.Triangle(k, k + 2, k + 3);
+        b.Triangle(k + 1, k, k + 3);
+        b.Triangle(k + 1, k + 3, k + 2);
     }
 
     /// <summary>Value noise in 0..1, smooth, repeatable for a seed.</summary>

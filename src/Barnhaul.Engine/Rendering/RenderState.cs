@@ -16,6 +16,9 @@ public sealed class RenderState
     public float FogStart { get; set; } = 120f;
     public float FogEnd { get; set; } = 480f;
 
+    /// <summary>What the window host drew in the last frame; stays zero headless.</summary>
+    public DrawCounts LastDrawn { get; internal set; }
+
     /// <summary>Graphics quality 0 (low) to 2 (high): how far the view reaches, how much scattery and how many particles are drawn.</summary>
     public int QualityLevel { get; set; } = 2;
 

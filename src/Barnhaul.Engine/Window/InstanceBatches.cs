@@ -17,13 +17,28 @@ sealed class InstanceBatches
         public Matrix4x4[] Transforms = new Matrix4x4[8];
         public int Count;
         public int LastUsedFrame;
+
+        /// <summary>Metres from the eye to the nearest instance this frame.</summary>
+        public float Nearest;
     }
+
+    // Opaque groups first, in rising render queue and nearest first, so the depth test spares the
+    // pixels of what lies behind: the software renderer skips shading those. Transparent ones
+    // after, farthest first, so each blends over what is behind it.
+    static readonly Comparison<Batch> DrawingOrder = (a, b) =>
+    {
+        bool ta = a.Material.Shader == ShaderKind.Transparent, tb = b.Material.Shader == ShaderKind.Transparent;
+        if (ta != tb) return ta ? 1 : -1;
+        if (ta) return b.Nearest.CompareTo(a.Nearest);
+        int queue = a.Material.RenderQueue.CompareTo(b.Material.RenderQueue);
+        return queue != 0 ? queue : a.Nearest.CompareTo(b.Nearest);
+    };
 
     readonly Dictionary<(Mesh, Material), Batch> byKey = new(64);
     readonly List<Batch> active = new(64);
     int frame, scene = -1;
 
-    /// <summary>Groups filled this frame, in the order they were first met.</summary>
+    /// <summary>Groups filled this frame, in the order they were first met until <see cref="SortForDrawing"/>.</summary>
     public List<Batch> Active => active;
 
     /// <summary>Starts a frame of <paramref name="scene"/> (its handle), drawn from <paramref name="renderers"/>.</summary>
@@ -42,7 +57,12 @@ sealed class InstanceBatches
             {
                 if (r.Mesh == null) continue;
                 for (int i = 0; i < r.Mesh.SubMeshCount; i++)
-                    if (r.MaterialFor(i) is { } material) Group(r.Mesh.SubMesh(i), material).Count++;
+                    if (r.MaterialFor(i) is { } material)
+                    {
+                        var part = r.Mesh.SubMesh(i);
+                        Group(part, material).Count++;
+                        if (part.Far != null) Group(part.Far, material).Count++;
+                    }
             }
             foreach (var b in byKey.Values)
             {
@@ -63,25 +83,39 @@ sealed class InstanceBatches
         return b;
     }
 
-    /// <summary>Adds every sub-mesh of <paramref name="r"/> that has a material, at <paramref name="world"/>.</summary>
-    public void Add(MeshRenderer r, in Matrix4x4 world)
+    /// <summary>
+    /// Adds every sub-mesh of <paramref name="r"/> that has a material, at <paramref name="world"/>,
+    /// <paramref name="distance"/> metres from the eye; <paramref name="far"/> takes each part's
+    /// <see cref="Mesh.Far"/> stand-in where it has one.
+    /// </summary>
+    public void Add(MeshRenderer r, in Matrix4x4 world, float distance, bool far = false)
     {
         var mesh = r.Mesh;
         if (mesh == null) return;
         for (int i = 0; i < mesh.SubMeshCount; i++)
-            if (r.MaterialFor(i) is { } material && mesh.SubMesh(i).Vertices.Length > 0) Add(mesh.SubMesh(i), material, world);
+        {
+            if (r.MaterialFor(i) is not { } material) continue;
+            var part = mesh.SubMesh(i);
+            if (far && part.Far != null) part = part.Far;
+            if (part.Vertices.Length > 0) Add(part, material, world, distance);
+        }
     }
 
-    public void Add(Mesh mesh, Material material, in Matrix4x4 world)
+    public void Add(Mesh mesh, Material material, in Matrix4x4 world, float distance)
     {
         var b = Group(mesh, material);
         if (b.LastUsedFrame != frame)
         {
             b.LastUsedFrame = frame;
             b.Count = 0;
+            b.Nearest = distance;
             active.Add(b);
         }
+        else b.Nearest = MathF.Min(b.Nearest, distance);
         if (b.Count == b.Transforms.Length) Array.Resize(ref b.Transforms, b.Count * 2);
         b.Transforms[b.Count++] = Matrix4x4.Transpose(world);
     }
+
+    /// <summary>Puts this frame's groups in the order they are best drawn in.</summary>
+    public void SortForDrawing() => active.Sort(DrawingOrder);
 }

@@ -22,6 +22,7 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
     readonly ParticleRenderer particles;
     readonly UiRenderer ui;
     readonly InstanceBatches batches = new();
+    DrawCounts drawn;
 
     public SceneRenderer()
     {
@@ -76,6 +77,8 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
         // what lies wholly beyond the end of the fog shows in the fog's colour alone: skipped
         float seen = state.FogEnabled ? MathF.Min(far, MathF.Max(near + 0.01f, state.DrawnFogEnd)) : far;
         var frustum = new ViewFrustum(engineView, camera.FieldOfView, aspect, near, seen);
+        // a sphere of radius 1 at 1 m spans this many pixels from its centre
+        float pixelsPerRadian = h * 0.5f / MathF.Tan(camera.FieldOfView * Mathf.Deg2Rad * 0.5f);
 
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, camera.FieldOfView, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.FieldOfView * Mathf.Deg2Rad, aspect, near, far));
@@ -93,11 +96,16 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
 
         batches.Begin(runtime.Scenes.ActiveHandle, state.Renderers);
         foreach (var r in state.Renderers)
-            if (r.Mesh is { Vertices.Length: > 0 } && r.Material != null && r.IsActiveAndEnabled && Visible(r, frustum, eye, state))
-                batches.Add(r, r.Transform.LocalToWorld);
+            if (r.Mesh is { Vertices.Length: > 0 } && r.Material != null && r.IsActiveAndEnabled && Visible(r, frustum, eye, state, out float distance, out float radius))
+            {
+                float pixels = radius / MathF.Max(distance, near) * pixelsPerRadian;
+                if (pixels >= LeastPixels) batches.Add(r, r.Transform.LocalToWorld, distance, pixels < FarPixels);
+            }
+        batches.SortForDrawing();
 
         // Faces wind clockwise seen from outside; after the mirror OpenGL calls those back faces.
         Rlgl.SetCullFace(0);
+        drawn = default;
         foreach (var b in batches.Active)
             if (b.Material.Shader != ShaderKind.Transparent) Draw(b);
         // the sky fills only what geometry left at the far plane, so covered pixels cost nothing
@@ -107,18 +115,25 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
             if (b.Material.Shader == ShaderKind.Transparent) Draw(b);
         Rlgl.EnableDepthMask();
         Rlgl.SetCullFace(1);
+        state.LastDrawn = drawn;
 
         particles.Draw(state, camera.Transform, frustum);
         Raylib.EndMode3D();
     }
 
-    static bool Visible(MeshRenderer r, in ViewFrustum frustum, Vector3 eye, RenderState state)
+    // Below this many pixels from centre to edge on screen a mesh is not drawn at all, below the
+    // second its far stand-in is.
+    const float LeastPixels = 0.5f, FarPixels = 8f;
+
+    // distance: from the eye to the middle of the renderer's bounds; radius: of the bounds, in the world
+    static bool Visible(MeshRenderer r, in ViewFrustum frustum, Vector3 eye, RenderState state, out float distance, out float radius)
     {
         var mesh = r.Mesh!;
         var center = Vector3.Transform(mesh.BoundsCenter, r.Transform.LocalToWorld);
         var scale = r.Transform.LossyScale;
-        float radius = mesh.BoundsRadius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
-        if (r.FogCull > 0f && state.FogHides(r.FogCull, Vector3.Distance(center, eye) - radius)) return false;
+        radius = mesh.BoundsRadius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+        distance = Vector3.Distance(center, eye);
+        if (r.FogCull > 0f && state.FogHides(r.FogCull, distance - radius)) return false;
         return frustum.Sees(center, radius);
     }
 
@@ -131,6 +146,7 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
         SetVec3(lit, locEmission, Rgb(m.Emission));
         Raylib.SetShaderValue(lit, locUnlit, m.Shader is ShaderKind.Unlit or ShaderKind.Sky ? 1f : 0f, ShaderUniformDataType.Float);
         fixed (Matrix4x4* transforms = b.Transforms) Raylib.DrawMeshInstanced(gpu.Get(b.Mesh), litMaterial, transforms, b.Count);
+        drawn = drawn.Add(b.Mesh, b.Count);
     }
 
     void DrawSky(RenderState state, Vector3 eye, Vector3 sunDirection)

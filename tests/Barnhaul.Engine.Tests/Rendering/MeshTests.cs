@@ -5,7 +5,7 @@ namespace Barnhaul.Engine.Tests;
 
 public sealed class MeshTests
 {
-    public static TheoryData<string> Primitives => ["box", "cylinder", "cone", "sphere", "capsule", "frustum"];
+    public static TheoryData<string> Primitives => ["box", "cylinder", "cone", "sphere", "capsule", "frustum", "far sphere", "far cylinder", "far frustum"];
 
     static Mesh Get(string name) => name switch
     {
@@ -14,6 +14,9 @@ public sealed class MeshTests
         "cone" => Meshes.Cone,
         "sphere" => Meshes.Sphere,
         "capsule" => Meshes.Capsule,
+        "far sphere" => Meshes.SphereWith(16, 10).Far!,
+        "far cylinder" => Meshes.Cylinder.Far!,
+        "far frustum" => Meshes.Frustum(0.3f).Far!,
         _ => Meshes.Frustum(0.3f),
     };
 
@@ -31,6 +34,23 @@ public sealed class MeshTests
             Assert.True(Vector3.Dot(n, centre) > 0f, $"{name}: triangle {i / 3} faces inwards");
             Assert.True(Vector3.Dot(m.Normals[m.Indices[i]], n) > 0f, $"{name}: normal {i / 3} disagrees with winding");
         }
+    }
+
+    [Theory]
+    [InlineData("sphere")]
+    [InlineData("cylinder")]
+    [InlineData("frustum")]
+    public void A_round_primitive_has_a_far_stand_in_of_its_size_with_fewer_vertices(string name)
+    {
+        var m = Get(name);
+        var far = m.Far;
+        Assert.NotNull(far);
+        Assert.True(far.Vertices.Length < 0.7f * m.Vertices.Length, $"{name}: {far.Vertices.Length} vertices far against {m.Vertices.Length}");
+        Assert.InRange(far.BoundsMax.Y - far.BoundsMin.Y, 0.99f * (m.BoundsMax.Y - m.BoundsMin.Y), 1.01f * (m.BoundsMax.Y - m.BoundsMin.Y));
+        Assert.InRange(far.BoundsRadius, 0.85f * m.BoundsRadius, 1.01f * m.BoundsRadius);
+        // the stand-in is the last step
+        Assert.Null(far.Far);
+        Assert.Null(Meshes.Box.Far);
     }
 
     [Fact]

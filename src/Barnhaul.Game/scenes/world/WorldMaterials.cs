@@ -57,6 +57,9 @@ public sealed class WorldMaterials
         for (int i = 0; i < Envoirment.Length; i++)
             Envoirment[i] = new Material("Envoirment " + i + " " + Roles[i]) { Texture = forest[ForestStart[i]] };
         Envoirment[0].Tiling = new(1f, 1f);
+        // the ground draws after what stands on it, the strips lying on it just before it
+        Envoirment[0].RenderQueue = Envoirment[1].RenderQueue = Material.GeometryQueue + 100;
+        Envoirment[2].RenderQueue = Envoirment[8].RenderQueue = Material.GeometryQueue + 50;
         // yards, drifts and dunes lie on the ground as soft-edged patches
         Envoirment[4].Shader = ShaderKind.Transparent;
         Envoirment[5].Shader = ShaderKind.Transparent;

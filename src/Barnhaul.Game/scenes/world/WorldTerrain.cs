@@ -6,9 +6,12 @@ namespace Barnhaul.Game;
 /// <summary>The ground's height: gentle hills that flatten out near the roads and places.</summary>
 public static class WorldTerrain
 {
-    /// <summary>Patches a side; each patch is one mesh (a mesh holds at most 65535 vertices).</summary>
-    public const int Patches = 4;
-    const int CellsPerPatch = 40;
+    /// <summary>
+    /// Patches a side; each patch is one mesh. Small patches let the ground near the camera alone
+    /// be drawn finely, and leave out more of what is behind it.
+    /// </summary>
+    public const int Patches = 8;
+    const int CellsPerPatch = 20;
 
     /// <summary>Ground height in metres at a point; 0 on and beside every road and place.</summary>
     public static float Height(float x, float z)
@@ -51,7 +54,7 @@ public static class WorldTerrain
 
     // The physics gets a coarser grid than the eye: on the flat land by roads and places it is
     // exact, on the hills within a few decimetres, and it is far fewer shapes to test.
-    const int CollisionCellsPerPatch = 16;
+    const int CollisionCellsPerPatch = 8;
 
     /// <summary>The ground as the physics sees it, patch by patch as <see cref="Ground"/>.</summary>
     public static Mesh[] CollisionGround => collision.Value;
@@ -65,7 +68,7 @@ public static class WorldTerrain
     static readonly Lazy<Mesh[][]> meshes = new(BuildLevels);
 
     /// <summary>Entry k: from this many metres off a patch's edge, the camera sees its level k + 1.</summary>
-    public static readonly float[] LevelDistances = [200f, 450f];
+    public static readonly float[] LevelDistances = [110f, 260f];
 
     /// <summary>Half a patch's side, metres.</summary>
     public static float PatchHalfSize => WorldMap.HalfSize / Patches;
