@@ -75,8 +75,42 @@ public static class SettingsPanel
         }
         GameUi.Label(card, "Note", "The arrow keys always drive and walk too. A gamepad button takes the key pressed next; Backspace clears it.",
             26f, GameUi.TopLeft, new Vector2(40f, -470f), new Vector2(420f, 200f), TextAnchor.UpperLeft, UiPalette.Muted);
-        GameUi.BigButton(card, "ResetKeys", "RESET", UiPalette.Warn, GameUi.BottomCenter, new Vector2(-200f, 40f), PanelButton, panel.ResetKeys);
-        GameUi.BigButton(card, "KeysDone", "DONE", UiPalette.Go, GameUi.BottomCenter, new Vector2(200f, 40f), PanelButton, () => m.Root.SetActive(false));
+        var sticks = SticksPanel(canvas);
+        GameUi.BigButton(card, "ResetKeys", "RESET", UiPalette.Warn, GameUi.BottomCenter, new Vector2(-400f, 40f), PanelButton, panel.ResetKeys);
+        GameUi.BigButton(card, "Sticks", "PAD STICKS", UiPalette.Action, GameUi.BottomCenter, new Vector2(0f, 40f), PanelButton, () => sticks.SetActive(true));
+        GameUi.BigButton(card, "KeysDone", "DONE", UiPalette.Go, GameUi.BottomCenter, new Vector2(400f, 40f), PanelButton, () => m.Root.SetActive(false));
+        m.Root.SetActive(false);
+        return m.Root;
+    }
+
+    // Over the keys: which gamepad axis drives, walks and flies; each button steps to the next axis.
+    static GameObject SticksPanel(Transform canvas)
+    {
+        var m = GameUi.Modal(canvas, "SticksPanel", "PAD STICKS", UiPalette.Action, new Vector2(1300f, 700f));
+        var card = m.Card.Transform;
+        var panel = m.Root.AddComponent<PadAxisPanel>();
+        var groups = new (string Title, PadAxisAction[] Actions)[] { ("DRIVE & WALK", KeyBindings.DriveAxes), ("FLY", KeyBindings.FlyAxes) };
+        panel.actions = groups.SelectMany(g => g.Actions).ToArray();
+        panel.axisTexts = new UIText[panel.actions.Length];
+        int index = 0;
+        for (int g = 0; g < groups.Length; g++)
+        {
+            float x = 50f + g * 620f;
+            GameUi.Label(card, "StickGroup" + g, groups[g].Title, 40f, GameUi.TopLeft, new Vector2(x, -90f), new Vector2(580f, 66f), TextAnchor.MiddleLeft,
+                UiPalette.Title, bold: true);
+            for (int row = 0; row < groups[g].Actions.Length; row++, index++)
+            {
+                int i = index;
+                var at = new Vector2(x, -160f - row * 74f);
+                GameUi.Label(card, "StickAction" + i, groups[g].Actions[row].Caption, 28f, GameUi.TopLeft, at, new Vector2(290f, 66f), TextAnchor.MiddleLeft);
+                var button = GameUi.BigButton(card, "Stick" + i, "", UiPalette.Quiet, GameUi.TopLeft, at + new Vector2(295f, 0f), new Vector2(270f, 66f),
+                    () => panel.Cycle(i), 28f);
+                panel.axisTexts[i] = button.Transform.Find("Caption")!.GameObject.GetComponent<UIText>()!;
+            }
+        }
+        GameUi.Label(card, "StickNote", "Press a button to move that control to the next stick axis. RESET on the keys puts them back.",
+            26f, GameUi.TopLeft, new Vector2(50f, -330f), new Vector2(560f, 150f), TextAnchor.UpperLeft, UiPalette.Muted);
+        GameUi.BigButton(card, "SticksDone", "DONE", UiPalette.Go, GameUi.BottomCenter, new Vector2(0f, 40f), PanelButton, () => m.Root.SetActive(false));
         m.Root.SetActive(false);
         return m.Root;
     }
