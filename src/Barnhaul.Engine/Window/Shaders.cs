@@ -6,8 +6,9 @@ static class Shaders
     // Drawn instanced: one call per mesh and material, each instance with its own model matrix.
     // Light is worked out per vertex: the models are flat-shaded, so each face's light is the same
     // at its corners, and the software renderer fills pixels far faster without it. Fog stays per
-    // pixel, as one big ground quad has all its corners deep in the fog. "unlit" skips the light for
-    // markers and glows.
+    // pixel, as one big ground quad has all its corners deep in the fog. The light, the vertex colour
+    // and the material colour are multiplied together per vertex too, so a pixel only takes its
+    // texel times one colour. "unlit" skips the light for markers and glows.
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -16,6 +17,7 @@ static class Shaders
         in vec4 vertexColor;
         in mat4 instanceTransform;
         uniform mat4 mvp;
+        uniform vec4 colDiffuse;
         uniform vec2 tiling;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
@@ -23,8 +25,7 @@ static class Shaders
         uniform vec3 emission;
         uniform float unlit;
         out vec2 fragTexCoord;
-        out vec4 fragColor;
-        out vec3 fragLight;
+        out vec4 fragShade;
         out vec3 fragPosition;
         void main()
         {
@@ -36,9 +37,9 @@ static class Shaders
             vec3 n = normalize(m * (vertexNormal / max(scale2, vec3(1e-8))));
             float sun = max(dot(n, -sunDirection), 0.0);
             vec3 ambient = ambientColor * mix(0.7, 1.15, 0.5 + 0.5 * n.y);
-            fragLight = mix(ambient + sunColor * sun, vec3(1.0), unlit);
+            vec3 light = mix(ambient + sunColor * sun, vec3(1.0), unlit);
+            fragShade = colDiffuse * vertexColor * vec4(light, 1.0);
             fragPosition = world.xyz;
-            fragColor = vertexColor;
             gl_Position = mvp * world;
         }
         """;
@@ -46,11 +47,9 @@ static class Shaders
     public const string LitFragment = """
         #version 330
         in vec2 fragTexCoord;
-        in vec4 fragColor;
-        in vec3 fragLight;
+        in vec4 fragShade;
         in vec3 fragPosition;
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
         uniform vec3 emission;
         uniform vec3 viewPosition;
         uniform vec3 fogColor;
@@ -58,9 +57,9 @@ static class Shaders
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec4 lit = texture(texture0, fragTexCoord) * fragShade;
             float fog = clamp((length(fragPosition - viewPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-            finalColor = vec4(mix(base.rgb * fragLight + emission, fogColor, fog), base.a);
+            finalColor = vec4(mix(lit.rgb + emission, fogColor, fog), lit.a);
         }
         """;
 
@@ -75,15 +74,21 @@ static class Shaders
         uniform vec4 colDiffuse;
         uniform float rotation;
         uniform vec3 horizonColor;
+        uniform vec3 sunDirection;
         out vec3 direction;
         out vec2 panoramaCoord;
         out vec3 gradient;
+        out vec3 glow;
         void main()
         {
             direction = vertexPosition;
             panoramaCoord = vec2(vertexTexCoord.x - rotation / 360.0, vertexTexCoord.y);
             float up = normalize(vertexPosition).y;
             gradient = up < 0.0 ? horizonColor * 0.92 : mix(horizonColor, colDiffuse.rgb, pow(up, 0.6));
+            // the wide glow round the sun changes slowly over the dome: worked out at its corners
+            float sun = max(dot(normalize(vertexPosition), -sunDirection), 0.0);
+            float s2 = sun * sun, s4 = s2 * s2;
+            glow = vec3(1.0, 0.95, 0.8) * (s4 * s4 * s4 * 0.12);
             vec4 p = mvp * vec4(vertexPosition, 1.0);
             gl_Position = p.xyww;
         }
@@ -94,6 +99,7 @@ static class Shaders
         in vec3 direction;
         in vec2 panoramaCoord;
         in vec3 gradient;
+        in vec3 glow;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform float textured;
@@ -103,8 +109,11 @@ static class Shaders
         {
             vec3 c = gradient;
             if (textured > 0.5) c = textureLod(texture0, panoramaCoord, 0.0).rgb * colDiffuse.rgb;
-            float sun = max(dot(normalize(direction), -sunDirection), 0.0);
-            c += vec3(1.0, 0.95, 0.8) * (pow(sun, 600.0) * 1.5 + pow(sun, 12.0) * 0.12);
+            c += glow;
+            // the sun's disc, about sun^600 near its middle, without a per-pixel power
+            float sun = dot(normalize(direction), -sunDirection);
+            float d = max(1.0 - (1.0 - sun) * 150.0, 0.0), d2 = d * d;
+            c += vec3(1.0, 0.95, 0.8) * (d2 * d2 * 1.5);
             finalColor = vec4(c, 1.0);
         }
         """;

@@ -20,7 +20,7 @@ public sealed class PanelLayoutTests : IDisposable
         var data = new TheoryData<string, int, int>();
         string[] panels =
         [
-            "menu:Settings", "menu:Keys", "farm:PausePanel", "farm:LevelComplete", "farm:LevelFailed", "farm:TimeUp",
+            "menu:Settings", "menu:Keys", "menu:Sticks", "farm:PausePanel", "farm:LevelComplete", "farm:LevelFailed", "farm:TimeUp",
             "heli:PausePanel", "heli:LevelComplete", "heli:TimeUp",
         ];
         foreach (var panel in panels)
@@ -47,8 +47,9 @@ public sealed class PanelLayoutTests : IDisposable
             player.Open(SceneNames.NEWMAINMENU);
             player.Host.Seconds(1);
             player.Click("Settings");
-            if (name == "Keys") player.Click("Keys");
-            root = GameObject.Find(name == "Keys" ? "KeysPanel" : "SettingsPanel")!.Transform;
+            if (name != "Settings") player.Click("Keys");
+            if (name == "Sticks") player.Click("Sticks");
+            root = GameObject.Find(name + "Panel")!.Transform;
         }
         else
         {

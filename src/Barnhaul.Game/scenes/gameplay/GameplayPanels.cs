@@ -56,7 +56,7 @@ public static class GameplayPanels
                 TotalEarning = total,
                 NoVideo = MenuUi.Note(m.Root.Transform, RewardedVideoOffer.NoVideoText, ResultRaise - StarsCard.Y / 2f - 70f, "NoVideoNote"),
             };
-            GameUi.BigButton(card, "DoubleReward", "WATCH x2", UiPalette.Action, GameUi.Center, new Vector2(ContentX + 250f, -95f), new Vector2(300f, 100f),
+            GameUi.BigButton(card, "DoubleReward", "WATCH x2", UiPalette.Action, GameUi.Center, new Vector2(ContentX + 250f, -95f), new Vector2(300f, 106f),
                 reward.Watch_videoreward, 40f);
             doubleReward = reward;
         }
