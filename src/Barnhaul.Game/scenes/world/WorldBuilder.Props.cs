@@ -79,8 +79,9 @@ public static partial class WorldBuilder
             case PropKind.Pond:
                 var water = Block(t, "water", 0, 0.1f, 0, p.W, 1f, p.D, m.Envoirment[12]);
                 water.GetComponent<MeshRenderer>()!.Mesh = WorldMeshes.Disc(Math.Max(1, (int)(p.W / 8f)));
-                // the bank: a truck driving into the water crashes
-                Hazard(Block(t, "bank", 0, 0.5f, 0, p.W * 0.8f, 1f, p.D * 0.8f, m.Envoirment[12]), Vector3.One)
+                // the bank: a truck driving into the water crashes; tall enough to meet the chassis
+                // rather than lift the wheels onto a slab
+                Hazard(Block(t, "bank", 0, 1f, 0, p.W * 0.8f, 2.5f, p.D * 0.8f, m.Envoirment[12]), Vector3.One)
                     .GetComponent<MeshRenderer>()!.Enabled = false;
                 break;
             case PropKind.ParkingBay:
