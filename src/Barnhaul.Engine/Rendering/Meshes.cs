@@ -248,6 +248,33 @@ public static class Meshes
         b.Triangle(k + 1, k + 3, k + 2);
     }
 
+    /// <summary>
+    /// A flat disc of diameter 1 facing up whose vertex alpha steps through <paramref name="rings"/>
+    /// (radius, alpha; the centre takes the first alpha), so it fades out softly at its rim; its
+    /// texture repeats <paramref name="uvRepeats"/> times across. Not cached.
+    /// </summary>
+    public static Mesh SoftDisc(int segments, ReadOnlySpan<(float Radius, byte Alpha)> rings, float uvRepeats = 1f)
+    {
+        var b = new MeshBuilder(1 + segments * rings.Length, segments * 3 * (1 + 2 * (rings.Length - 1)));
+        b.Vertex(Vector3.Zero, Vector3.UnitY, new Vector2(0.5f, 0.5f) * uvRepeats, new Color32(255, 255, 255, rings[0].Alpha));
+        foreach (var (radius, alpha) in rings)
+            for (int i = 0; i < segments; i++)
+            {
+                float a = i * MathF.Tau / segments, x = MathF.Sin(a) * radius, z = MathF.Cos(a) * radius;
+                b.Vertex(new Vector3(x, 0f, z), Vector3.UnitY, new Vector2(0.5f + x, 0.5f + z) * uvRepeats, new Color32(255, 255, 255, alpha));
+            }
+        // clockwise seen from above, as the engine winds faces towards the viewer
+        for (int i = 0; i < segments; i++) b.Triangle(0, 1 + i, 1 + (i + 1) % segments);
+        for (int r = 0; r < rings.Length - 1; r++)
+            for (int i = 0; i < segments; i++)
+            {
+                int inner = 1 + r * segments, outer = inner + segments, j = (i + 1) % segments;
+                b.Triangle(inner + i, outer + i, outer + j);
+                b.Triangle(inner + i, outer + j, inner + j);
+            }
+        return b.Build("soft disc");
+    }
+
     /// <summary>Value noise in 0..1, smooth, repeatable for a seed.</summary>
     public static float Noise(float x, float z, int seed = 0) => Textures.ValueNoise(x, z, 0, seed);
 }
