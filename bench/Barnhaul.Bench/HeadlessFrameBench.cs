@@ -3,7 +3,7 @@ using Barnhaul.Engine;
 
 namespace Barnhaul.Bench;
 
-/// <summary>Headless frame cost and allocations of a scene with 1,000 behaviours and 200 bodies.</summary>
+/// <summary>Headless frame cost and allocations of a scene with 1,000 behaviours and 200 bodies, and of a scene with one body alone.</summary>
 static class HeadlessFrameBench
 {
     sealed class Spinner : Behaviour
@@ -44,6 +44,17 @@ static class HeadlessFrameBench
         host.Frames(300); // warm up: JIT, first physics contacts
         var stats = HostFrames.Measure(host, 3000);
         Console.WriteLine($"headless steady frame (1000 behaviours, 200 bodies): {stats}");
+
+        // what any scene pays before its own work: the physics step of a world with one body in it
+        using var empty = new HeadlessHost(new SceneList().Add("Empty", _ =>
+        {
+            var go = new GameObject("body");
+            go.AddComponent<BoxCollider>();
+            go.AddComponent<Rigidbody>().UseGravity = false;
+        }));
+        empty.Start("Empty");
+        empty.Frames(300);
+        Console.WriteLine($"headless frame of a scene with one body and nothing else: {HostFrames.Measure(empty, 6000)}");
     }
 
     static void Build(Scene scene)

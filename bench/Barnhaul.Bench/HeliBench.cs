@@ -19,17 +19,23 @@ static class HeliBench
         return prefs;
     }
 
-    public static void Run()
+    /// <summary>Flies set-up 1 <c>--runs</c> times (one by default), each in a fresh host: repeats show the spread, and give a profiler time to sample.</summary>
+    public static void Run(string[] args)
     {
+        int runs = Args.Int(args, "--runs", 1);
+        if (runs < 1) throw new ArgumentException("--runs expects 1 or more");
         GameScenes.Prepare();
-        using var host = new HeadlessHost(GameScenes.Create(), Prefs());
-        AttachBot(host.Runtime);
-        host.Start(AnimalFarmGameplayScene.Name);
-        host.Frames(60);
-        var bot = GameObject.FindObjectOfType<HeliBot>()!;
-        // steady flight: on the way with the animal, between the pick-up's and the pod's one-off changes
-        BotRun.Measure(host, "heli set-up 1", "carrying the animal to the pod", () => bot.Finished,
-            frame => frame % 600 > 0 && bot.Phase == HeliBotPhase.ToPod, () => bot.Report);
+        for (int run = 0; run < runs; run++)
+        {
+            using var host = new HeadlessHost(GameScenes.Create(), Prefs());
+            AttachBot(host.Runtime);
+            host.Start(AnimalFarmGameplayScene.Name);
+            host.Frames(60);
+            var bot = GameObject.FindObjectOfType<HeliBot>()!;
+            // steady flight: on the way with the animal, between the pick-up's and the pod's one-off changes
+            BotRun.Measure(host, "heli set-up 1", "carrying the animal to the pod", () => bot.Finished,
+                frame => frame % 600 > 0 && bot.Phase == HeliBotPhase.ToPod, () => bot.Report);
+        }
     }
 
     public static void RunWindow()

@@ -17,7 +17,7 @@ static class Program
         ("monkey", MonkeyBench.Run),
         ("menus", _ => MenuBench.Run()),
         ("window-menus", _ => MenuBench.RunWindow()),
-        ("heli", _ => HeliBench.Run()),
+        ("heli", HeliBench.Run),
         ("window-heli", _ => HeliBench.RunWindow()),
         ("farm", _ => FarmBench.Run()),
         ("window-farm", _ => FarmBench.RunWindow()),

@@ -21,7 +21,15 @@ public sealed class Transform : Component
     Quaternion worldRotation = Quaternion.Identity;
     bool dirty = true;
 
-    int version;
+    // A new transform counts as moved: a watcher that starts from 0 without reading sees it, and a
+    // dirty transform has always bumped since its version was last read (see MarkDirty).
+    int version = 1;
+
+    /// <summary>Told when this transform turns dirty; the physics watches the transforms of its colliders.</summary>
+    internal IMoveListener? MoveListener;
+
+    /// <summary>Kept by the listener: the transform waits in its list of moved ones.</summary>
+    internal bool MoveQueued;
 
     /// <summary>
     /// Bumped whenever this transform's world placement may have changed since it was last read.
@@ -238,7 +246,7 @@ public sealed class Transform : Component
     // A clean transform has clean ancestors (refreshing reads the parent first), so below a dirty
     // transform everything is dirty already; and a dirty one has not had its version read since its
     // last bump, so it needs no other. A move therefore stops at the first dirty transform down.
-    // The moved transform itself bumps even when dirty: it starts dirty without ever having bumped.
+    // The moved transform itself bumps even when dirty, so that two moves between reads differ too.
     void MarkDirty()
     {
         if (dirty) version++;
@@ -250,6 +258,7 @@ public sealed class Transform : Component
         if (dirty) return;
         version++;
         dirty = true;
+        MoveListener?.Moved(this);
         for (int i = 0; i < ChildList.Count; i++) ChildList[i].MarkDirtyDeep();
     }
 

@@ -42,6 +42,21 @@ public sealed class InputState
     /// <summary>Left (X) and right (Y) triggers of a gamepad, each 0..1.</summary>
     public Vector2 GamepadTriggers { get; set; }
 
+    /// <summary>The gamepad axes that feed the named axes "Horizontal" and "Vertical"; the left stick out of the box.</summary>
+    public PadAxis PadHorizontal { get; set; } = PadAxis.LeftStickX;
+    public PadAxis PadVertical { get; set; } = PadAxis.LeftStickY;
+
+    /// <summary>A gamepad axis, −1..1 (the triggers read right minus left); <see cref="PadAxis.None"/> reads 0.</summary>
+    public float ReadPad(PadAxis axis) => axis switch
+    {
+        PadAxis.LeftStickX => GamepadStick.X,
+        PadAxis.LeftStickY => GamepadStick.Y,
+        PadAxis.RightStickX => GamepadRightStick.X,
+        PadAxis.RightStickY => GamepadRightStick.Y,
+        PadAxis.Triggers => GamepadTriggers.Y - GamepadTriggers.X,
+        _ => 0f,
+    };
+
     /// <summary>Virtual axes fed by on-screen controls (joystick, tilt), each −1..1.</summary>
     public Vector2 VirtualStick { get; set; }
 
@@ -88,8 +103,8 @@ public sealed class InputState
     /// <summary>The named axis "Horizontal" or "Vertical", −1..1; other names read 0.</summary>
     public float GetAxis(string name) => name switch
     {
-        "Horizontal" => Mathf.Clamp(keyboardH + GamepadStick.X + VirtualStick.X, -1f, 1f),
-        "Vertical" => Mathf.Clamp(keyboardV + GamepadStick.Y + VirtualStick.Y, -1f, 1f),
+        "Horizontal" => Mathf.Clamp(keyboardH + ReadPad(PadHorizontal) + VirtualStick.X, -1f, 1f),
+        "Vertical" => Mathf.Clamp(keyboardV + ReadPad(PadVertical) + VirtualStick.Y, -1f, 1f),
         _ => 0f,
     };
 

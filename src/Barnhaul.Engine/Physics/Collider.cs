@@ -32,6 +32,16 @@ public abstract class Collider : Behaviour
 
     internal int SeenVersion;
 
+    /// <summary>When the collider joined its world: the sync handles colliders in this order.</summary>
+    internal long AddOrder;
+
+    /// <summary>Picked for this step's sync.</summary>
+    internal bool SyncPicked;
+
+    /// <summary>The moving trigger this collider was last found in, and in which step of the trigger search.</summary>
+    internal Collider? PairedTrigger;
+    internal int PairedStep;
+
     internal bool InWorld => World != null;
     internal bool ShapeDirty = true;
 
@@ -63,6 +73,9 @@ public abstract class Collider : Behaviour
         indices = [];
         return false;
     }
+
+    /// <summary>Built from data that can change without a call on the collider (see <see cref="SourceChanged"/>).</summary>
+    internal virtual bool HasSource => false;
 
     /// <summary>Whether the source data changed since the shapes were built.</summary>
     internal virtual bool SourceChanged => false;
@@ -116,6 +129,8 @@ public abstract class Collider : Behaviour
         StaticBody = null;
         Shapes = new(1);
         SeenVersion = 0;
+        SyncPicked = false;
+        PairedTrigger = null;
         ShapeDirty = true;
     }
 }

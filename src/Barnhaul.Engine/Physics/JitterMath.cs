@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.Collision;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
@@ -37,6 +38,29 @@ internal static class JitterMath
     {
         body.Data.Orientation = orientation;
         body.Position = position;
+    }
+
+    /// <summary>
+    /// Puts a kinematic body at a place and orientation as <see cref="Teleport"/> does, but leaves
+    /// the broad phase alone where each shape's new bounds still lie in its slot of the tree: a
+    /// slot is grown beyond its shape, so a small correction (traffic kept upright each frame)
+    /// would otherwise re-sort the body's shapes for nothing. The step's own broad-phase update
+    /// sorts them when they move on.
+    /// </summary>
+    public static void TeleportKinematic(RigidBody body, JVector position, JQuaternion orientation)
+    {
+        body.Data.Orientation = orientation;
+        body.Data.Position = position;
+        body.ClearContactCache();
+        var tree = body.World.DynamicTree;
+        var shapes = body.Shapes;
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            var shape = shapes[i];
+            shape.UpdateWorldBoundingBox();
+            if (!tree.Nodes[((IDynamicTreeProxy)shape).NodePtr].ExpandedBox.Contains(shape.WorldBoundingBox)) tree.Update(shape);
+        }
+        body.SetActivationState(true);
     }
 
     public static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);

@@ -42,6 +42,8 @@ public sealed class MeshCollider : Collider
         }
     }
 
+    internal override bool HasSource => true;
+
     internal override bool SourceChanged => sharedMesh != null && sharedMesh.Version != builtVersion;
 
     internal override void MarkSourceBuilt() => builtVersion = sharedMesh?.Version ?? -1;

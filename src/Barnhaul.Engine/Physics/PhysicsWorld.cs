@@ -25,10 +25,16 @@ namespace Barnhaul.Engine;
 /// stays are delivered before exits. Collisions: enter and exit between solid colliders of which
 /// one moves with a dynamic body, reported the same way per object.
 /// </remarks>
-public sealed class PhysicsWorld : IDisposable
+public sealed class PhysicsWorld : IMoveListener, IDisposable
 {
     readonly World world = new();
     readonly List<Collider> colliders = new(256);
+    // Most colliders stand still: a step looks only at those whose transform moved, and at those
+    // whose source (a mesh) may have changed under them.
+    readonly List<Transform> moved = new(64);
+    readonly List<Collider> sourced = new(16);
+    readonly List<Collider> picked = new(64);
+    long addCount;
     readonly List<Rigidbody> bodies = new(32);
     readonly List<Collider> staticTriggers = new(32);
     readonly Dictionary<ulong, Collider> shapeOwners = new(256);
@@ -102,7 +108,10 @@ public sealed class PhysicsWorld : IDisposable
         if (c.World == this) return;
         c.World = this;
         c.ShapeDirty = true;
+        c.AddOrder = ++addCount;
+        c.Transform.MoveListener = this;
         colliders.Add(c);
+        if (c.HasSource) sourced.Add(c);
         structureDirty = true;
     }
 
@@ -111,7 +120,15 @@ public sealed class PhysicsWorld : IDisposable
         if (c.World != this) return;
         RemoveShapes(c);
         colliders.Remove(c);
+        if (c.HasSource) sourced.Remove(c);
         c.World = null;
+    }
+
+    void IMoveListener.Moved(Transform transform)
+    {
+        if (transform.MoveQueued) return;
+        transform.MoveQueued = true;
+        moved.Add(transform);
     }
 
     internal void Add(Rigidbody rb)
@@ -160,12 +177,16 @@ public sealed class PhysicsWorld : IDisposable
 
     void SyncScene()
     {
-        for (int i = 0; i < colliders.Count; i++)
+        if (structureDirty || reattachAll)
         {
-            // most of the world stands still: the cheap tests first, for hundreds of colliders a step
-            var c = colliders[i];
-            if (reattachAll || c.ShapeDirty || c.SeenVersion != c.Transform.Version || c.SourceChanged) SyncCollider(c);
+            for (int i = 0; i < colliders.Count; i++)
+            {
+                var c = colliders[i];
+                if (reattachAll || c.ShapeDirty || c.SeenVersion != c.Transform.Version || c.SourceChanged) SyncCollider(c);
+            }
+            ForgetMoved();
         }
+        else SyncMovedColliders();
         reattachAll = false;
         for (int i = 0; i < bodies.Count; i++)
         {
@@ -174,6 +195,53 @@ public sealed class PhysicsWorld : IDisposable
             else if (rb.Transform.Version != rb.WrittenVersion) rb.PlaceBodyFromTransform();
         }
         structureDirty = false;
+    }
+
+    /// <summary>
+    /// What a pass over every collider would sync when nothing was added or rebuilt: the colliders
+    /// on moved transforms whose version changed, and those whose source changed, in the order
+    /// they joined the world.
+    /// </summary>
+    void SyncMovedColliders()
+    {
+        picked.Clear();
+        for (int i = 0; i < moved.Count; i++)
+        {
+            var t = moved[i];
+            t.MoveQueued = false;
+            var components = t.GameObject.components;
+            for (int k = 0; k < components.Count; k++)
+                if (components[k] is Collider c && c.World == this && c.SeenVersion != t.Version) Pick(c);
+        }
+        moved.Clear();
+        for (int i = 0; i < sourced.Count; i++)
+            if (sourced[i].SourceChanged) Pick(sourced[i]);
+        for (int i = 1; i < picked.Count; i++)
+        {
+            var c = picked[i];
+            int k = i - 1;
+            for (; k >= 0 && picked[k].AddOrder > c.AddOrder; k--) picked[k + 1] = picked[k];
+            picked[k + 1] = c;
+        }
+        for (int i = 0; i < picked.Count; i++)
+        {
+            picked[i].SyncPicked = false;
+            SyncCollider(picked[i]);
+        }
+        picked.Clear();
+    }
+
+    void Pick(Collider c)
+    {
+        if (c.SyncPicked) return;
+        c.SyncPicked = true;
+        picked.Add(c);
+    }
+
+    void ForgetMoved()
+    {
+        foreach (var t in moved) t.MoveQueued = false;
+        moved.Clear();
     }
 
     void SyncCollider(Collider c)
@@ -379,6 +447,8 @@ public sealed class PhysicsWorld : IDisposable
         }
         bodies.Clear();
         colliders.Clear();
+        ForgetMoved();
+        sourced.Clear();
         staticTriggers.Clear();
         shapeOwners.Clear();
         events.Clear();

@@ -324,7 +324,9 @@ public sealed class Rigidbody : Component
     {
         if (Body == null) return;
         var rotation = Transform.Rotation;
-        JitterMath.Teleport(Body, Transform.Position + Vector3.Transform(Com, rotation), JitterMath.ToJitter(rotation));
+        var position = Transform.Position + Vector3.Transform(Com, rotation);
+        if (isKinematic) JitterMath.TeleportKinematic(Body, position, JitterMath.ToJitter(rotation));
+        else JitterMath.Teleport(Body, position, JitterMath.ToJitter(rotation));
         WrittenVersion = Transform.Version;
     }
 

@@ -48,7 +48,12 @@ internal sealed class TriggerTracker(ContactEvents events)
                     if (other == null || other == trigger || other.World != physics || other.Attached == rb) continue;
                     // a static trigger is tested from its own side; two moving triggers once
                     if (other.IsTrigger && (other.Attached == null || other.Id < trigger.Id)) continue;
-                    if (Overlap(shape, (RigidBodyShape)candidates[k])) Pair(trigger, other);
+                    // a mesh meets a trigger with many triangles: once one overlaps, the rest add nothing
+                    if (other.PairedTrigger == trigger && other.PairedStep == step) continue;
+                    if (!Overlap(shape, (RigidBodyShape)candidates[k])) continue;
+                    other.PairedTrigger = trigger;
+                    other.PairedStep = step;
+                    Pair(trigger, other);
                 }
             }
         }

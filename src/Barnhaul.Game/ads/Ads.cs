@@ -19,6 +19,14 @@ public static class Ads
         catch (Exception) { /* an ad problem never interrupts the caller */ }
     }
 
+    /// <summary>Asks the façade a question; false when there is no ad manager or the question fails.</summary>
+    public static bool Ask(MediationHandler? handler, Func<MediationHandler, bool> query)
+    {
+        if (handler == null || handler.IsDestroyed) return false;
+        try { return query(handler); }
+        catch (Exception) { return false; }
+    }
+
     /// <summary>Online for the placements: any reachability but none.</summary>
     public static bool Online => Application.InternetReachability != NetworkReachability.NotReachable;
 }

@@ -6,6 +6,8 @@ namespace Barnhaul.Game;
 public sealed class LevelCompletelistener : Behaviour
 {
     public UIText? TotalEarning;
+    /// <summary>Says that no video can be watched now (self-hiding).</summary>
+    public GameObject? NoVideo;
 
     /// <summary>The amount the last reward paid.</summary>
     public int Double;
@@ -15,7 +17,7 @@ public sealed class LevelCompletelistener : Behaviour
         if (TotalEarning != null) TotalEarning.Text = "Total " + Constants.Getprefs(PrefKeys.star);
     }
 
-    public void Watch_videoreward() => Ads.Call(h => h.ShowRewardedVideo(doublereward));
+    public void Watch_videoreward() => RewardedVideoOffer.Show(doublereward, NoVideo);
 
     public void doublereward()
     {

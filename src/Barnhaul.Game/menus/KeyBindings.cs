@@ -6,10 +6,14 @@ namespace Barnhaul.Game;
 /// <summary>A key the player may move: its stored name, its caption and its key out of the box.</summary>
 public sealed record KeyAction(string Id, string Caption, KeyCode Default);
 
+/// <summary>A control the player may put on a gamepad axis: its stored name, its caption and its axis out of the box.</summary>
+public sealed record PadAxisAction(string Id, string Caption, PadAxis Default);
+
 /// <summary>
-/// The player's keys for driving, walking and flying and the keys the gamepad's buttons press, stored
-/// under <see cref="PrefKeys.KeyBindings"/> as "Id=Key;…". A missing or unreadable entry keeps its
-/// default. The arrow keys always drive and walk as well.
+/// The player's keys for driving, walking and flying, the keys the gamepad's buttons press and the
+/// gamepad axes of driving, walking and flying, stored under <see cref="PrefKeys.KeyBindings"/> as
+/// "Id=Key;…" and "Id=Axis;…". A missing or unreadable entry keeps its default. The arrow keys always
+/// drive and walk as well.
 /// </summary>
 public static class KeyBindings
 {
@@ -40,6 +44,22 @@ public static class KeyBindings
 
     static readonly KeyAction[] All = [.. Drive, .. Fly, .. Pad];
 
+    public static readonly PadAxisAction PadSteer = new("PadSteer", "STEER / TURN", PadAxis.LeftStickX);
+    public static readonly PadAxisAction PadGas = new("PadGas", "GAS, BRAKE / WALK", PadAxis.LeftStickY);
+
+    /// <summary>Driving and walking on the pad: the axes of the named axes "Horizontal" and "Vertical".</summary>
+    public static readonly PadAxisAction[] DriveAxes = [PadSteer, PadGas];
+
+    /// <summary>Flying on the pad, by pairs of the helicopter's keys: climb and descend, forward and back, left and right, the turns.</summary>
+    public static readonly PadAxisAction[] FlyAxes =
+    [
+        new("PadFlyClimb", "ENGINE", PadAxis.Triggers), new("PadFlyForward", "FORWARD / BACK", PadAxis.LeftStickY),
+        new("PadFlySide", "SIDEWAYS", PadAxis.LeftStickX), new("PadFlyTurn", "TURN", PadAxis.RightStickX),
+        new("PadFlyClimb2", "CLIMB / DESCEND", PadAxis.RightStickY),
+    ];
+
+    static readonly PadAxisAction[] AllAxes = [.. DriveAxes, .. FlyAxes];
+
     /// <summary>Keys the game keeps for itself.</summary>
     public static bool Reserved(KeyCode key) => key is KeyCode.None or KeyCode.Escape or KeyCode.Return or KeyCode.F11 or KeyCode.F12
         or KeyCode.UpArrow or KeyCode.DownArrow or KeyCode.LeftArrow or KeyCode.RightArrow or >= KeyCode.Count;
@@ -58,16 +78,42 @@ public static class KeyBindings
     public static bool Set(KeyAction action, KeyCode key)
     {
         if (!Allowed(action, key)) return false;
-        var map = Parse(Prefs.GetString(PrefKeys.KeyBindings));
+        string stored = Prefs.GetString(PrefKeys.KeyBindings);
+        var map = Parse(stored);
         KeyCode Of(KeyAction a) => map.TryGetValue(a.Id, out var k) ? k : a.Default;
         var group = Array.IndexOf(Drive, action) >= 0 ? Drive : Array.IndexOf(Fly, action) >= 0 ? Fly : [];
         foreach (var other in group)
             if (other != action && Of(other) == key) map[other.Id] = Of(action);
         map[action.Id] = key;
-        Prefs.SetString(PrefKeys.KeyBindings, Format(map));
+        Prefs.SetString(PrefKeys.KeyBindings, Format(map, ParseAxes(stored)));
         Apply();
         return true;
     }
+
+    /// <summary>The stored axis of a pad control, or its default.</summary>
+    public static PadAxis Get(PadAxisAction action) =>
+        ParseAxes(Prefs.GetString(PrefKeys.KeyBindings)).TryGetValue(action.Id, out var axis) ? axis : action.Default;
+
+    /// <summary>
+    /// Puts a pad control on an axis and applies it. Another control of its group (driving and
+    /// walking, or flying) that had the axis swaps to this one's old axis, so no axis does two things.
+    /// </summary>
+    public static void Set(PadAxisAction action, PadAxis axis)
+    {
+        string stored = Prefs.GetString(PrefKeys.KeyBindings);
+        var axes = ParseAxes(stored);
+        PadAxis Of(PadAxisAction a) => axes.TryGetValue(a.Id, out var x) ? x : a.Default;
+        var group = Array.IndexOf(DriveAxes, action) >= 0 ? DriveAxes : FlyAxes;
+        if (axis != PadAxis.None)
+            foreach (var other in group)
+                if (other != action && Of(other) == axis) axes[other.Id] = Of(action);
+        axes[action.Id] = axis;
+        Prefs.SetString(PrefKeys.KeyBindings, Format(Parse(stored), axes));
+        Apply();
+    }
+
+    /// <summary>The next axis a pad control's button offers after <paramref name="axis"/>, round to none and back.</summary>
+    public static PadAxis NextAxis(PadAxis axis) => axis == PadAxis.Triggers ? PadAxis.None : axis + 1;
 
     /// <summary>Back to the keys out of the box.</summary>
     public static void Reset()
@@ -84,11 +130,17 @@ public static class KeyBindings
         var input = Runtime.Current.Input;
         (input.AxisLeft, input.AxisRight, input.AxisUp, input.AxisDown) = (Of(DriveLeft), Of(DriveRight), Of(DriveUp), Of(DriveDown));
         for (int b = 0; b < Pad.Length && b < input.PadButtonKeys.Length; b++) input.PadButtonKeys[b] = Of(Pad[b]);
+        var axes = ParseAxes(Prefs.GetString(PrefKeys.KeyBindings));
+        PadAxis AxisOf(PadAxisAction a) => axes.TryGetValue(a.Id, out var x) ? x : a.Default;
+        (input.PadHorizontal, input.PadVertical) = (AxisOf(PadSteer), AxisOf(PadGas));
         foreach (var panel in GameObject.FindObjectsOfType<ControlPanel>())
         {
             var keys = new KeyCode[Fly.Length];
             for (int i = 0; i < keys.Length; i++) keys[i] = Of(Fly[i]);
             panel.keyCodes = keys;
+            var padAxes = new PadAxis[FlyAxes.Length];
+            for (int i = 0; i < padAxes.Length; i++) padAxes[i] = AxisOf(FlyAxes[i]);
+            panel.padAxes = padAxes;
         }
     }
 
@@ -97,8 +149,22 @@ public static class KeyBindings
     {
         var k = new string[Fly.Length];
         for (int i = 0; i < k.Length; i++) k[i] = KeyName(Get(Fly[i]));
-        return $"{k[0]} up   {k[1]} down\n{k[2]} {k[3]} forward, back\n{k[4]} {k[5]} sideways\n{k[6]} {k[7]} turn   V view";
+        var a = new string[FlyAxes.Length];
+        for (int i = 0; i < a.Length; i++) a[i] = AxisName(Get(FlyAxes[i]), brief: true);
+        return $"{k[0]} up   {k[1]} down\n{k[2]} {k[3]} forward, back\n{k[4]} {k[5]} sideways\n{k[6]} {k[7]} turn   V view\n" +
+            $"pad  {a[1]} {a[2]} fly  {a[3]} turn\n{a[0]} {a[4]} engine";
     }
+
+    /// <summary>An axis as the screens write it: "LEFT STICK X" on the keys panel, "LX" in a hint, "-" for none.</summary>
+    public static string AxisName(PadAxis axis, bool brief = false) => axis switch
+    {
+        PadAxis.LeftStickX => brief ? "LX" : "LEFT STICK X",
+        PadAxis.LeftStickY => brief ? "LY" : "LEFT STICK Y",
+        PadAxis.RightStickX => brief ? "RX" : "RIGHT STICK X",
+        PadAxis.RightStickY => brief ? "RY" : "RIGHT STICK Y",
+        PadAxis.Triggers => brief ? "LT/RT" : "TRIGGERS",
+        _ => "-",
+    };
 
     /// <summary>A key as the screens write it: "SPACE", "8", "L SHIFT", "—" for none.</summary>
     public static string KeyName(KeyCode key) => key switch
@@ -116,22 +182,43 @@ public static class KeyBindings
     public static Dictionary<string, KeyCode> Parse(string stored)
     {
         var map = new Dictionary<string, KeyCode>(StringComparer.Ordinal);
-        foreach (var entry in stored.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        foreach (var (id, value) in Entries(stored))
         {
-            int eq = entry.IndexOf('=');
-            if (eq <= 0) continue;
-            var action = Find(entry[..eq]);
-            if (action == null || !Enum.TryParse<KeyCode>(entry[(eq + 1)..], ignoreCase: false, out var key) || !Enum.IsDefined(key) || !Allowed(action, key)) continue;
+            var action = Find(id);
+            if (action == null || !Enum.TryParse<KeyCode>(value, ignoreCase: false, out var key) || !Enum.IsDefined(key) || !Allowed(action, key)) continue;
             map[action.Id] = key;
         }
         return map;
     }
 
-    static string Format(Dictionary<string, KeyCode> map)
+    /// <summary>The readable axis entries of a stored text; unknown controls and axes are left out.</summary>
+    public static Dictionary<string, PadAxis> ParseAxes(string stored)
+    {
+        var map = new Dictionary<string, PadAxis>(StringComparer.Ordinal);
+        foreach (var (id, value) in Entries(stored))
+        {
+            if (Array.Find(AllAxes, a => a.Id == id) == null || !Enum.TryParse<PadAxis>(value, ignoreCase: false, out var axis) || !Enum.IsDefined(axis)) continue;
+            map[id] = axis;
+        }
+        return map;
+    }
+
+    static IEnumerable<(string Id, string Value)> Entries(string stored)
+    {
+        foreach (var entry in stored.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            int eq = entry.IndexOf('=');
+            if (eq > 0) yield return (entry[..eq], entry[(eq + 1)..]);
+        }
+    }
+
+    static string Format(Dictionary<string, KeyCode> keys, Dictionary<string, PadAxis> axes)
     {
         var text = new StringBuilder();
         foreach (var action in All)
-            if (map.TryGetValue(action.Id, out var key)) text.Append(action.Id).Append('=').Append(key).Append(';');
+            if (keys.TryGetValue(action.Id, out var key)) text.Append(action.Id).Append('=').Append(key).Append(';');
+        foreach (var action in AllAxes)
+            if (axes.TryGetValue(action.Id, out var axis)) text.Append(action.Id).Append('=').Append(axis).Append(';');
         return text.ToString();
     }
 

@@ -15,6 +15,8 @@ public sealed class MainMenuZK : Behaviour
     public GameObject? bgpannel;
     public GameObject? Adbreakloading;
     public UIText? Menu_Earning;
+    /// <summary>Says that no video can be watched now (self-hiding).</summary>
+    public GameObject? novideonote;
     public string StoreLink = GameLinks.StorePage;
     public string PrivacyLink = GameLinks.PrivacyPolicy;
     public string MoreGamesLink = GameLinks.MoreGames;
@@ -64,7 +66,7 @@ public sealed class MainMenuZK : Behaviour
 
     public void _moregame() => GameLinks.Open(MoreGamesLink);
 
-    public void Watch_video() => Ads.Call(h => h.ShowRewardedVideo(addcoins));
+    public void Watch_video() => RewardedVideoOffer.Show(addcoins, novideonote);
 
     public void addcoins()
     {

@@ -32,6 +32,7 @@ public abstract class AnimalClipController : Behaviour
     public AudioClip? walk;
     public AudioClip? _up;
     public AudioClip? kick;
+    BoxCollider? body;
 
     // Taken on creation as well, so the action buttons work on an animal whose controller was never enabled.
     public override void Awake() => TakeParts();
@@ -43,6 +44,7 @@ public abstract class AnimalClipController : Behaviour
         Person = GetComponent<Animation>();
         rb = GetComponent<Rigidbody>();
         _audiosource = GetComponent<AudioSource>();
+        body = AnimalBlocking.BodyOf(Transform);
     }
 
     public override void Update() => AnimalMotion.StandUpright(Transform);
@@ -67,7 +69,7 @@ public abstract class AnimalClipController : Behaviour
             LionCue();
         }
         if (walk.TurnRight) Blend(AnimalClips.Walk);
-        AnimalMotion.Step(walk, rb, Transform, moveSpeed, turnSpeed);
+        AnimalMotion.Step(walk, rb, body, Transform, moveSpeed, turnSpeed);
     }
 
     /// <summary>Idle button: blends to "Idle".</summary>

@@ -28,8 +28,11 @@ public static class AnimalMotion
             TurnRight: horizontal > turnThreshold || Input.GetKeyDown(KeyCode.D) || left);
     }
 
-    /// <summary>One fixed step of walking and turning at the given speeds (metres and degrees per second).</summary>
-    public static void Step(WalkInput input, Rigidbody? rb, Transform transform, float moveSpeed, float turnSpeed)
+    /// <summary>
+    /// One fixed step of walking and turning at the given speeds (metres and degrees per second); the
+    /// <paramref name="body"/> box (<see cref="AnimalBlocking.BodyOf"/>) keeps the walk out of fences.
+    /// </summary>
+    public static void Step(WalkInput input, Rigidbody? rb, BoxCollider? body, Transform transform, float moveSpeed, float turnSpeed)
     {
         if (!input.Moves) return;
         float dt = Time.FixedDeltaTime;
@@ -40,7 +43,7 @@ public static class AnimalMotion
         if (input.Ahead) position += ahead;
         if (input.TurnLeft) rotation = Turned(rotation, -turnSpeed * dt);
         if (input.TurnRight) rotation = Turned(rotation, turnSpeed * dt);
-        if (AnimalBlocking.Blocked(rb, transform, position - transform.Position)) position = transform.Position;
+        if (AnimalBlocking.Blocked(rb, body, transform, position - transform.Position)) position = transform.Position;
         // a turn alone would swing a dynamic body about its centre of mass; placing it too keeps it turning on the spot
         MoveTo(rb, transform, position);
         if (input.Turns) TurnTo(rb, transform, rotation);

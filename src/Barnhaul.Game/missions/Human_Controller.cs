@@ -19,11 +19,13 @@ public class Human_Controller : Behaviour
     public int countgifts;
     public Animator? Person;
     public Rigidbody? rb;
+    BoxCollider? body;
 
     public override void Start()
     {
         Person = GetComponent<Animator>();
         rb = GetComponent<Rigidbody>();
+        body = AnimalBlocking.BodyOf(Transform);
     }
 
     public override void FixedUpdate()
@@ -33,7 +35,7 @@ public class Human_Controller : Behaviour
         if (walk.Ahead) Flags(walk: true, back: false);
         if (walk.Turns) Person?.SetBool("walk", true);
         if (Input.GetAxis("Vertical") == 0f && Input.GetAxis("run") <= 0f) Flags(walk: false, back: false);
-        AnimalMotion.Step(walk, rb, Transform, moveSpeed, turnSpeed);
+        AnimalMotion.Step(walk, rb, body, Transform, moveSpeed, turnSpeed);
     }
 
     public void _forwad()

@@ -22,6 +22,13 @@ public sealed class ControlPanel : Behaviour
     /// <summary>Position i holds the key of <see cref="PressedKeyCode"/> value i.</summary>
     public KeyCode[] keyCodes = [];
 
+    /// <summary>
+    /// The gamepad axes that hold the keys in pairs, plus direction first: speed up and down, forward
+    /// and back, right and left (sideways), the turns, and speed up and down again. Out of the box the
+    /// triggers work the engine, the left stick flies and the right stick turns and climbs.
+    /// </summary>
+    public PadAxis[] padAxes = [PadAxis.Triggers, PadAxis.LeftStickY, PadAxis.LeftStickX, PadAxis.RightStickX, PadAxis.RightStickY];
+
     public event Action<PressedKeyCode[]>? KeyPressed;
 
     // One array per count of held keys, so a step raises the event without allocating.

@@ -4,8 +4,9 @@ using Barnhaul.Kit;
 namespace Barnhaul.Game;
 
 /// <summary>
-/// The touch-input layer of the helicopter: the eight on-screen hold buttons, the gamepad (left
-/// stick to fly, right stick to turn and climb, triggers for the engine) and a pressing hand (a bot)
+/// The touch-input layer of the helicopter: the eight on-screen hold buttons, the gamepad (on the
+/// control panel's pad axes: out of the box the left stick flies, the right stick turns and climbs and
+/// the triggers work the engine) and a pressing hand (a bot)
 /// all hold the control panel's key codes, so the panel sees one key whatever held it.
 /// </summary>
 public sealed class HelicopterInput : Behaviour
@@ -31,21 +32,19 @@ public sealed class HelicopterInput : Behaviour
     {
         if (Panel == null || Panel.keyCodes.Length < written.Length) return;
         var input = Runtime.Current.Input;
-        var left = input.GamepadStick;
-        var right = input.GamepadRightStick;
-        var triggers = input.GamepadTriggers;
+        var axes = Panel.padAxes;
         for (int i = 0; i < written.Length; i++)
         {
             bool pad = (PressedKeyCode)i switch
             {
-                PressedKeyCode.SpeedUpPressed => triggers.Y > TriggerPress || right.Y > StickPress,
-                PressedKeyCode.SpeedDownPressed => triggers.X > TriggerPress || right.Y < -StickPress,
-                PressedKeyCode.ForwardPressed => left.Y > StickPress,
-                PressedKeyCode.BackPressed => left.Y < -StickPress,
-                PressedKeyCode.LeftPressed => left.X < -StickPress,
-                PressedKeyCode.RightPressed => left.X > StickPress,
-                PressedKeyCode.TurnLeftPressed => right.X < -StickPress,
-                _ => right.X > StickPress,
+                PressedKeyCode.SpeedUpPressed => Pushed(input, axes, 0, 1) || Pushed(input, axes, 4, 1),
+                PressedKeyCode.SpeedDownPressed => Pushed(input, axes, 0, -1) || Pushed(input, axes, 4, -1),
+                PressedKeyCode.ForwardPressed => Pushed(input, axes, 1, 1),
+                PressedKeyCode.BackPressed => Pushed(input, axes, 1, -1),
+                PressedKeyCode.LeftPressed => Pushed(input, axes, 2, -1),
+                PressedKeyCode.RightPressed => Pushed(input, axes, 2, 1),
+                PressedKeyCode.TurnLeftPressed => Pushed(input, axes, 3, -1),
+                _ => Pushed(input, axes, 3, 1),
             };
             bool held = pad || Pressed[i] || Buttons[i] is { IsHeld: true };
             // only a change is written, so a key another control holds is left alone
@@ -53,6 +52,14 @@ public sealed class HelicopterInput : Behaviour
             written[i] = held;
             input.SetVirtualKey(Panel.keyCodes[i], held);
         }
+    }
+
+    // Pair p of the panel's pad axes pushed far enough in direction sign; the triggers need a firmer press.
+    static bool Pushed(InputState input, PadAxis[] axes, int p, int sign)
+    {
+        if (p >= axes.Length) return false;
+        var axis = axes[p];
+        return input.ReadPad(axis) * sign > (axis == PadAxis.Triggers ? TriggerPress : StickPress);
     }
 
     public override void OnDisable()

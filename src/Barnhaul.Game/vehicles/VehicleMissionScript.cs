@@ -105,11 +105,15 @@ public abstract class VehicleMissionScript : Behaviour
         DisableListener();
     }
 
+    /// <summary>The name of the "Fail" obstacle that ended the level; null while none has.</summary>
+    public string? FailedAgainst { get; private set; }
+
     public override void OnCollisionEnter(Collision collision)
     {
         if (collision.GameObject.Tag == FailTag && !LevelEnded)
         {
             LevelEnded = true;
+            FailedAgainst = collision.GameObject.Name;
             FailNow();
         }
     }

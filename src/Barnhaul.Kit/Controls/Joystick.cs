@@ -6,6 +6,8 @@ namespace Barnhaul.Kit;
 /// <summary>
 /// An on-screen stick: drag inside its round base and the deflection (each axis −1..1) feeds the
 /// named axes "Horizontal" and "Vertical" through the input's virtual stick. It springs back on release.
+/// Each axis reads its own share of the radius, so a drag into a corner gives full forward and full
+/// turn at once, as a square stick gate would.
 /// </summary>
 public sealed class Joystick : Behaviour, IPointerHandler
 {
@@ -24,8 +26,9 @@ public sealed class Joystick : Behaviour, IPointerHandler
     {
         float radius = MathF.Max(1f, MathF.Min(e.Rect.Width, e.Rect.Height) / 2f);
         var offset = e.Position - e.Rect.Center;
+        var d = Vector2.Clamp(offset / radius, -Vector2.One, Vector2.One);
+        // the knob stays on the base; the reading does not
         if (offset.Length() > radius) offset = Vector2.Normalize(offset) * radius;
-        var d = offset / radius;
         Set(d.Length() < DeadZone ? Vector2.Zero : d, offset);
     }
 

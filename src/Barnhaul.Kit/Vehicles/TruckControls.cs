@@ -40,11 +40,20 @@ public sealed class TruckControls : Behaviour
     /// <summary>Share of the half screen width from the straight-ahead point at which tilt steering is full.</summary>
     public float TiltRange { get; set; } = 0.7f;
     public float TiltDeadZone { get; set; } = 0.06f;
+    /// <summary>Least share of <see cref="TiltRange"/> at which full lock comes when the straight-ahead point is near a screen edge.</summary>
+    public float TiltLeastLock { get; set; } = 0.3f;
+
+    /// <summary>Canvas units a held pedal must slide sideways for full lock (the one-pointer way to steer with buttons or wheel).</summary>
+    public float PedalSlideRange { get; set; } = 240f;
+    /// <summary>Shown with the schemes in which sliding a held pedal steers.</summary>
+    public GameObject? SlideHint { get; set; }
 
     /// <summary>How fast the arrow buttons swing the steering, per second.</summary>
     public float ButtonSteerSpeed { get; set; } = 4f;
 
     public UIText? SpeedText { get; set; }
+    /// <summary>Lit while the truck rolls backwards; the readout itself shows the speed without a sign.</summary>
+    public GameObject? ReverseMark { get; set; }
 
     /// <summary>The scheme whose panel is shown.</summary>
     public MobileControlScheme ShownScheme { get; private set; }
@@ -78,7 +87,7 @@ public sealed class TruckControls : Behaviour
             case MobileControlScheme.TouchButtons:
                 float aim = (Held(Right) ? 1f : 0f) - (Held(Left) ? 1f : 0f);
                 buttonSteer = aim == 0f ? 0f : Mathf.MoveTowards(buttonSteer, aim, ButtonSteerSpeed * dt);
-                steer += buttonSteer;
+                steer += buttonSteer + PedalSlide();
                 break;
             case MobileControlScheme.Tilt:
                 UpdateTilt(ref throttle, ref brake);
@@ -86,6 +95,7 @@ public sealed class TruckControls : Behaviour
                 break;
             case MobileControlScheme.SteeringWheel:
                 if (Wheel != null) steer += Wheel.Steer;
+                steer += PedalSlide();
                 break;
         }
 
@@ -101,6 +111,7 @@ public sealed class TruckControls : Behaviour
         ButtonsPanel?.SetActive(scheme == MobileControlScheme.TouchButtons);
         TiltPanel?.SetActive(scheme == MobileControlScheme.Tilt);
         WheelPanel?.SetActive(scheme == MobileControlScheme.SteeringWheel);
+        SlideHint?.SetActive(scheme != MobileControlScheme.Tilt);
         buttonSteer = tiltSteer = 0f;
         tiltCentre = float.NaN;
     }
@@ -116,7 +127,9 @@ public sealed class TruckControls : Behaviour
         {
             float mouse = Input.MousePosition.X, full = area.Width * 0.5f * TiltRange;
             tiltCentre = float.IsNaN(tiltCentre) ? mouse : Math.Clamp(tiltCentre, mouse - full, mouse + full);
-            float x = (mouse - tiltCentre) / full;
+            // a straight-ahead point near an edge brings full lock on that side within the screen
+            float reach = mouse >= tiltCentre ? area.X + area.Width - tiltCentre : tiltCentre - area.X;
+            float x = (mouse - tiltCentre) / Math.Clamp(reach, full * TiltLeastLock, full);
             float magnitude = MathF.Max(0f, MathF.Abs(x) - TiltDeadZone) / (1f - TiltDeadZone);
             tiltSteer = Math.Clamp(MathF.CopySign(magnitude, x), -1f, 1f);
         }
@@ -128,9 +141,19 @@ public sealed class TruckControls : Behaviour
         if (TiltMarker != null) TiltMarker.AnchoredPosition = new Vector2(tiltSteer * TiltMarkerRange, 0f);
     }
 
+    // A mouse has one pointer: holding GAS or BRAKE and sliding it sideways steers as well.
+    float PedalSlide()
+    {
+        var pedal = Held(Accelerate) ? Accelerate : Held(Brake) ? Brake : null;
+        return pedal == null || PedalSlideRange <= 0f ? 0f : Math.Clamp(pedal.SlideX / PedalSlideRange, -1f, 1f);
+    }
+
     void ShowSpeed()
     {
-        if (SpeedText == null || Truck == null) return;
+        if (Truck == null) return;
+        bool reverse = Truck.ForwardSpeed < -0.3f;
+        if (ReverseMark != null && ReverseMark.ActiveSelf != reverse) ReverseMark.SetActive(reverse);
+        if (SpeedText == null) return;
         int kmh = Math.Clamp((int)MathF.Round(Truck.SpeedKmh), 0, Numbers.Length - 1);
         if (kmh == shownSpeed) return;
         shownSpeed = kmh;

@@ -38,6 +38,15 @@ public static class TruckControlsBuilder
         speed.Color = Color.White;
         var unit = Label(readout.Transform, "km/h", 34f, TextAnchor.LowerRight);
         unit.Rect.SizeDelta = new Vector2(-30f, -30f);
+        var reverse = Label(readout.Transform, "R", 40f, TextAnchor.UpperRight);
+        reverse.Rect.SizeDelta = new Vector2(-30f, -24f);
+        reverse.Color = Color.Rgb(255, 200, 80);
+        reverse.GameObject.SetActive(false);
+
+        // one pointer cannot hold GAS and an arrow at once; the pedals steer when slid
+        var slide = Image(pedals, "SlideHint", BottomRight, new(-400f, 290f), new(300f, 80f), Color.Clear);
+        slide.RaycastTarget = false;
+        Label(slide.Transform, "HOLD GAS AND SLIDE SIDEWAYS TO STEER", 24f);
 
         var buttons = Fill(t, "ButtonsPanel");
         var left = HoldButton(buttons.Transform, "Left", BottomLeft, new(60f, 50f), new(210f, 210f), Glass, "<", 96f);
@@ -51,9 +60,9 @@ public static class TruckControlsBuilder
         var bar = Image(tilt.Transform, "TiltBar", BottomLeft, new(60f, 90f), new(460f, 36f), Glass, 18f);
         var marker = Image(bar.Transform, "TiltMarker", Center, Vector2.Zero, new(36f, 76f), Pad, 12f);
         marker.RaycastTarget = false;
-        var tiltLabel = Image(tilt.Transform, "TiltHint", BottomLeft, new(60f, 150f), new(460f, 60f), Color.Clear);
+        var tiltLabel = Image(tilt.Transform, "TiltHint", BottomLeft, new(60f, 140f), new(460f, 90f), Color.Clear);
         tiltLabel.RaycastTarget = false;
-        Label(tiltLabel.Transform, "TILT: MOVE THE MOUSE", 32f);
+        Label(tiltLabel.Transform, "TILT: THE MOUSE STEERS, LEFT BUTTON GAS, RIGHT BRAKE", 26f);
 
         var wheelPanel = Fill(t, "WheelPanel");
         var rim = Image(wheelPanel.Transform, "SteeringWheel", BottomLeft, new(60f, 40f), new(380f, 380f), Color.Rgb(40, 40, 44, 215), 190f);
@@ -81,6 +90,8 @@ public static class TruckControlsBuilder
         controls.TiltMarker = marker.Rect;
         controls.TiltMarkerRange = 212f;
         controls.SpeedText = speed;
+        controls.ReverseMark = reverse.GameObject;
+        controls.SlideHint = slide.GameObject;
         return controls;
     }
 }

@@ -74,6 +74,28 @@ public sealed class TransformTests : IDisposable
     }
 
     [Fact]
+    public void A_new_transform_that_nobody_read_differs_from_a_watcher_starting_at_zero_after_its_parent_moves()
+    {
+        var template = new GameObject("template");
+        new GameObject("child", template.Transform);
+        var parent = new GameObject("parent").Transform;
+        (string What, Func<Transform> Make)[] cases =
+        [
+            ("made under the parent", () => new GameObject("child", parent).Transform),
+            ("cloned under the parent", () => GameObject.Instantiate(template, parent).Transform),
+            ("the child of a clone", () => GameObject.Instantiate(template, parent).Transform.GetChild(0)),
+        ];
+        foreach (var (what, make) in cases)
+        {
+            var t = make();
+            // a watcher's field before it first looks, as the physics sync keeps one per collider
+            int seen = 0;
+            parent.Position += new Vector3(1, 0, 0);
+            Assert.True(t.Version != seen, $"{what}: a move above it left version {seen}");
+        }
+    }
+
+    [Fact]
     public void Look_at_points_forward_at_the_target_with_the_given_up()
     {
         var t = new GameObject("t").Transform;

@@ -49,6 +49,37 @@ public class CollisionTests
         Assert.False(Physics.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, 10f), "the shelf is still met where it stood");
     }
 
+    [Fact]
+    public void A_settled_static_collider_is_met_where_it_stands_after_any_kind_of_move()
+    {
+        using var scene = new PhysicsScene();
+        var grand = new GameObject("Grand").Transform;
+        var parent = new GameObject("Parent", grand).Transform;
+        var shelf = PhysicsScene.Box("Shelf", Vector3.Zero, new Vector3(1f, 1f, 1f), parent: parent);
+        var other = new GameObject("Other").Transform;
+        float x = 0f;
+        (string What, Action Move)[] moves =
+        [
+            ("moved itself", () => shelf.Transform.Position = new Vector3(x += 5f, 0f, 0f)),
+            ("its parent moved", () => parent.Position += new Vector3(5f, 0f, 0f)),
+            ("the top moved, the shelf read between", () => { grand.Position += new Vector3(2f, 0f, 0f); _ = shelf.Transform.Position; grand.Position += new Vector3(3f, 0f, 0f); }),
+            ("moved twice before a step", () => { parent.Position += new Vector3(1f, 0f, 0f); parent.Position += new Vector3(4f, 0f, 0f); }),
+            ("put under another parent", () => shelf.Transform.SetParent(other, worldPositionStays: false)),
+            ("that parent moved", () => other.Position = new Vector3(40f, 0f, 0f)),
+        ];
+        foreach (var (what, move) in moves)
+        {
+            scene.Steps(5);
+            var was = shelf.Transform.Position;
+            move();
+            var now = shelf.Transform.Position;
+            scene.Steps(1);
+            Assert.True(Physics.Raycast(now + new Vector3(0f, 5f, 0f), -Vector3.UnitY, out var hit, 10f), $"{what}: not met at {now}");
+            Assert.Same(shelf, hit.Collider);
+            Assert.False(Physics.Raycast(was + new Vector3(0f, 5f, 0f), -Vector3.UnitY, 10f), $"{what}: still met at {was}");
+        }
+    }
+
     sealed class CollisionRecorder : Behaviour
     {
         public List<Collision> Seen = null!;

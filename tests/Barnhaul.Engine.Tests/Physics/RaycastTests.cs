@@ -79,6 +79,13 @@ public class RaycastTests
         Assert.True(p.X < 2.9f, $"the ball rolls down the ramp, at {p}");
         Assert.True(MathF.Abs(p.Y - p.X - 0.25f * MathF.Sqrt(2f)) < 0.03f, $"and rests on its slope, at {p}");
 
+        // the mesh edited in place: the collider follows once the world has settled
+        mesh.Vertices = [new(0f, 0f, -2f), new(0f, 0f, 2f), new(4f, 2f, -2f), new(4f, 2f, 2f)];
+        mesh.Changed();
+        scene.Steps(1);
+        Assert.True(Physics.Raycast(new Vector3(2.5f, 10f, 0.3f), -Vector3.UnitY, out hit, ignore: ball));
+        Assert.Equal(8.75f, hit.Distance, 3);
+
         // a flat mesh has no hull volume: as convex it is its bounding box, solid from below too
         ramp.Convex = true;
         Assert.True(Physics.Raycast(new Vector3(2.5f, -1f, 0.3f), Vector3.UnitY, out hit, ignore: ball));

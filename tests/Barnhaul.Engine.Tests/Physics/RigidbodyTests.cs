@@ -187,6 +187,22 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void A_kinematic_body_teleported_against_a_dynamic_one_meets_it_in_that_step()
+    {
+        const float jump = 6f;
+        using var scene = new PhysicsScene();
+        var crate = PhysicsScene.Body(PhysicsScene.Box("Crate", new Vector3(0f, 0f, 0f)), gravity: false);
+        var log = crate.GameObject.AddComponent<ContactLog>();
+        var paddle = PhysicsScene.Body(PhysicsScene.Box("Paddle", new Vector3(-0.9f - jump, 0f, 0f)), kinematic: true);
+        scene.Steps(5);
+        Assert.Empty(log.Entries);
+
+        paddle.Transform.Position = new Vector3(-0.9f, 0f, 0f);
+        scene.Steps(1);
+        Assert.Equal(new[] { "6 hit Paddle" }, log.Lines);
+    }
+
+    [Fact]
     public void A_kinematic_body_parented_into_a_moving_body_rides_along_in_the_same_step()
     {
         using var scene = new PhysicsScene();

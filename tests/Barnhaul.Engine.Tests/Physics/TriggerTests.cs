@@ -224,6 +224,40 @@ public class TriggerTests
         Assert.Equal(new[] { "2 enter Wall", "2 stay Wall", "2 exit Part" }, loadingLog.Lines.Skip(2));
     }
 
+    [Fact]
+    public void Two_moving_triggers_on_a_many_triangled_floor_each_hear_it_once_a_step_and_it_hears_both()
+    {
+        using var scene = new PhysicsScene();
+        // a 4 × 4 grid of quads, 32 triangles, so each trigger overlaps several of them
+        var vertices = new List<Vector3>();
+        var indices = new List<ushort>();
+        for (int z = 0; z <= 4; z++)
+            for (int x = 0; x <= 4; x++) vertices.Add(new Vector3(x - 2f, 0f, z - 2f));
+        for (int z = 0; z < 4; z++)
+            for (int x = 0; x < 4; x++)
+            {
+                ushort a = (ushort)(z * 5 + x), b = (ushort)(a + 1), c = (ushort)(a + 5), d = (ushort)(a + 6);
+                indices.AddRange([a, c, b, b, c, d]);
+            }
+        var mesh = new Mesh("Floor") { Vertices = [.. vertices], Indices = [.. indices] };
+        mesh.Changed();
+        var floor = new GameObject("Floor").AddComponent<MeshCollider>(m => m.SharedMesh = mesh);
+        var floorLog = floor.GameObject.AddComponent<ContactLog>();
+        var logs = new List<ContactLog>();
+        foreach (var (name, x) in new[] { ("Left", -1f), ("Right", 1f) })
+        {
+            var sensor = PhysicsScene.Box(name, new Vector3(x, 0f, 0f), new Vector3(1.5f, 1f, 3f), trigger: true);
+            PhysicsScene.Body(sensor, kinematic: true);
+            logs.Add(sensor.GameObject.AddComponent<ContactLog>());
+        }
+
+        scene.Steps(3);
+
+        foreach (var log in logs) Assert.Equal(new[] { "1 enter Floor", "1 stay Floor", "2 stay Floor", "3 stay Floor" }, log.Lines);
+        Assert.Equal(2, floorLog.Count("enter"));
+        Assert.Equal(6, floorLog.Count("stay"));
+    }
+
     sealed class TagRecorder : Behaviour
     {
         public List<string> Tags = null!;

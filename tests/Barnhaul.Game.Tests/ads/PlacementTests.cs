@@ -57,6 +57,31 @@ public sealed class PlacementTests : IDisposable
         Assert.Equal((60, 160, "Total 160"), (panel.Double, Prefs.GetInt(PrefKeys.TotalEarning), label.Text));
     }
 
+    // the video is asked for whatever the answer; only a press that can show nothing says so
+    [Theory]
+    [InlineData("never ready", true)]
+    [InlineData("ready", false)]
+    [InlineData("no manager", true)]
+    [InlineData("failing", true)]
+    public void The_double_reward_press_says_when_no_video_can_be_watched(string manager, bool noted)
+    {
+        GameObject.Destroy(ads.GameObject);
+        host.Frame();
+        var facade = manager switch
+        {
+            "never ready" => new GameObject("Ads").AddComponent<RecordingAds>(),
+            "failing" => new GameObject("Ads").AddComponent<RecordingAds>(a => a.Throw = true),
+            "ready" => new GameObject("Ads").AddComponent<RecordingAds>(a => a.RewardedReady = true),
+            _ => null,
+        };
+        var note = MenuUi.Note(new GameObject("Canvas").AddComponent<Canvas>().Transform, RewardedVideoOffer.NoVideoText, 0f, "NoVideoNote");
+        var panel = new GameObject("Complete").AddComponent<LevelCompletelistener>(l => l.NoVideo = note);
+
+        panel.Watch_videoreward();
+        Assert.Equal(noted, note.ActiveSelf);
+        if (facade != null) Assert.Contains("ShowRewardedVideo", facade.Calls);
+    }
+
     [Fact]
     public void Placement_components_make_their_calls_where_they_should_and_only_online()
     {
@@ -86,7 +111,7 @@ public sealed class PlacementTests : IDisposable
         var button = panel.AddComponent<RewardedVideoAdz>();
         button.ShowRewarded();
         panel.AddComponent<LevelCompletelistener>().Watch_videoreward();
-        Assert.Equal(["LoadInterstitial", "ShowRewardedVideo", "ShowRewardedVideo"], ads.Calls);
+        Assert.Equal(["LoadInterstitial", "ShowRewardedVideo", "IsRewardedAdReady", "ShowRewardedVideo"], ads.Calls);
     }
 
     [Fact]

@@ -7,6 +7,8 @@ public sealed class RecordingAds : MediationHandler
 {
     public readonly List<string> Calls = new();
     public bool Throw;
+    /// <summary>Whether a rewarded video reads as ready; never out of the box.</summary>
+    public bool RewardedReady;
 
     bool Record(string call)
     {
@@ -15,7 +17,7 @@ public sealed class RecordingAds : MediationHandler
         return true;
     }
 
-    public override bool IsRewardedAdReady() => !Record("IsRewardedAdReady"); // never ready
+    public override bool IsRewardedAdReady() => Record("IsRewardedAdReady") && RewardedReady;
     public override bool IsRewardedInterstitialAdReady() => !Record("IsRewardedInterstitialAdReady"); // never ready
     public override bool IsMediumBannerReady() => !Record("IsMediumBannerReady"); // never ready
     public override bool IsSmallBannerReady() => !Record("IsSmallBannerReady"); // never ready

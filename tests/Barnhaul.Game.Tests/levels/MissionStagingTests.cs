@@ -159,4 +159,21 @@ public sealed class MissionStagingTests
         Assert.True(cage.Enabled);
         Assert.True(cage.GetBool(VehicleMissionScript.DoorParameter));
     }
+
+    [Fact]
+    public void A_parking_completed_with_the_lion_counter_at_5_opens_the_lion_cage_door()
+    {
+        using var game = new FarmLevelScene().Start(3, 0);
+        var lion = (LionManager)game.Rig.ModeObjects[1].GetComponent<MissionScript>()!;
+        var door = lion.cage1!.GetComponent<Animator>()!;
+        Assert.False(door.GetBool(VehicleMissionScript.DoorParameter));
+        Prefs.SetInt(PrefKeys.LLevel, 5);
+        var zone = GameObject.FindWithTag(VehicleMissionScript.ParkingTag)!;
+        var truck = game.Rig.Truck.Root.Transform;
+        truck.Position = zone.Transform.Position;
+        truck.Rotation = zone.Transform.Rotation;
+        game.Host.Seconds(6);
+        Assert.True(game.Rig.Truck.Logic._back!.ActiveSelf, "the parking did not complete");
+        Assert.True(door.GetBool(VehicleMissionScript.DoorParameter));
+    }
 }

@@ -70,7 +70,7 @@ public sealed class KeyBindingsTests : IDisposable
         game.Host.Frame();
         KeyBindings.Set(KeyBindings.Fly[6], KeyCode.Z);
         Assert.Equal([KeyCode.Space, KeyCode.C, KeyCode.W, KeyCode.S, KeyCode.A, KeyCode.D, KeyCode.Z, KeyCode.E], panel.keyCodes);
-        Assert.Equal("SPACE up   C down\nW S forward, back\nA D sideways\nZ E turn   V view", KeyBindings.FlyHint());
+        Assert.Equal("SPACE up   C down\nW S forward, back\nA D sideways\nZ E turn   V view\npad  LY LX fly  RX turn\nLT/RT RY engine", KeyBindings.FlyHint());
         KeyBindings.Reset();
         Assert.Equal(KeyCode.Q, panel.keyCodes[6]);
         Assert.Equal(HeliHud.KeyHint, KeyBindings.FlyHint());
@@ -126,5 +126,79 @@ public sealed class KeyBindingsTests : IDisposable
         Assert.Equal(KeyCode.None, input.PadButtonKeys[(int)PadButton.South]);
         Assert.Equal("PadSouth=None;PadNorth=Escape;PadRightShoulder=Space;DriveUp=Backspace;".Split(';').Order(),
             Prefs.GetString(PrefKeys.KeyBindings).Split(';').Order());
+    }
+
+    [Theory]
+    [InlineData("", "LeftStickX", "Triggers")]
+    [InlineData("PadSteer=RightStickX;PadFlyClimb=None;DriveLeft=J;", "RightStickX", "None")]
+    [InlineData("PadSteer=Banana;PadFlyClimb=7;Nobody=LeftStickX;PadSteer", "LeftStickX", "Triggers")]
+    public void Stored_pad_axes_are_read_beside_the_keys_and_anything_unreadable_keeps_the_default(string stored, string steer, string engine)
+    {
+        Prefs.SetString(PrefKeys.KeyBindings, stored);
+        Assert.Equal((steer, engine), (KeyBindings.Get(KeyBindings.PadSteer).ToString(), KeyBindings.Get(KeyBindings.FlyAxes[0]).ToString()));
+    }
+
+    [Fact]
+    public void A_pad_axis_taken_from_another_control_of_its_group_swaps_keeps_the_keys_and_steers_at_once()
+    {
+        Assert.True(KeyBindings.Set(KeyBindings.DriveLeft, KeyCode.J));
+        KeyBindings.Set(KeyBindings.PadSteer, PadAxis.LeftStickY);
+        Assert.Equal((PadAxis.LeftStickY, PadAxis.LeftStickX), (KeyBindings.Get(KeyBindings.PadSteer), KeyBindings.Get(KeyBindings.PadGas)));
+        Assert.Equal(KeyCode.J, KeyBindings.Get(KeyBindings.DriveLeft));
+        // flying keeps its own: its forward stays on the left stick's Y
+        Assert.Equal(PadAxis.LeftStickY, KeyBindings.Get(KeyBindings.FlyAxes[1]));
+
+        KeyBindings.Set(KeyBindings.PadSteer, PadAxis.RightStickX);
+        var input = game.Host.Runtime.Input;
+        input.GamepadRightStick = new System.Numerics.Vector2(-1f, 0f);
+        input.GamepadStick = new System.Numerics.Vector2(0f, 1f);
+        game.Host.Frame();
+        Assert.Equal((-1f, 0f), (Input.GetAxis("Horizontal"), Input.GetAxis("Vertical")));
+        input.GamepadRightStick = default;
+        input.GamepadStick = default;
+
+        KeyBindings.Reset();
+        Assert.Equal((PadAxis.LeftStickX, PadAxis.LeftStickY), (input.PadHorizontal, input.PadVertical));
+    }
+
+    // the helicopter's keys held by the pad after a remap: control, its new axis, the pad's input, the key it holds
+    [Theory]
+    [InlineData(-1, "None", 0f, 0f, 0f, 0f, 0f, 1f, "Space")]          // out of the box: the right trigger raises the engine
+    [InlineData(1, "RightStickY", 0f, 0f, 0f, 1f, 0f, 0f, "W")]         // forward moved to the right stick...
+    [InlineData(1, "RightStickY", 0f, 1f, 0f, 0f, 0f, 0f, "Space")]     // ...and climbing swapped to the left stick's Y
+    [InlineData(3, "Triggers", 0f, 0f, 0f, 0f, 1f, 0f, "Q")]            // turning on the triggers: left trigger turns left
+    [InlineData(2, "None", -1f, 0f, 0f, 0f, 0f, 0f, "")]                 // sideways on nothing: the stick holds no key
+    public void The_helicopter_s_pad_axes_follow_the_players_choice(int control, string axis, float lx, float ly, float rx, float ry, float lt, float rt, string key)
+    {
+        var go = new GameObject("Heli");
+        var panel = go.AddComponent<ControlPanel>();
+        var heliInput = go.AddComponent<HelicopterInput>(h => h.Panel = panel);
+        if (control >= 0) KeyBindings.Set(KeyBindings.FlyAxes[control], Enum.Parse<PadAxis>(axis));
+        else KeyBindings.Apply();
+        var input = game.Host.Runtime.Input;
+        (input.GamepadStick, input.GamepadRightStick, input.GamepadTriggers) = (new(lx, ly), new(rx, ry), new(lt, rt));
+        game.Host.Frames(2);
+        var held = panel.keyCodes.Where(Input.GetKey).Select(k => k.ToString()).ToArray();
+        Assert.Equal(key == "" ? [] : new[] { key }, held);
+        (input.GamepadStick, input.GamepadRightStick, input.GamepadTriggers) = (default, default, default);
+        game.Host.Frames(2);
+        Assert.True(heliInput.IsActiveAndEnabled);
+    }
+
+    [Fact]
+    public void The_sticks_panel_steps_a_control_to_the_next_axis_and_the_flying_hint_shows_the_pad()
+    {
+        var holder = new GameObject("sticks");
+        holder.SetActive(false);
+        var panel = holder.AddComponent<PadAxisPanel>();
+        panel.actions = [KeyBindings.PadSteer, KeyBindings.PadGas, KeyBindings.FlyAxes[0]];
+        panel.axisTexts = [new GameObject("a").AddComponent<UIText>(), new GameObject("b").AddComponent<UIText>(), new GameObject("c").AddComponent<UIText>()];
+        holder.SetActive(true);
+        Assert.Equal(("LEFT STICK X", "LEFT STICK Y", "TRIGGERS"), (panel.axisTexts[0].Text, panel.axisTexts[1].Text, panel.axisTexts[2].Text));
+        panel.Cycle(0);
+        Assert.Equal(("LEFT STICK Y", "LEFT STICK X"), (panel.axisTexts[0].Text, panel.axisTexts[1].Text));
+        panel.Cycle(2);
+        Assert.Equal("-", panel.axisTexts[2].Text);
+        Assert.EndsWith("pad  LY LX fly  RX turn\n- RY engine", KeyBindings.FlyHint());
     }
 }

@@ -37,6 +37,20 @@ public sealed class MenuFlowTests : IDisposable
     }
 
     [Fact]
+    public void In_the_session_that_accepts_the_notice_watch_video_says_no_video_is_available_and_pays_nothing()
+    {
+        player.Start();
+        player.Steps(("Accept", SceneNames.NEWMAINMENU, 10.5));
+        player.Click("WatchVideo");
+        var note = GameObject.Find("NoVideoNote")!;
+        Assert.True(note.ActiveSelf);
+        Assert.Equal(RewardedVideoOffer.NoVideoText, note.GetComponentInChildren<UIText>()!.Text);
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.TotalEarning));
+        player.Host.Seconds(3.1);
+        Assert.False(note.ActiveSelf);
+    }
+
+    [Fact]
     public void The_consent_notice_opens_more_apps_and_the_splash_withdraws_consent_with_a_note_that_closes_itself()
     {
         var opened = new List<string>();

@@ -46,32 +46,9 @@ public sealed class MenuLayoutTests : IDisposable
 
     List<string> Overlaps(Vector2 window)
     {
-        var ui = player.Host.Runtime.Ui;
-        ui.Layout(window);
-        var shown = new List<(Transform T, Rect R)>();
-        foreach (var item in ui.Items)
-        {
-            var r = item.Rect.Intersect(item.Clip);
-            if (r.Width <= 1f || r.Height <= 1f) continue;
-            // screen-wide layers (backdrops, dimmers, splash) hold the pieces; they are not pieces
-            if (r.Width * r.Height > 0.5f * window.X * window.Y) continue;
-            // the pieces: buttons, and whatever a canvas holds directly (ribbons, boxes, banners)
-            var go = item.Graphic.GameObject;
-            if (go.GetComponent<Button>() == null && go.Transform.Parent?.GameObject.GetComponent<Canvas>() == null) continue;
-            shown.Add((item.Graphic.Transform, r));
-        }
-        var found = new List<string>();
-        for (int i = 0; i < shown.Count; i++)
-            for (int j = i + 1; j < shown.Count; j++)
-            {
-                var (a, ra) = shown[i];
-                var (b, rb) = shown[j];
-                if (a.IsChildOf(b) || b.IsChildOf(a)) continue;
-                var o = ra.Intersect(rb);
-                if (o.Width > 2f && o.Height > 2f) found.Add($"{Path(a)} {ra} overlaps {Path(b)} {rb}");
-            }
-        return found;
+        // the pieces: buttons, and whatever a canvas holds directly (ribbons, boxes, banners)
+        var pieces = LayoutCheck.Shown(player.Host.Runtime.Ui, window).FindAll(p =>
+            p.T.GameObject.GetComponent<Button>() != null || p.T.Parent?.GameObject.GetComponent<Canvas>() != null);
+        return LayoutCheck.Overlaps(pieces, pieces, samePieces: true);
     }
-
-    static string Path(Transform t) => t.Parent == null ? t.GameObject.Name : Path(t.Parent) + "/" + t.GameObject.Name;
 }

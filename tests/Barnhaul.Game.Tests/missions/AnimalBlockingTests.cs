@@ -8,7 +8,7 @@ public sealed class AnimalBlockingTests
     sealed class WalkAhead : Behaviour
     {
         public override void FixedUpdate() =>
-            AnimalMotion.Step(new WalkInput(false, true, false, false), GetComponent<Rigidbody>(), Transform, 2.2f, 90f);
+            AnimalMotion.Step(new WalkInput(false, true, false, false), GetComponent<Rigidbody>(), AnimalBlocking.BodyOf(Transform), Transform, 2.2f, 90f);
     }
 
     [Theory]

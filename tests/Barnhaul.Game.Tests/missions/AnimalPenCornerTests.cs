@@ -1,5 +1,6 @@
 using System.Numerics;
 using Barnhaul.Engine;
+using Barnhaul.Kit;
 
 namespace Barnhaul.Game.Tests;
 
@@ -33,5 +34,26 @@ public sealed class AnimalPenCornerTests
         Hold(KeyCode.W, 1.5);
         Assert.InRange(Yaw(), turned - 1f, turned + 1f);
         Assert.True(rhino.Position.Z < cornered.Z - 0.5f, $"it did not walk out of the corner: {cornered} to {rhino.Position}");
+    }
+
+    [Fact]
+    public void Turning_with_D_the_view_keeps_close_behind_and_stops_turning_soon_after_the_key_is_let_go()
+    {
+        using var game = new FarmLevelScene().Start(0, 1);
+        game.Host.Seconds(6);
+        var rhino = GameObject.FindObjectsOfType<Farm_Human_Controller1>().Single(c => c.Enabled).Transform;
+        var view = GameObject.FindObjectsOfType<FollowCamera>().Single(c => c.GameObject.ActiveInHierarchy).Transform;
+        float Yaw(Transform t) => Mathf.ToEuler(t.Rotation).Y;
+        float Lag() => MathF.Abs(Mathf.DeltaAngle(Yaw(view), Yaw(rhino)));
+        var keys = game.Host.Runtime.Input;
+        keys.SetDeviceKey(KeyCode.D, true);
+        game.Host.Seconds(1);
+        Assert.True(Lag() < 8f, $"while turning the view trails the rhino by {Lag():0}°");
+        keys.SetDeviceKey(KeyCode.D, false);
+        game.Host.Seconds(0.25);
+        float settled = Yaw(view);
+        Assert.True(Lag() < 1f, $"a quarter second after letting go the view still trails by {Lag():0.0}°");
+        game.Host.Seconds(1);
+        Assert.True(MathF.Abs(Mathf.DeltaAngle(settled, Yaw(view))) < 1f, "the view swung on after the rhino had stopped");
     }
 }

@@ -218,7 +218,7 @@ public sealed class AnimalFarmGameplaySceneTests
     }
 
     [Fact]
-    public void Each_panel_is_centred_and_its_buttons_are_large_at_1280x720()
+    public void Each_panel_is_centred_across_and_its_buttons_are_large_at_1280x720()
     {
         using var game = new GameplayScene().Start();
         var farm = game.Rig.Farm;
@@ -234,8 +234,46 @@ public sealed class AnimalFarmGameplaySceneTests
             foreach (var b in buttons)
                 Assert.True(b.Rect.Height >= 70f && b.Rect.Width >= 180f, $"{panel.Name}/{b.Graphic.GameObject.Name} is {b.Rect}");
             var card = ui.Items.First(i => i.Graphic.GameObject.Name == "Card" && i.Graphic.Transform.IsChildOf(panel.Transform));
-            Assert.Equal(new Vector2(640, 360), card.Rect.Center);
+            // result cards sit a little high, above the medium rectangle of 4:3 screens
+            Assert.Equal(640f, card.Rect.Center.X, 2);
+            Assert.InRange(card.Rect.Center.Y, 290f, 360f);
             panel.SetActive(false);
         }
+    }
+
+    [Theory]
+    [InlineData("bank", "Ouch!\nYou drove into the water.")]
+    [InlineData("border wall", "Ouch!\nYou hit the edge of the map.")]
+    [InlineData("hay wall", "Ouch!")]
+    [InlineData(null, "Ouch!")]
+    public void The_failed_message_names_the_world_s_hazards_only(string? hit, string message) =>
+        Assert.Equal(message, FailCauseLine.For("Ouch!", hit));
+
+    // a "Fail" obstacle the world does not name gets the panel's line alone
+    [Theory]
+    [InlineData("border wall", "You hit the edge of the map.")]
+    [InlineData("hay wall", null)]
+    public void The_failed_panel_says_what_the_truck_hit(string hazard, string? cause)
+    {
+        using var game = new GameplayScene().Start();
+        game.Host.Seconds(3.5); // past the start-up wait
+        GameObject target;
+        if (hazard == "hay wall")
+        {
+            target = new GameObject(hazard) { Tag = VehicleMissionScript.FailTag };
+            target.Transform.Position = game.Rig.Truck.Root.Transform.Position + new Vector3(0f, 1f, 30f);
+            target.AddComponent<BoxCollider>().Size = new Vector3(6f, 4f, 6f);
+        }
+        else target = GameObject.Find(hazard)!;
+        var body = game.Rig.Truck.Root.GetComponent<Rigidbody>()!;
+        var at = target.Transform.Position;
+        // 12 m short of it on the side facing the map's centre, heading for it
+        var towards = Vector3.Normalize(new Vector3(-at.X, 0f, -at.Z));
+        body.Position = at + towards * 15f + new Vector3(0f, 0.7f, 0f);
+        body.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(-towards.X, -towards.Z), 0f, 0f);
+        body.Velocity = -towards * 12f;
+        var failed = game.Rig.Farm.Failed;
+        Assert.True(game.Host.Until(() => failed.Root.ActiveSelf, 5), $"the truck never hit the {hazard}");
+        Assert.Equal(cause == null ? GameplayHud.FailLine : GameplayHud.FailLine + "\n" + cause, failed.Message.Text);
     }
 }

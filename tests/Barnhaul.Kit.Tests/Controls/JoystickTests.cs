@@ -33,6 +33,8 @@ public sealed class JoystickTests : IDisposable
     [InlineData(0, -60, 0, 0.5f)]  // up (pixel y grows downwards)
     [InlineData(-60, 60, -0.5f, -0.5f)]
     [InlineData(5, 0, 0, 0)]       // inside the dead zone
+    [InlineData(120, -120, 1, 1)]  // the corner: full forward and full turn at once (a walked animal turns only past 0.8)
+    [InlineData(-480, -480, -1, 1)]
     public void Dragging_feeds_the_named_axes(float dx, float dy, float h, float v)
     {
         Press(Centre);
@@ -42,6 +44,7 @@ public sealed class JoystickTests : IDisposable
         host.Frame();
         Assert.Equal(h, Input.GetAxis("Horizontal"), 3);
         Assert.Equal(v, Input.GetAxis("Vertical"), 3);
+        Assert.True(stick.Knob!.AnchoredPosition.Length() <= 120.01f, "the knob stays on the base");
     }
 
     [Fact]

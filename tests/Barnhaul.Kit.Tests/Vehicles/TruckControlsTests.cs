@@ -146,6 +146,64 @@ public sealed class TruckControlsTests : IDisposable
         else Assert.True(steer * sign > 0.9f, $"steer {steer:F2} with the mouse moved from {rest:P0} to {moved:P0}");
     }
 
+    // resting near an edge must not cut that side's lock short of the screen's end
+    [Theory]
+    [InlineData(0.1f, 0f, -1f)]
+    [InlineData(0.9f, 1f, 1f)]
+    [InlineData(0.1f, 0.05f, -0.5f)]
+    public void Tilt_from_a_rest_near_an_edge_reaches_full_lock_at_that_edge(float rest, float moved, float expected)
+    {
+        var input = f.Host.Runtime.Input;
+        input.MousePosition = new Vector2(Screen.X * rest, 300f);
+        VehicleSettings.SetMobileController(1);
+        Frame();
+        Frame();
+        input.MousePosition = new Vector2(Screen.X * moved, 300f);
+        Frame();
+        Frame();
+        Assert.InRange(f.Controller.Input.Steer, expected - 0.06f, expected + 0.06f);
+    }
+
+    // one pointer: hold a pedal and slide it sideways to steer, in the schemes whose steering is a control of its own
+    [Theory]
+    [InlineData(0, 240f, 1f)]
+    [InlineData(0, -120f, -0.5f)]
+    [InlineData(2, -240f, -1f)]
+    [InlineData(2, 0f, 0f)]
+    public void Sliding_a_held_pedal_steers_in_the_button_and_wheel_schemes(int scheme, float slide, float expected)
+    {
+        VehicleSettings.SetMobileController(scheme);
+        Frame();
+        var gas = CenterOf(controls.Accelerate!.Image!);
+        float pixelsPerUnit = Screen.X / 1920f;
+        Press(gas);
+        Frame();
+        Drag(gas + new Vector2(slide * pixelsPerUnit, 0f));
+        Frame();
+        Assert.Equal(1f, f.Controller.Input.Throttle);
+        Assert.InRange(f.Controller.Input.Steer, expected - 0.02f, expected + 0.02f);
+        Assert.True(controls.SlideHint!.ActiveInHierarchy);
+        Release(gas + new Vector2(slide * pixelsPerUnit, 0f));
+        Frame();
+        Assert.Equal(0f, f.Controller.Input.Steer);
+    }
+
+    [Fact]
+    public void Sliding_a_held_pedal_does_not_steer_in_the_tilt_scheme()
+    {
+        var input = f.Host.Runtime.Input;
+        input.MousePosition = new Vector2(Screen.X * 0.5f, 300f);
+        VehicleSettings.SetMobileController(1);
+        Frame();
+        Assert.False(controls.SlideHint!.ActiveInHierarchy);
+        var gas = CenterOf(controls.Accelerate!.Image!);
+        Press(gas);
+        Drag(gas + new Vector2(-300f, 0f));
+        Frame();
+        Assert.Equal(0f, f.Controller.Input.Steer);
+        Release(gas);
+    }
+
     [Fact]
     public void Tilt_past_full_lock_drags_the_straight_ahead_point_along()
     {
@@ -217,5 +275,18 @@ public sealed class TruckControlsTests : IDisposable
         f.Host.Seconds(4);
         Assert.Equal(((int)MathF.Round(f.Controller.SpeedKmh)).ToString(System.Globalization.CultureInfo.InvariantCulture), controls.SpeedText!.Text);
         Assert.NotEqual("0", controls.SpeedText.Text);
+        Assert.False(controls.ReverseMark!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Reversing_shows_the_speed_unsigned_with_the_reverse_mark_lit()
+    {
+        f.Controller.ExternalDriver = true;
+        f.Controller.Input = new DriveInput(0f, 1f, 0f, false); // held brake at a standstill engages reverse
+        f.Host.Seconds(4);
+        Assert.True(f.Controller.ForwardSpeed < -1f, $"reversing at {f.Controller.ForwardSpeed:F2} m/s");
+        Assert.True(controls.ReverseMark!.ActiveSelf);
+        Assert.Equal(((int)MathF.Round(f.Controller.SpeedKmh)).ToString(System.Globalization.CultureInfo.InvariantCulture), controls.SpeedText!.Text);
+        f.Controller.Input = DriveInput.None;
     }
 }

@@ -11,14 +11,15 @@ namespace Barnhaul.Game;
 /// </summary>
 public static class AnimalBlocking
 {
-    /// <summary>True when moving <paramref name="transform"/> by <paramref name="step"/> runs its body into a fixed obstacle.</summary>
-    public static bool Blocked(Rigidbody? rb, Transform transform, Vector3 step)
+    /// <summary>The box that stands for the animal's body; its controller looks it up once and keeps it.</summary>
+    public static BoxCollider? BodyOf(Transform animal) => animal.GetComponentInChildren<BoxCollider>(includeInactive: true);
+
+    /// <summary>True when moving <paramref name="transform"/> by <paramref name="step"/> runs its <paramref name="body"/> into a fixed obstacle.</summary>
+    public static bool Blocked(Rigidbody? rb, BoxCollider? body, Transform transform, Vector3 step)
     {
         float length = step.Length();
-        if (length < 1e-5f || rb == null) return false;
+        if (length < 1e-5f || rb == null || body == null) return false;
         var dir = step / length;
-        var body = transform.GetComponentInChildren<BoxCollider>();
-        if (body == null) return false;
         // from the middle of the body, as far as its front (or rear) reaches along the step, and the step itself
         var centre = transform.TransformPoint(body.Center);
         var half = body.Size * 0.5f;

@@ -86,9 +86,7 @@ public abstract class HerdMissionScript : MissionScript
         if (animal == FirstAboard) Show(FirstAboard);
         Show(SecondAboard);
         Detach(animal);
-        Collider(animal, colliderChild);
-        Walkable(animal);
-        Free(animal);
+        LetWalk(animal, colliderChild);
         TruckScriptOff(_player);
         Story(line);
         Countdown(minutes, 30);

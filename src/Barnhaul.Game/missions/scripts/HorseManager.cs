@@ -93,9 +93,7 @@ public sealed class HorseManager : MissionScript
         if (Level == 3)
         {
             foreach (var b in _colorbtn) Hide(b);
-            Collider(_1sthorsetruck, 0);
-            Walkable(_1sthorsetruck);
-            Free(_1sthorsetruck);
+            LetWalk(_1sthorsetruck, 0);
             Hide(backk);
             Show(horsearrowlevel4);
             TruckScriptOff(truck);
@@ -103,16 +101,10 @@ public sealed class HorseManager : MissionScript
             Story("Take first Rhino into farm");
             Show(_1sthorsetruck);
             Countdown(2, 20);
-            Show(_2ndhorsetruck);
-            HideArrow();
-            Hide(truckcontrolls);
-            Show(animalcontrolls);
+            AnimalControlsOn();
             CameraOn(_targethorse, _1sthorsetruck);
             After(2f, nameof(waitforback));
-            Freeze(truck);
-            Hide(rcccam);
-            ShowCamera(_targethorse);
-            Detach(_1sthorsetruck);
+            OutOfTruck(_1sthorsetruck);
         }
         if (Level == 4)
         {
@@ -125,20 +117,32 @@ public sealed class HorseManager : MissionScript
             Story("Take second Rhino into farm");
             Hide(_1sthorsetruck);
             Countdown(2, 20);
-            Show(_2ndhorsetruck);
-            HideArrow();
-            Hide(truckcontrolls);
-            Show(animalcontrolls);
-            Collider(_2ndhorsetruck, 0);
-            Walkable(_2ndhorsetruck);
-            Free(_2ndhorsetruck);
+            AnimalControlsOn();
+            LetWalk(_2ndhorsetruck, 0);
             After(2f, nameof(waitforback));
             After(2f, nameof(wait11));
-            Freeze(truck);
-            Hide(rcccam);
-            ShowCamera(_targethorse);
-            Detach(_2ndhorsetruck);
+            OutOfTruck(_2ndhorsetruck);
         }
+    }
+
+    // Levels 3 and 4 walk a rhino out of the truck; these runs of their steps are the same in both.
+
+    /// <summary>Show the second rhino aboard; hide arrow; hide truck controls; show animal controls.</summary>
+    void AnimalControlsOn()
+    {
+        Show(_2ndhorsetruck);
+        HideArrow();
+        Hide(truckcontrolls);
+        Show(animalcontrolls);
+    }
+
+    /// <summary>Freeze the truck; hide its camera; show the animal camera; detach the rhino.</summary>
+    void OutOfTruck(GameObject? rhino)
+    {
+        Freeze(truck);
+        Hide(rcccam);
+        ShowCamera(_targethorse);
+        Detach(rhino);
     }
 
     /// <summary>Enables the first rhino's controller; reached as a delayed call.</summary>

@@ -103,6 +103,14 @@ public abstract class MissionScript : Behaviour
         if (collider != null) collider.Enabled = true;
     }
 
+    /// <summary>Collider <paramref name="animal"/>.<paramref name="colliderChild"/>, walkable, free: a riding animal set to walk.</summary>
+    protected static void LetWalk(GameObject? animal, int colliderChild)
+    {
+        Collider(animal, colliderChild);
+        Walkable(animal);
+        Free(animal);
+    }
+
     protected static void Detach(GameObject? o) => o?.Transform.SetParent(null, true);
 
     protected static void TruckScriptOff(GameObject? truck)

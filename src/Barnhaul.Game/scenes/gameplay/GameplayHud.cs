@@ -52,6 +52,7 @@ public sealed class GameplayHud
 
     /// <summary>Countdown values before a level writes its own.</summary>
     public const float DefaultMinutes = 2f, DefaultSeconds = 0f;
+    public const string FailLine = "Ouch! Try that one again.";
 
     /// <summary>Builds the HUD under <paramref name="root"/>; its canvases are named <c>{prefix}Hud</c> and <c>{prefix}Panels</c>.</summary>
     public static GameplayHud Build(Transform? root, string prefix, TruckController truck, HudActions a, string completeMessage)
@@ -80,8 +81,8 @@ public sealed class GameplayHud
             new PanelChoice("HOME", UiPalette.Quiet, a.Home),
             new PanelChoice("RESTART", UiPalette.Warn, a.Restart),
             new PanelChoice("NEXT", UiPalette.Go, a.Next));
-        var failed = GameplayPanels.Retry(ui.Transform, "LevelFailed", "LEVEL FAILED", UiPalette.Stop,
-            "Ouch! Try that one again.", a.Home, a.Restart);
+        var failed = GameplayPanels.Retry(ui.Transform, "LevelFailed", "LEVEL FAILED", UiPalette.Stop, FailLine, a.Home, a.Restart);
+        failed.Root.AddComponent<FailCauseLine>(f => (f.Message, f.Line) = (failed.Message, FailLine));
         var timeUp = GameplayPanels.Retry(ui.Transform, "TimeUp", "TIME UP", UiPalette.Warn,
             "The clock ran out before the job was done.", a.Home, a.Restart);
 

@@ -12,11 +12,15 @@ public sealed record ResultPanel(GameObject Root, UIText Message, UIText? Total)
 /// <summary>The in-level panels: pause, level complete, level failed and time up. All start hidden.</summary>
 public static class GameplayPanels
 {
-    static readonly Vector2 StarsCard = new(1000f, 720f);
-    static readonly Vector2 PlainCard = new(1000f, 470f);
+    // The right-hand column of a result card holds the MORE GAMES tile, so nothing sticks out over the
+    // HUD. A result card also carries the medium rectangle bottom left (375 × 312 units): it ends right
+    // of it on wide screens and, raised, above it on 4:3 ones, and below the top-right banner.
+    const float PromoSize = 160f, PromoColumn = 200f, ResultRaise = 92f;
+    static readonly Vector2 StarsCard = new(960f + PromoColumn, 640f);
+    static readonly Vector2 PlainCard = new(960f + PromoColumn, 470f);
     static readonly Vector2 WideButton = new(500f, 118f);
     static readonly Vector2 RowButton = new(290f, 118f);
-    const float PromoSize = 180f, PromoGap = 24f;
+    const float ContentX = -PromoColumn / 2f;
 
     public static GameObject Pause(Transform canvas, Action resume, Action restart, Action home)
     {
@@ -33,21 +37,26 @@ public static class GameplayPanels
     public static ResultPanel Result(Transform canvas, string name, string title, Color accent, string message, bool stars,
         params PanelChoice[] choices)
     {
-        var m = GameUi.Modal(canvas, name, title, accent, stars ? StarsCard : PlainCard);
+        var m = GameUi.Modal(canvas, name, title, accent, stars ? StarsCard : PlainCard, ResultRaise);
         var card = m.Card.Transform;
-        var text = GameUi.Label(card, "Message", message, 44f, GameUi.Center, new Vector2(0f, stars ? 150f : 50f), new Vector2(880f, 110f),
+        var text = GameUi.Label(card, "Message", message, 44f, GameUi.Center, new Vector2(ContentX, stars ? 130f : 50f), new Vector2(880f, 110f),
             color: UiPalette.Text);
         UIText? total = null;
         LevelCompletelistener? doubleReward = null;
         if (stars)
         {
-            Star(card, "Star1", new Vector2(-170f, 20f), 130f);
-            Star(card, "Star2", new Vector2(0f, 40f), 160f);
-            Star(card, "Star3", new Vector2(170f, 20f), 130f);
-            total = GameUi.Label(card, "Total", "Total 0", 52f, GameUi.Center, new Vector2(-170f, -90f), new Vector2(400f, 70f),
+            Star(card, "Star1", new Vector2(ContentX - 170f, 10f), 120f);
+            Star(card, "Star2", new Vector2(ContentX, 25f), 150f);
+            Star(card, "Star3", new Vector2(ContentX + 170f, 10f), 120f);
+            total = GameUi.Label(card, "Total", "Total 0", 52f, GameUi.Center, new Vector2(ContentX - 170f, -95f), new Vector2(400f, 70f),
                 color: UiPalette.Title, bold: true);
-            var reward = new LevelCompletelistener { TotalEarning = total };
-            GameUi.BigButton(card, "DoubleReward", "WATCH x2", UiPalette.Action, GameUi.Center, new Vector2(250f, -110f), new Vector2(300f, 110f),
+            // below the card; the level stands still, so it stays until the panel closes
+            var reward = new LevelCompletelistener
+            {
+                TotalEarning = total,
+                NoVideo = MenuUi.Note(m.Root.Transform, RewardedVideoOffer.NoVideoText, ResultRaise - StarsCard.Y / 2f - 70f, "NoVideoNote"),
+            };
+            GameUi.BigButton(card, "DoubleReward", "WATCH x2", UiPalette.Action, GameUi.Center, new Vector2(ContentX + 250f, -95f), new Vector2(300f, 106f),
                 reward.Watch_videoreward, 40f);
             doubleReward = reward;
         }
@@ -55,11 +64,11 @@ public static class GameplayPanels
         for (int i = 0; i < choices.Length; i++)
         {
             var c = choices[i];
-            float x = -span / 2f + RowButton.X / 2f + i * (RowButton.X + 30f);
-            GameUi.BigButton(card, c.Caption, c.Caption, c.Color, GameUi.BottomCenter, new Vector2(x, 50f), RowButton, c.OnClick, 48f);
+            float x = ContentX - span / 2f + RowButton.X / 2f + i * (RowButton.X + 30f);
+            GameUi.BigButton(card, c.Caption, c.Caption, c.Color, GameUi.BottomCenter, new Vector2(x, 40f), RowButton, c.OnClick, 48f);
         }
-        // just right of the card, clear of its buttons down to 4:3 screens; it cycles in real time while the level stands still
-        PromoTiles.Strip(card, "MoreGames", new Vector2(1f, 0.5f), new Vector2(PromoGap + PromoSize, -20f), PromoSize);
+        // it cycles in real time while the level stands still
+        PromoTiles.Strip(card, "MoreGames", new Vector2(1f, 0.5f), new Vector2(-(PromoColumn - PromoSize) / 2f, -20f), PromoSize);
         m.Root.SetActive(false);
         // added to the hidden panel, they act from its first opening on; a message panel carries the medium rectangle
         if (doubleReward != null) m.Root.AddComponent(doubleReward);

@@ -15,7 +15,7 @@ public sealed class HeliHud
     /// <summary>What set-up 0 shows: its statement is the scene's own text.</summary>
     public const string FirstStatement = "Fly to the Elephant, lift it from its pad and set it down on the glowing pod.";
 
-    public const string KeyHint = "SPACE up   C down\nW S forward, back\nA D sideways\nQ E turn   V view";
+    public const string KeyHint = "SPACE up   C down\nW S forward, back\nA D sideways\nQ E turn   V view\npad  LY LX fly  RX turn\nLT/RT RY engine";
 
     public required GameObject Canvas { get; init; }
     public required Button Pause { get; init; }
@@ -61,8 +61,8 @@ public sealed class HeliHud
         var altitude = Figure(figures.Transform, "Altitude", 1);
         var guide = Figure(figures.Transform, "Guide", 2);
         guide.Color = UiPalette.Title;
-        var hint = GameUi.Box(hud.Transform, "KeyHint", GameUi.TopLeft, new Vector2(40f, -390f), new Vector2(420f, 175f), UiPalette.HudFill, 22f);
-        var hintText = GameUi.FillLabel(hint.Transform, "Text", KeyBindings.FlyHint(), 27f, 16f, TextAnchor.MiddleLeft, UiPalette.Muted);
+        var hint = GameUi.Box(hud.Transform, "KeyHint", GameUi.TopLeft, new Vector2(40f, -390f), new Vector2(420f, 215f), UiPalette.HudFill, 22f);
+        var hintText = GameUi.FillLabel(hint.Transform, "Text", KeyBindings.FlyHint(), 25f, 16f, TextAnchor.MiddleLeft, UiPalette.Muted);
         hintText.Rect.SizeDelta = new Vector2(-32f, -20f);
 
         var buttons = new HoldButton[ButtonLayout.Length];

@@ -20,6 +20,13 @@ public sealed class TruckRig
 
     public GameObject Root => Truck.Root;
 
+    /// <summary>
+    /// How fast the animal camera swings round behind the animal (per second). The keys turn an animal on the
+    /// spot, and a loose swing kept the view turning for a second after the key was let go, so players
+    /// steered past what they aimed at.
+    /// </summary>
+    public const float AnimalCameraSwing = 12f;
+
     public static TruckRig Build(Transform? parent, Vector3 position, Quaternion rotation, WorldMaterials m, Func<TruckController, GameplayHud> hud)
     {
         var paint = TruckPaint.CreateOrange();
@@ -42,6 +49,7 @@ public sealed class TruckRig
         cam.Depth = 1f;
         cam.FarClip = 900f;
         var follow = animalCam.AddComponent<FollowCamera>();
+        follow.RotationDamping = AnimalCameraSwing;
         animalCam.SetActive(false);
 
         var logic = truck.Root.AddComponent<Farmplayerscript>();

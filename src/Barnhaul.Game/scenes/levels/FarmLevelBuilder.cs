@@ -254,7 +254,7 @@ public static class FarmLevelBuilder
         s.arrowlevel4 = l[3].Zone;
         s.secondanimalpos = LevelZones.CamPoint(l[1].Animal!, AnimalKind.Cow).Transform;
         var next = new GameObject("next farm", o.Transform);
-        next.Transform.Position = WorldMap.Place(mode.Targets[2]).Position;
+        next.Transform.Position = WorldMap.Place(mode.Levels[4].Place).Position;
         GuideMarkers.Build(next.Transform, MarkerKind.DropOff);
         next.SetActive(false);
         s.arrowlevel5 = next;
@@ -271,6 +271,8 @@ public static class FarmLevelBuilder
         s.rccCamera = rig.Truck.TruckCamera;
         var cage = rig.World.Cages["cage_lion"];
         s.cage1 = cage.GameObject;
+        // the pen door the truck opens when it parks with the lion counter at 5
+        rig.Truck.Logic._door = cage;
         s.firstlion = l[0].Animal;
         s.secondlion = l[3].Animal;
         s.trucklion = first;

@@ -10,8 +10,9 @@ public static class FarmModes
     static FarmLevel Board(string spawn, string place, string animal) => new(LevelGoal.BoardAndDrive, spawn, place, animal);
 
     // The seven cow chapters share the story: the market, the landlord's city farm, then a farm further on.
+    // Each sets off from a place of its own, and the arrow leads to the bays the truck drives to, not the places' middles.
     static FarmMode Cow(int mode, string name, string flag, CowLook look, string start, string nextFarm) =>
-        new(mode, name, flag, MissionKind.Cow, AnimalKind.Cow, look, ["animal_market", "landlord_farm_city", nextFarm],
+        new(mode, name, flag, MissionKind.Cow, AnimalKind.Cow, look, ["animal_market.parking", "landlord_farm_city.parking", nextFarm + ".parking"],
         [
             Park(start, "animal_market", "animal_market.pen"),
             WalkIn("animal_market.spawn", "animal_market.pen"),
@@ -59,10 +60,10 @@ public static class FarmModes
         Cow(5, "highland cow", PrefKeys.MCow1, CowLook.Highland, "landlord_farm.spawn", "friend_house"),
         Cow(6, "dairy cow", PrefKeys.MCow2, CowLook.Belted, "zoo.spawn", "landlord_farm"),
         Cow(7, "jersey cow", PrefKeys.MCow3, CowLook.Cream, "city.spawn", "farm"),
-        Cow(8, "angus cow", PrefKeys.MCow4, CowLook.Black, "farm.spawn", "friend_house"),
-        Cow(9, "show cow", PrefKeys.MCow5, CowLook.Red, "landlord_farm.spawn", "landlord_farm"),
-        Cow(10, "festival cow", PrefKeys.MCow6, CowLook.Brown, "zoo.spawn", "farm"),
-        new(11, "sheep", PrefKeys.MSheep, MissionKind.Sheep, AnimalKind.Sheep, CowLook.BlackAndWhite, ["animal_market", "landlord_farm"],
+        Cow(8, "angus cow", PrefKeys.MCow4, CowLook.Black, "friend_house.spawn", "friend_house"),
+        Cow(9, "show cow", PrefKeys.MCow5, CowLook.Red, "hospital.spawn", "landlord_farm"),
+        Cow(10, "festival cow", PrefKeys.MCow6, CowLook.Brown, "jungle.spawn", "farm"),
+        new(11, "sheep", PrefKeys.MSheep, MissionKind.Sheep, AnimalKind.Sheep, CowLook.BlackAndWhite, ["animal_market.parking", "landlord_farm"],
         [
             Park("farm.spawn", "animal_market", "animal_market.pen"),
             WalkIn("animal_market.spawn", "animal_market.pen"),

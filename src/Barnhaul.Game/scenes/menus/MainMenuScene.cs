@@ -42,6 +42,7 @@ public static class MainMenuScene
         GameUi.BigButton(canvas, "Privacy", "PRIVACY", UiPalette.Quiet, GameUi.BottomLeft, new Vector2(40f, 40f), new Vector2(300f, 100f), menu.privacypolicy, 40f);
         GameUi.BigButton(canvas, "WatchVideo", "WATCH VIDEO +200", UiPalette.Star * 0.85f, GameUi.TopRight, new Vector2(-40f, -300f),
             new Vector2(420f, 100f), menu.Watch_video, 40f);
+        menu.novideonote = MenuUi.Note(canvas, RewardedVideoOffer.NoVideoText, -300f, "NoVideoNote");
         var promo = UiParts.Node(canvas, "PromoSpot", GameUi.BottomRight, new Vector2(-40f, 40f), PromoSpot).Transform;
         PromoTiles.Rotating<Cross_promotion>(promo, "CrossPromo", GameUi.BottomRight, Vector2.Zero);
 

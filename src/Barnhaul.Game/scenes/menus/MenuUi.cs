@@ -94,9 +94,9 @@ public static class MenuUi
     }
 
     /// <summary>A red note across the screen at height <paramref name="y"/> that hides itself 3 s after each showing; hidden.</summary>
-    public static GameObject Note(Transform canvas, string text, float y)
+    public static GameObject Note(Transform canvas, string text, float y, string name = "LockedNote")
     {
-        var note = GameUi.Box(canvas, "LockedNote", GameUi.Center, new Vector2(0f, y), new Vector2(1000f, 90f), UiPalette.Stop, 45f);
+        var note = GameUi.Box(canvas, name, GameUi.Center, new Vector2(0f, y), new Vector2(1000f, 90f), UiPalette.Stop, 45f);
         GameUi.FillLabel(note.Transform, "Text", text, 38f);
         note.GameObject.AddComponent<PanelJustOff>();
         note.GameObject.SetActive(false);

@@ -11,17 +11,20 @@ public static class SettingsPanel
     static readonly string[] Schemes = ["BUTTONS", "TILT", "WHEEL"];
     static readonly string[] Countdowns = ["NORMAL", "RELAXED"];
     static readonly string[] OffOn = ["OFF", "ON"];
+    // short enough that the cards and their title tabs stay below the top-right banner on 4:3 screens
+    const float SettingsHeight = 872f;
+    static readonly Vector2 PanelButton = new(360f, 100f);
 
     public static GameObject Build(Transform canvas)
     {
-        var m = GameUi.Modal(canvas, "SettingsPanel", "SETTINGS", UiPalette.Action, new Vector2(1300f, 940f));
+        var m = GameUi.Modal(canvas, "SettingsPanel", "SETTINGS", UiPalette.Action, new Vector2(1300f, SettingsHeight));
         var card = m.Card.Transform;
         // on an object that stays active, so the stored choices apply when the screen opens
         var panel = new GameObject("SettingsController", canvas).AddComponent<SoundSettingPanel>();
         m.Root.SetActive(false);
 
-        GameUi.Label(card, "VolumeLabel", "VOLUME", 44f, GameUi.TopLeft, new Vector2(70f, -140f), new Vector2(300f, 80f), TextAnchor.MiddleLeft, bold: true);
-        var track = UiParts.Image(card, "Volume", GameUi.TopLeft, new Vector2(380f, -156f), new Vector2(820f, 48f), Color.Rgb(50, 62, 80), 24f);
+        GameUi.Label(card, "VolumeLabel", "VOLUME", 44f, GameUi.TopLeft, new Vector2(70f, -130f), new Vector2(300f, 80f), TextAnchor.MiddleLeft, bold: true);
+        var track = UiParts.Image(card, "Volume", GameUi.TopLeft, new Vector2(380f, -146f), new Vector2(820f, 48f), Color.Rgb(50, 62, 80), 24f);
         var fill = UiParts.Image(track.Transform, "Fill", GameUi.BottomLeft, Vector2.Zero, Vector2.Zero, UiPalette.Go, 24f);
         fill.RaycastTarget = false;
         var knob = UiParts.Image(track.Transform, "Knob", GameUi.Center, Vector2.Zero, new Vector2(64f, 0f), UiPalette.Text, 32f);
@@ -33,22 +36,22 @@ public static class SettingsPanel
         slider.OnValueChanged.AddListener(_ => panel.sound());
         panel.soundvalue = slider;
 
-        (panel.qualitybtns, panel.qualityhovers) = Row(card, "Quality", "GRAPHICS", -270f, Qualities, panel.quality);
-        (_, panel.controlhover) = Row(card, "Control", "STEERING", -400f, Schemes, panel.SetMobileController);
-        OnOff(panel.GameObject, card, "Countdown", "TIMER", -530f, Countdowns, PrefKeys.RelaxedCountdown, null);
-        OnOff(panel.GameObject, card, "FrameTime", "FRAME TIME", -660f, OffOn, PrefKeys.ShowFrameTime, _ => FrameTimeDisplay.Apply());
+        (panel.qualitybtns, panel.qualityhovers) = Row(card, "Quality", "GRAPHICS", -250f, Qualities, panel.quality);
+        (_, panel.controlhover) = Row(card, "Control", "STEERING", -370f, Schemes, panel.SetMobileController);
+        OnOff(panel.GameObject, card, "Countdown", "TIMER", -490f, Countdowns, PrefKeys.RelaxedCountdown, null);
+        OnOff(panel.GameObject, card, "FrameTime", "FRAME TIME", -610f, OffOn, PrefKeys.ShowFrameTime, _ => FrameTimeDisplay.Apply());
         FrameTimeDisplay.Apply();
 
         var keys = KeysPanel(canvas);
-        GameUi.BigButton(card, "Keys", "KEYS", UiPalette.Action, GameUi.BottomCenter, new Vector2(-200f, 40f), new Vector2(360f, 110f), () => keys.SetActive(true));
-        GameUi.BigButton(card, "Close", "DONE", UiPalette.Go, GameUi.BottomCenter, new Vector2(200f, 40f), new Vector2(360f, 110f), () => m.Root.SetActive(false));
+        GameUi.BigButton(card, "Keys", "KEYS", UiPalette.Action, GameUi.BottomCenter, new Vector2(-200f, 40f), PanelButton, () => keys.SetActive(true));
+        GameUi.BigButton(card, "Close", "DONE", UiPalette.Go, GameUi.BottomCenter, new Vector2(200f, 40f), PanelButton, () => m.Root.SetActive(false));
         return m.Root;
     }
 
     // Over the settings: the drive and walk keys, the flying keys and the gamepad's buttons side by side.
     static GameObject KeysPanel(Transform canvas)
     {
-        var m = GameUi.Modal(canvas, "KeysPanel", "KEYS", UiPalette.Action, new Vector2(1840f, 960f));
+        var m = GameUi.Modal(canvas, "KeysPanel", "KEYS", UiPalette.Action, new Vector2(1400f, SettingsHeight));
         var card = m.Card.Transform;
         var panel = m.Root.AddComponent<KeyRemapPanel>();
         var groups = new (string Title, KeyAction[] Actions)[] { ("DRIVE & WALK", KeyBindings.Drive), ("FLY", KeyBindings.Fly), ("GAMEPAD", KeyBindings.Pad) };
@@ -57,23 +60,57 @@ public static class SettingsPanel
         int index = 0;
         for (int g = 0; g < groups.Length; g++)
         {
-            float x = 60f + g * 600f;
-            GameUi.Label(card, "Group" + g, groups[g].Title, 42f, GameUi.TopLeft, new Vector2(x, -100f), new Vector2(540f, 70f), TextAnchor.MiddleLeft,
+            float x = 40f + g * 455f;
+            GameUi.Label(card, "Group" + g, groups[g].Title, 40f, GameUi.TopLeft, new Vector2(x, -90f), new Vector2(430f, 66f), TextAnchor.MiddleLeft,
                 UiPalette.Title, bold: true);
             for (int row = 0; row < groups[g].Actions.Length; row++, index++)
             {
                 int i = index;
-                var at = new Vector2(x, -170f - row * 76f);
-                GameUi.Label(card, "Action" + i, groups[g].Actions[row].Caption, 30f, GameUi.TopLeft, at, new Vector2(270f, 70f), TextAnchor.MiddleLeft);
-                var button = GameUi.BigButton(card, "Key" + i, "", UiPalette.Quiet, GameUi.TopLeft, at + new Vector2(275f, 0f), new Vector2(255f, 70f),
-                    () => panel.Listen(i), 30f);
+                var at = new Vector2(x, -160f - row * 70f);
+                GameUi.Label(card, "Action" + i, groups[g].Actions[row].Caption, 26f, GameUi.TopLeft, at, new Vector2(215f, 64f), TextAnchor.MiddleLeft);
+                var button = GameUi.BigButton(card, "Key" + i, "", UiPalette.Quiet, GameUi.TopLeft, at + new Vector2(220f, 0f), new Vector2(205f, 64f),
+                    () => panel.Listen(i), 28f);
                 panel.keyTexts[i] = button.Transform.Find("Caption")!.GameObject.GetComponent<UIText>()!;
             }
         }
         GameUi.Label(card, "Note", "The arrow keys always drive and walk too. A gamepad button takes the key pressed next; Backspace clears it.",
-            28f, GameUi.TopLeft, new Vector2(60f, -560f), new Vector2(520f, 150f), TextAnchor.UpperLeft, UiPalette.Muted);
-        GameUi.BigButton(card, "ResetKeys", "RESET", UiPalette.Warn, GameUi.BottomCenter, new Vector2(-200f, 40f), new Vector2(360f, 110f), panel.ResetKeys);
-        GameUi.BigButton(card, "KeysDone", "DONE", UiPalette.Go, GameUi.BottomCenter, new Vector2(200f, 40f), new Vector2(360f, 110f), () => m.Root.SetActive(false));
+            26f, GameUi.TopLeft, new Vector2(40f, -470f), new Vector2(420f, 200f), TextAnchor.UpperLeft, UiPalette.Muted);
+        var sticks = SticksPanel(canvas);
+        GameUi.BigButton(card, "ResetKeys", "RESET", UiPalette.Warn, GameUi.BottomCenter, new Vector2(-400f, 40f), PanelButton, panel.ResetKeys);
+        GameUi.BigButton(card, "Sticks", "PAD STICKS", UiPalette.Action, GameUi.BottomCenter, new Vector2(0f, 40f), PanelButton, () => sticks.SetActive(true));
+        GameUi.BigButton(card, "KeysDone", "DONE", UiPalette.Go, GameUi.BottomCenter, new Vector2(400f, 40f), PanelButton, () => m.Root.SetActive(false));
+        m.Root.SetActive(false);
+        return m.Root;
+    }
+
+    // Over the keys: which gamepad axis drives, walks and flies; each button steps to the next axis.
+    static GameObject SticksPanel(Transform canvas)
+    {
+        var m = GameUi.Modal(canvas, "SticksPanel", "PAD STICKS", UiPalette.Action, new Vector2(1300f, 700f));
+        var card = m.Card.Transform;
+        var panel = m.Root.AddComponent<PadAxisPanel>();
+        var groups = new (string Title, PadAxisAction[] Actions)[] { ("DRIVE & WALK", KeyBindings.DriveAxes), ("FLY", KeyBindings.FlyAxes) };
+        panel.actions = groups.SelectMany(g => g.Actions).ToArray();
+        panel.axisTexts = new UIText[panel.actions.Length];
+        int index = 0;
+        for (int g = 0; g < groups.Length; g++)
+        {
+            float x = 50f + g * 620f;
+            GameUi.Label(card, "StickGroup" + g, groups[g].Title, 40f, GameUi.TopLeft, new Vector2(x, -90f), new Vector2(580f, 66f), TextAnchor.MiddleLeft,
+                UiPalette.Title, bold: true);
+            for (int row = 0; row < groups[g].Actions.Length; row++, index++)
+            {
+                int i = index;
+                var at = new Vector2(x, -160f - row * 74f);
+                GameUi.Label(card, "StickAction" + i, groups[g].Actions[row].Caption, 28f, GameUi.TopLeft, at, new Vector2(290f, 66f), TextAnchor.MiddleLeft);
+                var button = GameUi.BigButton(card, "Stick" + i, "", UiPalette.Quiet, GameUi.TopLeft, at + new Vector2(295f, 0f), new Vector2(270f, 66f),
+                    () => panel.Cycle(i), 28f);
+                panel.axisTexts[i] = button.Transform.Find("Caption")!.GameObject.GetComponent<UIText>()!;
+            }
+        }
+        GameUi.Label(card, "StickNote", "Press a button to move that control to the next stick axis. RESET on the keys puts them back.",
+            26f, GameUi.TopLeft, new Vector2(50f, -330f), new Vector2(560f, 150f), TextAnchor.UpperLeft, UiPalette.Muted);
+        GameUi.BigButton(card, "SticksDone", "DONE", UiPalette.Go, GameUi.BottomCenter, new Vector2(0f, 40f), PanelButton, () => m.Root.SetActive(false));
         m.Root.SetActive(false);
         return m.Root;
     }

@@ -95,13 +95,13 @@ public static class GameUi
     /// A centred card over a full-screen dimmer that blocks the 3D view's pointer. The returned
     /// root is active; callers hide it once built.
     /// </summary>
-    public static ModalCard Modal(Transform parent, string name, string title, Color accent, Vector2 size)
+    public static ModalCard Modal(Transform parent, string name, string title, Color accent, Vector2 size, float raise = 0f)
     {
         var root = UiParts.Fill(parent, name);
         var dim = root.AddComponent<Image>();
         dim.Color = UiPalette.Dimmer;
 
-        var card = Box(root.Transform, "Card", Center, Vector2.Zero, size, UiPalette.CardFill, 36f);
+        var card = Box(root.Transform, "Card", Center, new Vector2(0f, raise), size, UiPalette.CardFill, 36f);
         card.Outline = 6f;
         card.OutlineColor = accent;
         var ribbon = Box(card.Transform, "Ribbon", TopCenter, new Vector2(0f, 40f), new Vector2(size.X * 0.72f, 116f), accent, 30f);

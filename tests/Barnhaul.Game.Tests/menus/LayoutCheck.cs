@@ -1,0 +1,41 @@
+using System.Numerics;
+using Barnhaul.Engine;
+
+namespace Barnhaul.Game.Tests.menus;
+
+/// <summary>What a screen shows, laid out for a window, as rectangles of named pieces.</summary>
+public static class LayoutCheck
+{
+    /// <summary>Every graphic on screen with its clipped rectangle, screen-wide layers (backdrops, dimmers) left out.</summary>
+    public static List<(Transform T, Rect R)> Shown(UiSystem ui, Vector2 window)
+    {
+        ui.Layout(window);
+        var shown = new List<(Transform T, Rect R)>();
+        foreach (var item in ui.Items)
+        {
+            var r = item.Rect.Intersect(item.Clip);
+            if (r.Width <= 1f || r.Height <= 1f) continue;
+            if (r.Width * r.Height > 0.5f * window.X * window.Y) continue;
+            shown.Add((item.Graphic.Transform, r));
+        }
+        return shown;
+    }
+
+    /// <summary>Each pair of pieces, neither holding the other, that cover each other by more than 2 pixels both ways.</summary>
+    public static List<string> Overlaps(IReadOnlyList<(Transform T, Rect R)> a, IReadOnlyList<(Transform T, Rect R)> b, bool samePieces)
+    {
+        var found = new List<string>();
+        for (int i = 0; i < a.Count; i++)
+            for (int j = samePieces ? i + 1 : 0; j < b.Count; j++)
+            {
+                var (ta, ra) = a[i];
+                var (tb, rb) = b[j];
+                if (ta == tb || ta.IsChildOf(tb) || tb.IsChildOf(ta)) continue;
+                var o = ra.Intersect(rb);
+                if (o.Width > 2f && o.Height > 2f) found.Add($"{Path(ta)} {ra} overlaps {Path(tb)} {rb}");
+            }
+        return found;
+    }
+
+    public static string Path(Transform t) => t.Parent == null ? t.GameObject.Name : Path(t.Parent) + "/" + t.GameObject.Name;
+}
