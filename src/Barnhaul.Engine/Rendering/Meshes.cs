@@ -110,10 +110,28 @@ public static class Meshes
             Vector3 t0 = ring(top, i, 0.5f), t1 = ring(top, i + 1, 0.5f);
             if (top > 0f) b.Quad(t1, t0, b0, b1);
             else b.FlatTriangle(t0, b0, b1);
-            if (top > 0f) b.FlatTriangle(new Vector3(0, 0.5f, 0), t0, t1);
-            b.FlatTriangle(new Vector3(0, -0.5f, 0), b1, b0);
         }
+        if (top > 0f) Cap(b, sides, top, 0.5f, Vector3.UnitY);
+        Cap(b, sides, bottom, -0.5f, -Vector3.UnitY);
         return b.Build(name);
+    }
+
+    // A flat end is one fan round a centre: its corners share one normal, so they are shared too.
+    static void Cap(MeshBuilder b, int sides, float radius, float y, Vector3 normal)
+    {
+        int centre = b.Vertex(new Vector3(0f, y, 0f), normal, new Vector2(0.5f, 0.5f));
+        for (int i = 0; i < sides; i++)
+        {
+            float a = i * MathF.Tau / sides, x = MathF.Sin(a) * radius, z = MathF.Cos(a) * radius;
+            b.Vertex(new Vector3(x, y, z), normal, new Vector2(0.5f + x, 0.5f + z));
+        }
+        // clockwise seen from outside: from above for the top, from below for the bottom
+        for (int i = 0; i < sides; i++)
+        {
+            int p = centre + 1 + i, q = centre + 1 + (i + 1) % sides;
+            if (normal.Y > 0f) b.Triangle(centre, p, q);
+            else b.Triangle(centre, q, p);
+        }
     }
 
     static Mesh BuildSphere(int segments, int rings)
