@@ -41,16 +41,26 @@ internal static class JitterMath
     }
 
     /// <summary>
-    /// Puts a kinematic body at a place and orientation as <see cref="Teleport"/> does, but leaves
-    /// the broad phase alone where each shape's new bounds still lie in its slot of the tree: a
-    /// slot is grown beyond its shape, so a small correction (traffic kept upright each frame)
-    /// would otherwise re-sort the body's shapes for nothing. The step's own broad-phase update
-    /// sorts them when they move on.
+    /// Puts a body that moves (kinematic, or dynamic free to turn) at a place and orientation as
+    /// <see cref="Teleport"/> does, but leaves the broad phase alone where each shape's new bounds
+    /// still lie in its slot of the tree: a slot is grown beyond its shape, so a small correction
+    /// (traffic kept upright each frame, the helicopter's tilt set each step) would otherwise re-sort
+    /// the body's shapes for nothing. The step's own broad-phase update sorts them when they move on.
     /// </summary>
-    public static void TeleportKinematic(RigidBody body, JVector position, JQuaternion orientation)
+    public static void TeleportMoving(RigidBody body, JVector position, JQuaternion orientation)
     {
-        body.Data.Orientation = orientation;
-        body.Data.Position = position;
+        bool dynamic = body.MotionType == MotionType.Dynamic;
+        // Jitter's own setters also turn a dynamic body's inverse inertia into world axes; done here
+        // the same way, which needs no locked rotation axes
+        if (body.MotionType == MotionType.Static || (dynamic && (body.AllowedMotion & MotionAxes.Angular) != MotionAxes.Angular))
+        {
+            Teleport(body, position, orientation);
+            return;
+        }
+        ref var data = ref body.Data;
+        data.Orientation = orientation;
+        data.Position = position;
+        if (dynamic) JSymmetricMatrix.Transform(body.InverseInertia, JMatrix.CreateFromQuaternion(orientation), out data.InverseInertiaWorld);
         body.ClearContactCache();
         var tree = body.World.DynamicTree;
         var shapes = body.Shapes;

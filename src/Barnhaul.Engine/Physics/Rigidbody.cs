@@ -325,8 +325,7 @@ public sealed class Rigidbody : Component
         if (Body == null) return;
         var rotation = Transform.Rotation;
         var position = Transform.Position + Vector3.Transform(Com, rotation);
-        if (isKinematic) JitterMath.TeleportKinematic(Body, position, JitterMath.ToJitter(rotation));
-        else JitterMath.Teleport(Body, position, JitterMath.ToJitter(rotation));
+        JitterMath.TeleportMoving(Body, position, JitterMath.ToJitter(rotation));
         WrittenVersion = Transform.Version;
     }
 

@@ -202,6 +202,29 @@ public class RigidbodyTests
         Assert.Equal(new[] { "6 hit Paddle" }, log.Lines);
     }
 
+    [Theory]
+    [InlineData(false)] // free to turn: the sync's own teleport
+    [InlineData(true)]  // rotation frozen: Jitter's setters
+    public void A_dynamic_body_turned_by_its_transform_gets_the_inertia_jitter_itself_would_give_it(bool frozen)
+    {
+        using var scene = new PhysicsScene();
+        var size = new Vector3(3f, 0.2f, 0.4f);
+        var reference = PhysicsScene.Body(PhysicsScene.Box("Reference", Vector3.Zero, size), gravity: false);
+        var turned = PhysicsScene.Body(PhysicsScene.Box("Turned", Vector3.Zero, size), gravity: false);
+        reference.FreezeRotation = turned.FreezeRotation = frozen;
+        scene.Steps(1);
+        var before = turned.Body!.Data.InverseInertiaWorld;
+
+        var tilt = Mathf.Euler(10f, 90f, 15f);
+        reference.Body!.Orientation = JitterMath.ToJitter(tilt);
+        turned.Transform.Rotation = tilt;
+        turned.PlaceBodyFromTransform();
+
+        Assert.Equal(reference.Body.Data.Orientation, turned.Body.Data.Orientation);
+        Assert.Equal(reference.Body.Data.InverseInertiaWorld, turned.Body.Data.InverseInertiaWorld);
+        if (!frozen) Assert.NotEqual(before, turned.Body.Data.InverseInertiaWorld);
+    }
+
     [Fact]
     public void A_kinematic_body_parented_into_a_moving_body_rides_along_in_the_same_step()
     {

@@ -252,6 +252,7 @@ public sealed class AnimalFarmGameplaySceneTests
     // a "Fail" obstacle the world does not name gets the panel's line alone
     [Theory]
     [InlineData("border wall", "You hit the edge of the map.")]
+    [InlineData("bank", "You drove into the water.")]
     [InlineData("hay wall", null)]
     public void The_failed_panel_says_what_the_truck_hit(string hazard, string? cause)
     {

@@ -56,23 +56,8 @@ public static class SettingsPanel
         var panel = m.Root.AddComponent<KeyRemapPanel>();
         var groups = new (string Title, KeyAction[] Actions)[] { ("DRIVE & WALK", KeyBindings.Drive), ("FLY", KeyBindings.Fly), ("GAMEPAD", KeyBindings.Pad) };
         panel.actions = groups.SelectMany(g => g.Actions).ToArray();
-        panel.keyTexts = new UIText[panel.actions.Length];
-        int index = 0;
-        for (int g = 0; g < groups.Length; g++)
-        {
-            float x = 40f + g * 455f;
-            GameUi.Label(card, "Group" + g, groups[g].Title, 40f, GameUi.TopLeft, new Vector2(x, -90f), new Vector2(430f, 66f), TextAnchor.MiddleLeft,
-                UiPalette.Title, bold: true);
-            for (int row = 0; row < groups[g].Actions.Length; row++, index++)
-            {
-                int i = index;
-                var at = new Vector2(x, -160f - row * 70f);
-                GameUi.Label(card, "Action" + i, groups[g].Actions[row].Caption, 26f, GameUi.TopLeft, at, new Vector2(215f, 64f), TextAnchor.MiddleLeft);
-                var button = GameUi.BigButton(card, "Key" + i, "", UiPalette.Quiet, GameUi.TopLeft, at + new Vector2(220f, 0f), new Vector2(205f, 64f),
-                    () => panel.Listen(i), 28f);
-                panel.keyTexts[i] = button.Transform.Find("Caption")!.GameObject.GetComponent<UIText>()!;
-            }
-        }
+        panel.keyTexts = Columns(card, "", "Key", groups.Select(g => (g.Title, g.Actions.Select(a => a.Caption).ToArray())).ToArray(),
+            new ColumnLayout(40f, 455f, 70f, 215f, 205f, 26f), panel.Listen);
         GameUi.Label(card, "Note", "The arrow keys always drive and walk too. A gamepad button takes the key pressed next; Backspace clears it.",
             26f, GameUi.TopLeft, new Vector2(40f, -470f), new Vector2(420f, 200f), TextAnchor.UpperLeft, UiPalette.Muted);
         var sticks = SticksPanel(canvas);
@@ -91,28 +76,38 @@ public static class SettingsPanel
         var panel = m.Root.AddComponent<PadAxisPanel>();
         var groups = new (string Title, PadAxisAction[] Actions)[] { ("DRIVE & WALK", KeyBindings.DriveAxes), ("FLY", KeyBindings.FlyAxes) };
         panel.actions = groups.SelectMany(g => g.Actions).ToArray();
-        panel.axisTexts = new UIText[panel.actions.Length];
-        int index = 0;
-        for (int g = 0; g < groups.Length; g++)
-        {
-            float x = 50f + g * 620f;
-            GameUi.Label(card, "StickGroup" + g, groups[g].Title, 40f, GameUi.TopLeft, new Vector2(x, -90f), new Vector2(580f, 66f), TextAnchor.MiddleLeft,
-                UiPalette.Title, bold: true);
-            for (int row = 0; row < groups[g].Actions.Length; row++, index++)
-            {
-                int i = index;
-                var at = new Vector2(x, -160f - row * 74f);
-                GameUi.Label(card, "StickAction" + i, groups[g].Actions[row].Caption, 28f, GameUi.TopLeft, at, new Vector2(290f, 66f), TextAnchor.MiddleLeft);
-                var button = GameUi.BigButton(card, "Stick" + i, "", UiPalette.Quiet, GameUi.TopLeft, at + new Vector2(295f, 0f), new Vector2(270f, 66f),
-                    () => panel.Cycle(i), 28f);
-                panel.axisTexts[i] = button.Transform.Find("Caption")!.GameObject.GetComponent<UIText>()!;
-            }
-        }
+        panel.axisTexts = Columns(card, "Stick", "Stick", groups.Select(g => (g.Title, g.Actions.Select(a => a.Caption).ToArray())).ToArray(),
+            new ColumnLayout(50f, 620f, 74f, 290f, 270f, 28f), panel.Cycle);
         GameUi.Label(card, "StickNote", "Press a button to move that control to the next stick axis. RESET on the keys puts them back.",
             26f, GameUi.TopLeft, new Vector2(50f, -330f), new Vector2(560f, 150f), TextAnchor.UpperLeft, UiPalette.Muted);
         GameUi.BigButton(card, "SticksDone", "DONE", UiPalette.Go, GameUi.BottomCenter, new Vector2(0f, 40f), PanelButton, () => m.Root.SetActive(false));
         m.Root.SetActive(false);
         return m.Root;
+    }
+
+    /// <summary>Where a panel's columns of captions and buttons go: first column, column and row steps, caption and button widths, caption size.</summary>
+    readonly record struct ColumnLayout(float Left, float ColumnStep, float RowStep, float Caption, float Button, float Font);
+
+    // Columns of a title over rows of a caption and a button; a button passes its row's index over all columns. Returns the buttons' captions.
+    static UIText[] Columns(Transform card, string labelPrefix, string buttonPrefix, (string Title, string[] Captions)[] groups, ColumnLayout l, Action<int> press)
+    {
+        var texts = new List<UIText>();
+        for (int g = 0; g < groups.Length; g++)
+        {
+            float x = l.Left + g * l.ColumnStep;
+            GameUi.Label(card, labelPrefix + "Group" + g, groups[g].Title, 40f, GameUi.TopLeft, new Vector2(x, -90f), new Vector2(l.Caption + l.Button + 10f, 66f),
+                TextAnchor.MiddleLeft, UiPalette.Title, bold: true);
+            for (int row = 0; row < groups[g].Captions.Length; row++)
+            {
+                int i = texts.Count;
+                var at = new Vector2(x, -160f - row * l.RowStep);
+                GameUi.Label(card, labelPrefix + "Action" + i, groups[g].Captions[row], l.Font, GameUi.TopLeft, at, new Vector2(l.Caption, 64f), TextAnchor.MiddleLeft);
+                var button = GameUi.BigButton(card, buttonPrefix + i, "", UiPalette.Quiet, GameUi.TopLeft, at + new Vector2(l.Caption + 5f, 0f), new Vector2(l.Button, 64f),
+                    () => press(i), 28f);
+                texts.Add(button.Transform.Find("Caption")!.GameObject.GetComponent<UIText>()!);
+            }
+        }
+        return [.. texts];
     }
 
     static void OnOff(GameObject holder, Transform card, string name, string label, float y, string[] captions, string key, Action<int>? changed)

@@ -76,9 +76,10 @@ public static partial class WorldBuilder
                 Block(t, "rock", Meshes.SphereWith(7, 5), 0, p.H * 0.35f, 0, p.W, p.H, p.D, m.Envoirment[10], solid: true);
                 break;
             case PropKind.Pond:
-                var water = Block(t, "water", WorldMeshes.Disc(Math.Max(1, (int)(p.W / 8f))), 0, 0.1f, 0, p.W, 1f, p.D, m.Envoirment[12]);
-                // the bank: a truck driving into the water crashes
-                Hazard(Block(t, "bank", 0, 0.5f, 0, p.W * 0.8f, 1f, p.D * 0.8f, m.Envoirment[12]), Vector3.One)
+                Block(t, "water", WorldMeshes.Disc(Math.Max(1, (int)(p.W / 8f))), 0, 0.1f, 0, p.W, 1f, p.D, m.Envoirment[12]);
+                // the bank: a truck driving into the water crashes; tall enough to meet the chassis
+                // rather than lift the wheels onto a slab
+                Hazard(Block(t, "bank", 0, 1f, 0, p.W * 0.8f, 2.5f, p.D * 0.8f, m.Envoirment[12]), Vector3.One)
                     .GetComponent<MeshRenderer>()!.Enabled = false;
                 break;
             case PropKind.ParkingBay:
