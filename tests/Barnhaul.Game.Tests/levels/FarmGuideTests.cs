@@ -32,6 +32,23 @@ public sealed class FarmGuideTests
         Assert.True(off < Reach, $"the arrow aims {off:0} m from the {zone.GameObject.Name} zone");
     }
 
+    // mode, level: the cow chapters' first two levels walk a cow out of the market pen
+    [Theory]
+    [InlineData(4, 0)]
+    [InlineData(4, 1)]
+    [InlineData(10, 0)]
+    public void The_cow_waiting_in_its_pen_faces_the_gate(int mode, int level)
+    {
+        using var game = new FarmLevelScene().Start(mode, level);
+        var cow = game.Script._levels!.Transform.GetChild(level).Find(VehicleMissionScript.AnimalsName)!
+            .GameObject.GetComponent<LevelAnimals>()!._Animals[0].Transform;
+        var pen = WorldMap.Props.Single(p => p.Kind == PropKind.Pen && MathF.Abs(p.X - cow.Position.X) < 8f && MathF.Abs(p.Z - cow.Position.Z) < 8f);
+        var toGate = Minimap.OpeningOf(pen).At - cow.Position;
+        var facing = Vector3.Transform(Vector3.UnitZ, cow.Rotation);
+        float off = MathF.Abs(MathF.Atan2(facing.X * toGate.Z - facing.Z * toGate.X, facing.X * toGate.X + facing.Z * toGate.Z)) * 180f / MathF.PI;
+        Assert.True(off < 30f, $"the cow faces {off:0}° away from the pen's gate");
+    }
+
     [Fact]
     public void Every_cow_chapter_sets_off_from_its_own_place_in_its_own_coat()
     {

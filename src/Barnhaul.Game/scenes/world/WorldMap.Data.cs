@@ -40,7 +40,8 @@ public static partial class WorldMap
         P("animal_market", -420, 120),
         S("animal_market.parking", -400, 126),
         S("animal_market.spawn", -416.3f, 129.6f, 7),
-        S("animal_market.pen", -456, 120),
+        // the animal waiting in the pen faces its gate, the road and the parking bay beyond
+        S("animal_market.pen", -456, 120, 90),
 
         P("jungle", -400, 430),
         S("jungle.parking", -400, 432),
