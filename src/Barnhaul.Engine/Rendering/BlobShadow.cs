@@ -11,7 +11,8 @@ namespace Barnhaul.Engine;
 public sealed class BlobShadow : Behaviour
 {
     static readonly Material Shade = new("blob shadow", new Color(0f, 0f, 0f, 0.55f), ShaderKind.Transparent);
-    static readonly Lazy<Mesh> SoftDisc = new(BuildSoftDisc);
+    // a disc of diameter 1, darkest in the middle and clear at the rim
+    static readonly Lazy<Mesh> SoftDisc = new(() => Meshes.SoftDisc(20, [(0.34f, 255), (0.43f, 150), (0.5f, 0)]));
 
     // above the collision ground by more than the roads, yards and markings drawn over it
     const float Lift = 0.15f, Above = 0.6f;
@@ -70,31 +71,5 @@ public sealed class BlobShadow : Behaviour
         float height = MathF.Max(0f, hit.Distance - Above - 1f);
         float k = MathF.Max(0.35f, 1f - height / Reach);
         patch.LocalScale = new Vector3(Size.X * k, 1f, Size.Y * k);
-    }
-
-    // A disc of diameter 1, darkest in the middle and clear at the rim.
-    static Mesh BuildSoftDisc()
-    {
-        const int Segments = 20;
-        ReadOnlySpan<(float Radius, byte Alpha)> rings = [(0.34f, 255), (0.43f, 150), (0.5f, 0)];
-        var b = new MeshBuilder(1 + Segments * rings.Length, Segments * 3 * (1 + 2 * (rings.Length - 1)));
-        b.Vertex(Vector3.Zero, Vector3.UnitY, new Vector2(0.5f, 0.5f), new Color32(255, 255, 255, 255));
-        foreach (var (radius, alpha) in rings)
-            for (int i = 0; i < Segments; i++)
-            {
-                float a = i * MathF.Tau / Segments;
-                var p = new Vector3(MathF.Sin(a), 0f, MathF.Cos(a)) * radius;
-                b.Vertex(p, Vector3.UnitY, new Vector2(0.5f + p.X, 0.5f + p.Z), new Color32(255, 255, 255, alpha));
-            }
-        // clockwise seen from above, as the engine winds faces towards the viewer
-        for (int i = 0; i < Segments; i++) b.Triangle(0, 1 + i, 1 + (i + 1) % Segments);
-        for (int r = 0; r < rings.Length - 1; r++)
-            for (int i = 0; i < Segments; i++)
-            {
-                int inner = 1 + r * Segments, outer = inner + Segments, j = (i + 1) % Segments;
-                b.Triangle(inner + i, outer + i, outer + j);
-                b.Triangle(inner + i, outer + j, inner + j);
-            }
-        return b.Build("soft disc");
     }
 }

@@ -110,10 +110,28 @@ public static class Meshes
             Vector3 t0 = ring(top, i, 0.5f), t1 = ring(top, i + 1, 0.5f);
             if (top > 0f) b.Quad(t1, t0, b0, b1);
             else b.FlatTriangle(t0, b0, b1);
-            if (top > 0f) b.FlatTriangle(new Vector3(0, 0.5f, 0), t0, t1);
-            b.FlatTriangle(new Vector3(0, -0.5f, 0), b1, b0);
         }
+        if (top > 0f) Cap(b, sides, top, 0.5f, Vector3.UnitY);
+        Cap(b, sides, bottom, -0.5f, -Vector3.UnitY);
         return b.Build(name);
+    }
+
+    // A flat end is one fan round a centre: its corners share one normal, so they are shared too.
+    static void Cap(MeshBuilder b, int sides, float radius, float y, Vector3 normal)
+    {
+        int centre = b.Vertex(new Vector3(0f, y, 0f), normal, new Vector2(0.5f, 0.5f));
+        for (int i = 0; i < sides; i++)
+        {
+            float a = i * MathF.Tau / sides, x = MathF.Sin(a) * radius, z = MathF.Cos(a) * radius;
+            b.Vertex(new Vector3(x, y, z), normal, new Vector2(0.5f + x, 0.5f + z));
+        }
+        // clockwise seen from outside: from above for the top, from below for the bottom
+        for (int i = 0; i < sides; i++)
+        {
+            int p = centre + 1 + i, q = centre + 1 + (i + 1) % sides;
+            if (normal.Y > 0f) b.Triangle(centre, p, q);
+            else b.Triangle(centre, q, p);
+        }
     }
 
     static Mesh BuildSphere(int segments, int rings)
@@ -246,6 +264,33 @@ public static class Meshes
         b.Triangle(k, k + 2, k + 3);
         b.Triangle(k + 1, k, k + 3);
         b.Triangle(k + 1, k + 3, k + 2);
+    }
+
+    /// <summary>
+    /// A flat disc of diameter 1 facing up whose vertex alpha steps through <paramref name="rings"/>
+    /// (radius, alpha; the centre takes the first alpha), so it fades out softly at its rim; its
+    /// texture repeats <paramref name="uvRepeats"/> times across. Not cached.
+    /// </summary>
+    public static Mesh SoftDisc(int segments, ReadOnlySpan<(float Radius, byte Alpha)> rings, float uvRepeats = 1f)
+    {
+        var b = new MeshBuilder(1 + segments * rings.Length, segments * 3 * (1 + 2 * (rings.Length - 1)));
+        b.Vertex(Vector3.Zero, Vector3.UnitY, new Vector2(0.5f, 0.5f) * uvRepeats, new Color32(255, 255, 255, rings[0].Alpha));
+        foreach (var (radius, alpha) in rings)
+            for (int i = 0; i < segments; i++)
+            {
+                float a = i * MathF.Tau / segments, x = MathF.Sin(a) * radius, z = MathF.Cos(a) * radius;
+                b.Vertex(new Vector3(x, 0f, z), Vector3.UnitY, new Vector2(0.5f + x, 0.5f + z) * uvRepeats, new Color32(255, 255, 255, alpha));
+            }
+        // clockwise seen from above, as the engine winds faces towards the viewer
+        for (int i = 0; i < segments; i++) b.Triangle(0, 1 + i, 1 + (i + 1) % segments);
+        for (int r = 0; r < rings.Length - 1; r++)
+            for (int i = 0; i < segments; i++)
+            {
+                int inner = 1 + r * segments, outer = inner + segments, j = (i + 1) % segments;
+                b.Triangle(inner + i, outer + i, outer + j);
+                b.Triangle(inner + i, outer + j, inner + j);
+            }
+        return b.Build("soft disc");
     }
 
     /// <summary>Value noise in 0..1, smooth, repeatable for a seed.</summary>

@@ -8,10 +8,10 @@ namespace Barnhaul.Engine;
 /// </summary>
 sealed class InstanceBatches
 {
-    public sealed class Batch(Mesh mesh, Material material)
+    public sealed class Batch
     {
-        public readonly Mesh Mesh = mesh;
-        public readonly Material Material = material;
+        public Mesh Mesh { get; internal set; } = null!;
+        public Material Material { get; internal set; } = null!;
 
         /// <summary>Model matrices in Raylib's (column-vector) layout.</summary>
         public Matrix4x4[] Transforms = new Matrix4x4[8];
@@ -34,8 +34,13 @@ sealed class InstanceBatches
         return queue != 0 ? queue : a.Nearest.CompareTo(b.Nearest);
     };
 
+    // Groups for meshes a renderer takes on only later in the scene (a coarser level a behaviour
+    // swaps in), made with the scene, so that taking them on makes no garbage either.
+    const int SpareGroups = 256;
+
     readonly Dictionary<(Mesh, Material), Batch> byKey = new(64);
     readonly List<Batch> active = new(64);
+    readonly Stack<Batch> spare = new(SpareGroups);
     int frame, scene = -1;
 
     /// <summary>Groups filled this frame, in the order they were first met until <see cref="SortForDrawing"/>.</summary>
@@ -53,6 +58,7 @@ sealed class InstanceBatches
         {
             this.scene = scene;
             byKey.Clear();
+            spare.Clear();
             foreach (var r in renderers)
             {
                 if (r.Mesh == null) continue;
@@ -69,7 +75,9 @@ sealed class InstanceBatches
                 if (b.Transforms.Length < b.Count) b.Transforms = new Matrix4x4[b.Count];
                 b.Count = 0;
             }
-            active.Capacity = Math.Max(active.Capacity, byKey.Count);
+            for (int i = 0; i < SpareGroups; i++) spare.Push(new Batch());
+            byKey.EnsureCapacity(byKey.Count + SpareGroups);
+            active.Capacity = Math.Max(active.Capacity, byKey.Count + SpareGroups);
         }
     }
 
@@ -77,7 +85,9 @@ sealed class InstanceBatches
     {
         if (!byKey.TryGetValue((mesh, material), out var b))
         {
-            b = new Batch(mesh, material);
+            b = spare.Count > 0 ? spare.Pop() : new Batch();
+            b.Mesh = mesh;
+            b.Material = material;
             byKey[(mesh, material)] = b;
         }
         return b;

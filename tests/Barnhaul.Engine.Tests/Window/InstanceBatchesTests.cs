@@ -68,6 +68,28 @@ public sealed class InstanceBatchesTests
     }
 
     [Fact]
+    public void Meshes_first_seen_in_the_middle_of_a_scene_are_grouped_without_garbage()
+    {
+        var batches = new InstanceBatches();
+        var red = new Material("red");
+        // levels of detail a behaviour swaps in while the scene runs
+        var levels = new Mesh[150];
+        for (int i = 0; i < levels.Length; i++) levels[i] = new Mesh("level " + i);
+        var renderers = new List<MeshRenderer>();
+        batches.Begin(1, renderers);
+        batches.Add(Meshes.Box, red, Matrix4x4.Identity, 0f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var level in levels)
+        {
+            batches.Begin(1, renderers);
+            batches.Add(level, red, Matrix4x4.Identity, 0f);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(levels[^1], batches.Active[0].Mesh);
+    }
+
+    [Fact]
     public void Each_sub_mesh_of_a_renderer_draws_with_its_own_material_of_the_list()
     {
         using var host = new HeadlessHost();

@@ -23,7 +23,7 @@ public static partial class WorldBuilder
         });
         for (int side = 0; side < 2; side++) ShopFront(t, side, p, m, m.Awnings[(index + side) % m.Awnings.Length]);
         Block(t, "plant room", p.W * 0.2f, p.H + 1.3f, -p.D * 0.15f, p.W * 0.3f, 2.2f, p.D * 0.25f, m.Roof);
-        Block(t, "water tank", -p.W * 0.25f, p.H + 1.5f, p.D * 0.2f, 2.4f, 2.5f, 2.4f, m.Metal).GetComponent<MeshRenderer>()!.Mesh = Meshes.CylinderWith(10);
+        Block(t, "water tank", Meshes.CylinderWith(10), -p.W * 0.25f, p.H + 1.5f, p.D * 0.2f, 2.4f, 2.5f, 2.4f, m.Metal);
         foreach (var (cx, cz) in Corners(p.W / 2f + 2.5f, p.D / 2f + 2.5f)) LampPost(t, cx, cz, m);
     }
 
@@ -74,7 +74,7 @@ public static partial class WorldBuilder
 
     static void LampPost(Transform t, float x, float z, WorldMaterials m)
     {
-        Block(t, "lamp post", x, 2.5f, z, 0.18f, 5f, 0.18f, m.Roof).GetComponent<MeshRenderer>()!.Mesh = Meshes.CylinderWith(6);
+        Block(t, "lamp post", Meshes.CylinderWith(6), x, 2.5f, z, 0.18f, 5f, 0.18f, m.Roof);
         Block(t, "lamp", x, 5.1f, z, 0.55f, 0.3f, 0.55f, m.Lamp);
     }
 
@@ -82,16 +82,15 @@ public static partial class WorldBuilder
     static void FarmYard(Transform t, WorldProp p, WorldMaterials m)
     {
         float silo = MathF.Max(2f, p.W * 0.14f);
-        Block(t, "silo", p.W / 2f + silo + 1.2f, p.H * 0.75f, -p.D / 4f, 2f * silo, p.H * 1.5f, 2f * silo, m.Metal).GetComponent<MeshRenderer>()!.Mesh = Meshes.CylinderWith(14);
-        Block(t, "silo cap", p.W / 2f + silo + 1.2f, p.H * 1.5f, -p.D / 4f, 2f * silo, 2f * silo * 0.8f, 2f * silo, m.Roof).GetComponent<MeshRenderer>()!.Mesh = Meshes.SphereWith(12, 6);
+        Block(t, "silo", Meshes.CylinderWith(14), p.W / 2f + silo + 1.2f, p.H * 0.75f, -p.D / 4f, 2f * silo, p.H * 1.5f, 2f * silo, m.Metal);
+        Block(t, "silo cap", Meshes.SphereWith(12, 6), p.W / 2f + silo + 1.2f, p.H * 1.5f, -p.D / 4f, 2f * silo, 2f * silo * 0.8f, 2f * silo, m.Roof);
         Block(t, "loft door", 0, p.H * 0.62f, p.D / 2f + 0.06f, p.W * 0.18f, p.H * 0.14f, 0.1f, m.White);
         for (int i = 0; i < 3; i++)
         {
-            var bale = Block(t, "hay bale", -p.W / 2f - 1.6f, 0.7f, -p.D / 4f + i * 1.6f, 1.4f, 1.5f, 1.4f, m.Hay);
-            bale.GetComponent<MeshRenderer>()!.Mesh = Meshes.CylinderWith(10);
+            var bale = Block(t, "hay bale", Meshes.CylinderWith(10), -p.W / 2f - 1.6f, 0.7f, -p.D / 4f + i * 1.6f, 1.4f, 1.5f, 1.4f, m.Hay);
             bale.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
         }
-        Block(t, "hay bale top", -p.W / 2f - 1.6f, 2.0f, -p.D / 4f + 0.8f, 1.4f, 1.2f, 1.4f, m.Hay).GetComponent<MeshRenderer>()!.Mesh = Meshes.CylinderWith(10);
+        Block(t, "hay bale top", Meshes.CylinderWith(10), -p.W / 2f - 1.6f, 2.0f, -p.D / 4f + 0.8f, 1.4f, 1.2f, 1.4f, m.Hay);
     }
 
     /// <summary>Windows either side of the door, a chimney, and a hedged garden with flower beds and a tree.</summary>
@@ -109,11 +108,10 @@ public static partial class WorldBuilder
         for (int row = 0; row < 2; row++)
             for (int i = 0; i < 5; i++)
             {
-                var flower = Block(t, "flowers", gx - 3.5f + i * 1.6f, 0.35f, -3.5f + row * 1.4f, 0.7f, 0.5f, 0.7f, m.Flowers[(i + row) % m.Flowers.Length]);
-                flower.GetComponent<MeshRenderer>()!.Mesh = Meshes.SphereWith(6, 4);
+                Block(t, "flowers", Meshes.SphereWith(6, 4), gx - 3.5f + i * 1.6f, 0.35f, -3.5f + row * 1.4f, 0.7f, 0.5f, 0.7f, m.Flowers[(i + row) % m.Flowers.Length]);
             }
-        Block(t, "garden tree", gx + 2f, 1.4f, 3f, 0.4f, 2.8f, 0.4f, m.Trunk).GetComponent<MeshRenderer>()!.Mesh = Meshes.CylinderWith(6);
-        Block(t, "garden crown", gx + 2f, 3.6f, 3f, 3f, 2.6f, 3f, m.Hedge).GetComponent<MeshRenderer>()!.Mesh = Meshes.SphereWith(8, 6);
+        Block(t, "garden tree", Meshes.CylinderWith(6), gx + 2f, 1.4f, 3f, 0.4f, 2.8f, 0.4f, m.Trunk);
+        Block(t, "garden crown", Meshes.SphereWith(8, 6), gx + 2f, 3.6f, 3f, 3f, 2.6f, 3f, m.Hedge);
     }
 
     /// <summary>A cross on the roof as well, rows of windows, an entrance canopy, and an ambulance in its marked bay.</summary>

@@ -73,12 +73,10 @@ public static partial class WorldBuilder
                 Masonry(t, "wall", 0, p.H / 2f, 0, p.W, p.H, p.D, m.Envoirment[13]);
                 break;
             case PropKind.Rock:
-                var rock = Block(t, "rock", 0, p.H * 0.35f, 0, p.W, p.H, p.D, m.Envoirment[10], solid: true);
-                rock.GetComponent<MeshRenderer>()!.Mesh = Meshes.SphereWith(7, 5);
+                Block(t, "rock", Meshes.SphereWith(7, 5), 0, p.H * 0.35f, 0, p.W, p.H, p.D, m.Envoirment[10], solid: true);
                 break;
             case PropKind.Pond:
-                var water = Block(t, "water", 0, 0.1f, 0, p.W, 1f, p.D, m.Envoirment[12]);
-                water.GetComponent<MeshRenderer>()!.Mesh = WorldMeshes.Disc(Math.Max(1, (int)(p.W / 8f)));
+                Block(t, "water", WorldMeshes.Disc(Math.Max(1, (int)(p.W / 8f))), 0, 0.1f, 0, p.W, 1f, p.D, m.Envoirment[12]);
                 // the bank: a truck driving into the water crashes; tall enough to meet the chassis
                 // rather than lift the wheels onto a slab
                 Hazard(Block(t, "bank", 0, 1f, 0, p.W * 0.8f, 2.5f, p.D * 0.8f, m.Envoirment[12]), Vector3.One)
@@ -123,12 +121,16 @@ public static partial class WorldBuilder
         Solid(fence, new Vector3(0.3f, 1.2f, length), new Vector3(0, 0.6f, 0));
     }
 
-    static GameObject Block(Transform parent, string name, float x, float y, float z, float w, float h, float d, Material mat, bool solid = false)
+    static GameObject Block(Transform parent, string name, float x, float y, float z, float w, float h, float d, Material mat, bool solid = false) =>
+        Block(parent, name, Meshes.Box, x, y, z, w, h, d, mat, solid);
+
+    /// <summary>A block drawn as <paramref name="mesh"/> (a unit shape) scaled to w × h × d; a solid one stops the truck as a box.</summary>
+    static GameObject Block(Transform parent, string name, Mesh mesh, float x, float y, float z, float w, float h, float d, Material mat, bool solid = false)
     {
         var o = new GameObject(name, parent);
         o.Transform.LocalPosition = new Vector3(x, y, z);
         o.Transform.LocalScale = new Vector3(w, h, d);
-        Render(o, Meshes.Box, mat);
+        Render(o, mesh, mat);
         if (solid) Solid(o, Vector3.One);
         return o;
     }

@@ -81,26 +81,23 @@ public static partial class WorldBuilder
         switch (kind)
         {
             case PropKind.Pine:
-                Block(t, "trunk", 0, 1.2f * s, 0, 0.6f * s, 2.4f * s, 0.6f * s, m.Trunk, solid).GetComponent<MeshRenderer>()!.Mesh = Meshes.CylinderWith(6);
+                Block(t, "trunk", Meshes.CylinderWith(6), 0, 1.2f * s, 0, 0.6f * s, 2.4f * s, 0.6f * s, m.Trunk, solid);
                 Cone(t, 0, 4.2f * s, 5.2f * s, 4.5f * s, m.Envoirment[11]);
                 Cone(t, 0, 6.8f * s, 3.8f * s, 3.6f * s, m.Envoirment[11]);
                 break;
             case PropKind.Tree:
-                Block(t, "trunk", 0, 1.6f * s, 0, 0.7f * s, 3.2f * s, 0.7f * s, m.Trunk, solid).GetComponent<MeshRenderer>()!.Mesh = Meshes.CylinderWith(6);
-                var crown = Block(t, "crown", 0, 4.6f * s, 0, 5.2f * s, 4.4f * s, 5.2f * s, m.Envoirment[11]);
-                crown.GetComponent<MeshRenderer>()!.Mesh = Meshes.SphereWith(8, 6);
+                Block(t, "trunk", Meshes.CylinderWith(6), 0, 1.6f * s, 0, 0.7f * s, 3.2f * s, 0.7f * s, m.Trunk, solid);
+                Block(t, "crown", Meshes.SphereWith(8, 6), 0, 4.6f * s, 0, 5.2f * s, 4.4f * s, 5.2f * s, m.Envoirment[11]);
                 break;
             default:
-                var bush = Block(t, "bush", 0, 0.7f * s, 0, 2.6f * s, 1.6f * s, 2.4f * s, m.Envoirment[14]);
-                bush.GetComponent<MeshRenderer>()!.Mesh = Meshes.SphereWith(7, 5);
+                Block(t, "bush", Meshes.SphereWith(7, 5), 0, 0.7f * s, 0, 2.6f * s, 1.6f * s, 2.4f * s, m.Envoirment[14]);
                 break;
         }
     }
 
     static void Cone(Transform parent, float x, float y, float width, float height, Material mat)
     {
-        var o = Block(parent, "foliage", x, y, 0, width, height, width, mat);
-        o.GetComponent<MeshRenderer>()!.Mesh = Meshes.Cone;
+        Block(parent, "foliage", Meshes.Cone, x, y, 0, width, height, width, mat);
     }
 
     const string PadsName = "Heli pads";
@@ -113,8 +110,7 @@ public static partial class WorldBuilder
             if (p.Kind is not (PlaceKind.HeliPickup or PlaceKind.HeliPod)) continue;
             var pad = new GameObject(p.Name, pads);
             pad.Transform.LocalPosition = new Vector3(p.X, WorldTerrain.Height(p.X, p.Z), p.Z);
-            var disc = Block(pad.Transform, "pad", 0, 0.08f, 0, 12f, 0.12f, 12f, p.Kind == PlaceKind.HeliPod ? m.Pod : m.Pad);
-            disc.GetComponent<MeshRenderer>()!.Mesh = Meshes.CylinderWith(16);
+            Block(pad.Transform, "pad", Meshes.CylinderWith(16), 0, 0.08f, 0, 12f, 0.12f, 12f, p.Kind == PlaceKind.HeliPod ? m.Pod : m.Pad);
             if (p.Kind == PlaceKind.HeliPickup)
             {
                 Block(pad.Transform, "H left", -1.6f, 0.16f, 0, 0.7f, 0.04f, 4.4f, m.White);

@@ -49,23 +49,26 @@ public static partial class WorldBuilder
         for (int i = 1; i < ZooPaths.Length; i++) LampPost(park, ZooPaths[i].X + 2.6f, ZooPaths[i].Z - (i == 1 ? 2.6f : 0f), m);
     }
 
-    /// <summary>The gate's beam and the sign over it spelling the zoo's name to the road, flags on the pillars, a ticket booth outside.</summary>
+    /// <summary>The gate's beam, the sign beside it spelling the zoo's name to the road, flags on the pillars, a ticket booth outside.</summary>
     static void ZooEntrance(Transform t, WorldProp p, WorldMaterials m)
     {
         Block(t, "beam", 0, p.H - 0.5f, 0, p.W + 1.6f, 1f, 1.2f, m.Wood);
-        float signY = p.H + 1.6f;
-        Block(t, "sign rim", 0, signY, 0.05f, 10.8f, 3.4f, 0.3f, m.Canopy);
-        Block(t, "sign board", 0, signY, -0.05f, 10f, 2.8f, 0.3f, m.Awnings[1]);
+        // on posts left of the way in, low enough that the chase camera sees it below the countdown
+        float signX = -p.W / 2f - 7f, signY = 2.4f, signZ = -1.5f;
+        foreach (float side in (ReadOnlySpan<float>)[-4f, 4f])
+            Block(t, "sign post", signX + side, signY / 2f, signZ + 0.35f, 0.35f, signY, 0.35f, m.Wood);
+        Block(t, "sign rim", signX, signY, signZ + 0.05f, 10.8f, 3.4f, 0.3f, m.Canopy);
+        Block(t, "sign board", signX, signY, signZ - 0.05f, 10f, 2.8f, 0.3f, m.Awnings[1]);
         // seen from the road the name reads from −X to +X
         const float LetterW = 1.9f, LetterH = 2.1f, Stroke = 0.42f, Face = -0.28f;
         var letters = new GameObject("name", t).Transform;
-        letters.LocalPosition = new Vector3(0f, signY, Face);
+        letters.LocalPosition = new Vector3(signX, signY, signZ + Face);
         LetterZ(letters, -2.5f, LetterW, LetterH, Stroke, m.White);
         LetterO(letters, 0f, LetterW, LetterH, Stroke, m.White);
         LetterO(letters, 2.5f, LetterW, LetterH, Stroke, m.White);
         foreach (float x in (ReadOnlySpan<float>)[-p.W / 2f, p.W / 2f])
         {
-            Block(t, "pillar cap", x, p.H + 0.5f, 0, 2f, 1f, 2f, m.Awnings[0]).GetComponent<MeshRenderer>()!.Mesh = Meshes.SphereWith(8, 5);
+            Block(t, "pillar cap", Meshes.SphereWith(8, 5), x, p.H + 0.5f, 0, 2f, 1f, 2f, m.Awnings[0]);
             Block(t, "flag", x, p.H * 0.55f, -0.85f, 1.1f, p.H * 0.6f, 0.06f, m.Awnings[2]);
         }
         float bx = p.W / 2f + 3.5f;
@@ -186,7 +189,7 @@ public static partial class WorldBuilder
     }
 
     static void ZooRock(Transform t, float x, float z, float size, WorldMaterials m, float floor = 0.2f) =>
-        Block(t, "rock", x, floor + size * 0.3f, z, size, size * 0.8f, size * 0.9f, m.Envoirment[10]).GetComponent<MeshRenderer>()!.Mesh = Meshes.SphereWith(7, 5);
+        Block(t, "rock", Meshes.SphereWith(7, 5), x, floor + size * 0.3f, z, size, size * 0.8f, size * 0.9f, m.Envoirment[10]);
 
     static void ZooTree(Transform t, float x, float z, PropKind kind, float size, WorldMaterials m, float floor = 0.2f)
     {

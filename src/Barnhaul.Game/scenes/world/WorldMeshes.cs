@@ -61,35 +61,13 @@ public static class WorldMeshes
     {
         lock (discs)
         {
-            if (!discs.TryGetValue(-repeats, out var m)) discs[-repeats] = m = BuildSoftDisc(32, repeats);
+            if (!discs.TryGetValue(-repeats, out var m)) discs[-repeats] = m = Meshes.SoftDisc(32, [(0.3f, SoftDiscCore), (0.42f, 130), (0.5f, 0)], repeats);
             return m;
         }
     }
 
-    static Mesh BuildSoftDisc(int segments, int repeats)
-    {
-        var b = new MeshBuilder();
-        var n = Vector3.UnitY;
-        // never quite opaque: the ground below shows through, so a yard tints it rather than covers it
-        const byte Core = 210;
-        ReadOnlySpan<(float Radius, byte Alpha)> rings = [(0.3f, Core), (0.42f, 130), (0.5f, 0)];
-        b.Vertex(Vector3.Zero, n, new Vector2(0.5f, 0.5f) * repeats, new Color32(255, 255, 255, Core));
-        foreach (var (radius, alpha) in rings)
-            for (int i = 0; i < segments; i++)
-            {
-                float a = i * MathF.Tau / segments, x = MathF.Sin(a) * radius, z = MathF.Cos(a) * radius;
-                b.Vertex(new Vector3(x, 0f, z), n, new Vector2(0.5f + x, 0.5f + z) * repeats, new Color32(255, 255, 255, alpha));
-            }
-        for (int i = 0; i < segments; i++) b.Triangle(0, 1 + i, 1 + (i + 1) % segments);
-        for (int r = 0; r < rings.Length - 1; r++)
-            for (int i = 0; i < segments; i++)
-            {
-                int inner = 1 + r * segments, outer = inner + segments, j = (i + 1) % segments;
-                b.Triangle(inner + i, outer + i, outer + j);
-                b.Triangle(inner + i, outer + j, inner + j);
-            }
-        return b.Build("soft disc");
-    }
+    // never quite opaque: the ground below shows through, so a yard tints it rather than covers it
+    const byte SoftDiscCore = 210;
 
     static Mesh BuildDisc(int segments, int repeats)
     {
