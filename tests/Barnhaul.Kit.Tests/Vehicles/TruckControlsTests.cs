@@ -132,16 +132,8 @@ public sealed class TruckControlsTests : IDisposable
     [InlineData(0.85f, 0.5f, -1f)]
     public void Tilt_steers_by_the_mouse_from_where_it_rested_when_the_controls_appeared(float rest, float moved, float sign)
     {
-        var input = f.Host.Runtime.Input;
-        input.MousePosition = new Vector2(Screen.X * rest, 300f);
-        VehicleSettings.SetMobileController(1);
-        Frame();
-        Frame();
-        Assert.Equal(0f, f.Controller.Input.Steer);
-        input.MousePosition = new Vector2(Screen.X * moved, 300f);
-        Frame();
-        Frame();
-        float steer = f.Controller.Input.Steer;
+        var (atRest, steer) = Tilt(rest, moved);
+        Assert.Equal(0f, atRest);
         if (sign == 0f) Assert.Equal(0f, steer);
         else Assert.True(steer * sign > 0.9f, $"steer {steer:F2} with the mouse moved from {rest:P0} to {moved:P0}");
     }
@@ -151,17 +143,22 @@ public sealed class TruckControlsTests : IDisposable
     [InlineData(0.1f, 0f, -1f)]
     [InlineData(0.9f, 1f, 1f)]
     [InlineData(0.1f, 0.05f, -0.5f)]
-    public void Tilt_from_a_rest_near_an_edge_reaches_full_lock_at_that_edge(float rest, float moved, float expected)
+    public void Tilt_from_a_rest_near_an_edge_reaches_full_lock_at_that_edge(float rest, float moved, float expected) =>
+        Assert.InRange(Tilt(rest, moved).Moved, expected - 0.06f, expected + 0.06f);
+
+    // the mouse rests at one place as the tilt controls appear, then moves: the steer at rest and after
+    (float AtRest, float Moved) Tilt(float rest, float moved)
     {
         var input = f.Host.Runtime.Input;
         input.MousePosition = new Vector2(Screen.X * rest, 300f);
         VehicleSettings.SetMobileController(1);
         Frame();
         Frame();
+        float atRest = f.Controller.Input.Steer;
         input.MousePosition = new Vector2(Screen.X * moved, 300f);
         Frame();
         Frame();
-        Assert.InRange(f.Controller.Input.Steer, expected - 0.06f, expected + 0.06f);
+        return (atRest, f.Controller.Input.Steer);
     }
 
     // one pointer: hold a pedal and slide it sideways to steer, in the schemes whose steering is a control of its own
