@@ -44,7 +44,7 @@ public static class MapArrows
                 // the pixel in the arrow's own frame, its nose up (rows run down the texture)
                 float px = x + 0.5f - c, py = c - (y + 0.5f);
                 var q = new Vector2(px * cos - py * sin, px * sin + py * cos);
-                tex.SetPixel(x, y, InDart(q, 1f) ? fill : InDart(q, 1.3f) ? rim : clear);
+                tex.SetPixel(x, y, InDart(q, 1f) ? fill : InDart(q, 1.22f) ? rim : clear);
             }
         tex.Apply();
         return tex;
@@ -54,10 +54,11 @@ public static class MapArrows
     static bool InDart(Vector2 q, float s)
     {
         q /= s;
-        var nose = new Vector2(0f, 11f);
-        var left = new Vector2(-8f, -9f);
-        var notch = new Vector2(0f, -4f);
-        var right = new Vector2(8f, -9f);
+        // broad wings and a shallow notch so the heading reads at a glance at 720p
+        var nose = new Vector2(0f, 12.5f);
+        var left = new Vector2(-10f, -10.5f);
+        var notch = new Vector2(0f, -5.5f);
+        var right = new Vector2(10f, -10.5f);
         return InTriangle(q, nose, left, notch) || InTriangle(q, nose, notch, right);
     }
 

@@ -49,8 +49,8 @@ public sealed class Minimap : Behaviour
         image.Texture = map.Value;
         var m = frame.GameObject.AddComponent<Minimap>();
         m.TargetDot = GameUi.Box(image.Transform, "Target", GameUi.Center, Vector2.Zero, new Vector2(20f, 20f), UiPalette.Go, 10f).Rect;
-        m.TruckDot = Marker(image.Transform, "Truck", 30f, UiPalette.Title);
-        m.WalkerDot = Marker(image.Transform, "Walker", 26f, Color.White);
+        m.TruckDot = Marker(image.Transform, "Truck", 46f, UiPalette.Title);
+        m.WalkerDot = Marker(image.Transform, "Walker", 34f, Color.White);
         m.WalkerDot.GameObject.SetActive(false);
         m.MapImage = image;
         return m;

@@ -82,8 +82,10 @@ public static partial class WorldBuilder
     static void FarmYard(Transform t, WorldProp p, WorldMaterials m)
     {
         float silo = MathF.Max(2f, p.W * 0.14f);
-        Block(t, "silo", Meshes.CylinderWith(14), p.W / 2f + silo + 1.2f, p.H * 0.75f, -p.D / 4f, 2f * silo, p.H * 1.5f, 2f * silo, m.Metal);
-        Block(t, "silo cap", Meshes.SphereWith(12, 6), p.W / 2f + silo + 1.2f, p.H * 1.5f, -p.D / 4f, 2f * silo, 2f * silo * 0.8f, 2f * silo, m.Roof);
+        // against the barn wall and solid: a gap narrower than the truck only traps it
+        float siloX = p.W / 2f + silo + 0.1f;
+        Block(t, "silo", Meshes.CylinderWith(14), siloX, p.H * 0.75f, -p.D / 4f, 2f * silo, p.H * 1.5f, 2f * silo, m.Metal, solid: true);
+        Block(t, "silo cap", Meshes.SphereWith(12, 6), siloX, p.H * 1.5f, -p.D / 4f, 2f * silo, 2f * silo * 0.8f, 2f * silo, m.Roof);
         Block(t, "loft door", 0, p.H * 0.62f, p.D / 2f + 0.06f, p.W * 0.18f, p.H * 0.14f, 0.1f, m.White);
         for (int i = 0; i < 3; i++)
         {
