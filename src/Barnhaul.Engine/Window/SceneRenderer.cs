@@ -15,9 +15,9 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
     static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1f, 1f, -1f);
 
     readonly GpuCache gpu = new();
-    readonly Shader lit, sky;
-    readonly RMaterial litMaterial, skyMaterial;
-    readonly int locTiling, locSunDirection, locSunColor, locAmbient, locEmission, locViewPosition, locFogColor, locFogRange, locUnlit;
+    readonly LitProgram lit = new(Shaders.LitVertex, instanced: true), litSingle = new(Shaders.LitVertexSingle, instanced: false);
+    readonly Shader sky;
+    readonly RMaterial skyMaterial;
     readonly int locSkyRotation, locSkyTextured, locSkyHorizon, locSkySun;
     readonly ParticleRenderer particles;
     readonly UiRenderer ui;
@@ -26,22 +26,9 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
 
     public SceneRenderer()
     {
-        lit = Raylib.LoadShaderFromMemory(Shaders.LitVertex, Shaders.LitFragment);
         sky = Raylib.LoadShaderFromMemory(Shaders.SkyVertex, Shaders.SkyFragment);
-        lit.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(lit, "instanceTransform");
-        litMaterial = Raylib.LoadMaterialDefault();
-        litMaterial.Shader = lit;
         skyMaterial = Raylib.LoadMaterialDefault();
         skyMaterial.Shader = sky;
-        locTiling = Raylib.GetShaderLocation(lit, "tiling");
-        locSunDirection = Raylib.GetShaderLocation(lit, "sunDirection");
-        locSunColor = Raylib.GetShaderLocation(lit, "sunColor");
-        locAmbient = Raylib.GetShaderLocation(lit, "ambientColor");
-        locEmission = Raylib.GetShaderLocation(lit, "emission");
-        locViewPosition = Raylib.GetShaderLocation(lit, "viewPosition");
-        locFogColor = Raylib.GetShaderLocation(lit, "fogColor");
-        locFogRange = Raylib.GetShaderLocation(lit, "fogRange");
-        locUnlit = Raylib.GetShaderLocation(lit, "unlit");
         locSkyRotation = Raylib.GetShaderLocation(sky, "rotation");
         locSkyTextured = Raylib.GetShaderLocation(sky, "textured");
         locSkyHorizon = Raylib.GetShaderLocation(sky, "horizonColor");
@@ -87,12 +74,11 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
         var sun = state.Sun is { IsActiveAndEnabled: true } s ? s : null;
         var sunDirection = sun != null ? Vector3.Normalize(sun.Transform.Forward) : new Vector3(0, -1, 0);
         var sunColor = sun != null ? sun.Color * sun.Intensity : Color.Black;
-        SetVec3(lit, locSunDirection, sunDirection);
-        SetVec3(lit, locSunColor, new Vector3(sunColor.R, sunColor.G, sunColor.B));
-        SetVec3(lit, locAmbient, Rgb(state.AmbientColor));
-        SetVec3(lit, locViewPosition, eye);
-        SetVec3(lit, locFogColor, Rgb(state.FogColor));
-        Raylib.SetShaderValue(lit, locFogRange, state.FogEnabled ? new Vector2(state.DrawnFogStart, state.DrawnFogEnd) : new Vector2(1e9f, 2e9f), ShaderUniformDataType.Vec2);
+        var fogRange = state.FogEnabled ? new Vector2(state.DrawnFogStart, state.DrawnFogEnd) : new Vector2(1e9f, 2e9f);
+        // as raylib makes it for an instanced call, so both paths place vertices alike
+        var viewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        lit.SetFrame(sunDirection, Rgb(sunColor), Rgb(state.AmbientColor), eye, Rgb(state.FogColor), fogRange, viewProjection);
+        litSingle.SetFrame(sunDirection, Rgb(sunColor), Rgb(state.AmbientColor), eye, Rgb(state.FogColor), fogRange, viewProjection);
 
         batches.Begin(runtime.Scenes.ActiveHandle, state.Renderers);
         foreach (var r in state.Renderers)
@@ -140,12 +126,12 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
     void Draw(InstanceBatches.Batch b)
     {
         var m = b.Material;
-        litMaterial.Maps[0].Texture = gpu.Get(m.Texture);
-        litMaterial.Maps[0].Color = UiRenderer.ToRaylib(m.Color);
-        Raylib.SetShaderValue(lit, locTiling, m.Tiling, ShaderUniformDataType.Vec2);
-        SetVec3(lit, locEmission, Rgb(m.Emission));
-        Raylib.SetShaderValue(lit, locUnlit, m.Shader is ShaderKind.Unlit or ShaderKind.Sky ? 1f : 0f, ShaderUniformDataType.Float);
-        fixed (Matrix4x4* transforms = b.Transforms) Raylib.DrawMeshInstanced(gpu.Get(b.Mesh), litMaterial, transforms, b.Count);
+        var program = b.Count == 1 ? litSingle : lit;
+        program.Material.Maps[0].Texture = gpu.Get(m.Texture);
+        program.Material.Maps[0].Color = UiRenderer.ToRaylib(m.Color);
+        program.SetSurface(m.Tiling, Rgb(m.Emission), m.Shader is ShaderKind.Unlit or ShaderKind.Sky);
+        if (b.Count == 1) Raylib.DrawMesh(gpu.Get(b.Mesh), program.Material, b.Transforms[0]);
+        else fixed (Matrix4x4* transforms = b.Transforms) Raylib.DrawMeshInstanced(gpu.Get(b.Mesh), program.Material, transforms, b.Count);
         drawn = drawn.Add(b.Mesh, b.Count);
     }
 
@@ -190,10 +176,10 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
     {
         ui.Dispose();
         gpu.Dispose();
-        Raylib.UnloadShader(lit);
+        lit.Dispose();
+        litSingle.Dispose();
         Raylib.UnloadShader(sky);
-        // UnloadMaterial would also free the shaders and the map textures, which belong to others
-        Raylib.MemFree(litMaterial.Maps);
+        // UnloadMaterial would also free the shader and the map textures, which belong to others
         Raylib.MemFree(skyMaterial.Maps);
     }
 }

@@ -9,14 +9,28 @@ static class Shaders
     // pixel, as one big ground quad has all its corners deep in the fog. The light, the vertex colour
     // and the material colour are multiplied together per vertex too, so a pixel only takes its
     // texel times one colour. "unlit" skips the light for markers and glows.
-    public const string LitVertex = """
+    public static readonly string LitVertex = LitVertexWith("""
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        """);
+
+    // A group of one skips the instance buffer raylib makes and deletes on each instanced call:
+    // its matrix comes as a uniform, and the view-projection is the renderer's own, as the one
+    // raylib builds for a single mesh holds the model matrix too. Same arithmetic, same pixels.
+    public static readonly string LitVertexSingle = LitVertexWith("""
+        uniform mat4 matModel;
+        uniform mat4 viewProjection;
+        #define instanceTransform matModel
+        #define mvp viewProjection
+        """);
+
+    static string LitVertexWith(string transform) => $$"""
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        in mat4 instanceTransform;
-        uniform mat4 mvp;
+        {{transform}}
         uniform vec4 colDiffuse;
         uniform vec2 tiling;
         uniform vec3 sunDirection;
