@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using RMaterial = Raylib_cs.Material;
 using RColor = Raylib_cs.Color;
 
 namespace Barnhaul.Engine;
@@ -16,9 +15,7 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
 
     readonly GpuCache gpu = new();
     readonly LitProgram lit = new(Shaders.LitVertex, instanced: true), litSingle = new(Shaders.LitVertexSingle, instanced: false);
-    readonly Shader sky;
-    readonly RMaterial skyMaterial;
-    readonly int locSkyRotation, locSkyTextured, locSkyHorizon, locSkySun;
+    readonly SkyProgram sky = new();
     readonly ParticleRenderer particles;
     readonly UiRenderer ui;
     readonly InstanceBatches batches = new();
@@ -26,13 +23,6 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
 
     public SceneRenderer()
     {
-        sky = Raylib.LoadShaderFromMemory(Shaders.SkyVertex, Shaders.SkyFragment);
-        skyMaterial = Raylib.LoadMaterialDefault();
-        skyMaterial.Shader = sky;
-        locSkyRotation = Raylib.GetShaderLocation(sky, "rotation");
-        locSkyTextured = Raylib.GetShaderLocation(sky, "textured");
-        locSkyHorizon = Raylib.GetShaderLocation(sky, "horizonColor");
-        locSkySun = Raylib.GetShaderLocation(sky, "sunDirection");
         particles = new ParticleRenderer(gpu);
         ui = new UiRenderer(gpu, FontFace.Load("sans-serif"), FontFace.Load("sans-serif:bold"));
     }
@@ -139,16 +129,13 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
     {
         var material = state.Skybox;
         if (material == null) return;
-        skyMaterial.Maps[0].Texture = gpu.Get(material.Texture);
-        skyMaterial.Maps[0].Color = UiRenderer.ToRaylib(material.Color);
-        Raylib.SetShaderValue(sky, locSkyRotation, material.GetFloat("_Rotation"), ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(sky, locSkyTextured, material.Texture != null ? 1f : 0f, ShaderUniformDataType.Float);
+        sky.Material.Maps[0].Texture = gpu.Get(material.Texture);
+        sky.Material.Maps[0].Color = UiRenderer.ToRaylib(material.Color);
         var horizon = state.FogEnabled ? state.FogColor : Color.Lerp(material.Color, Color.White, 0.55f);
-        SetVec3(sky, locSkyHorizon, Rgb(horizon));
-        SetVec3(sky, locSkySun, sunDirection);
+        sky.Set(material.GetFloat("_Rotation"), material.Texture != null, Rgb(horizon), sunDirection);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        Raylib.DrawMesh(gpu.Get(Meshes.SkyDome), skyMaterial, Matrix4x4.Transpose(Matrix4x4.CreateScale(10f) * Matrix4x4.CreateTranslation(eye)));
+        Raylib.DrawMesh(gpu.Get(Meshes.SkyDome), sky.Material, Matrix4x4.Transpose(Matrix4x4.CreateScale(10f) * Matrix4x4.CreateTranslation(eye)));
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
     }
@@ -170,16 +157,12 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
 
     static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
 
-    static void SetVec3(Shader shader, int location, Vector3 v) => Raylib.SetShaderValue(shader, location, v, ShaderUniformDataType.Vec3);
-
     public void Dispose()
     {
         ui.Dispose();
         gpu.Dispose();
         lit.Dispose();
         litSingle.Dispose();
-        Raylib.UnloadShader(sky);
-        // UnloadMaterial would also free the shader and the map textures, which belong to others
-        Raylib.MemFree(skyMaterial.Maps);
+        sky.Dispose();
     }
 }
