@@ -149,17 +149,24 @@ public sealed class TruckControlsTests : IDisposable
     // the mouse rests at one place as the tilt controls appear, then moves: the steer at rest and after
     (float AtRest, float Moved) Tilt(float rest, float moved)
     {
-        var input = f.Host.Runtime.Input;
-        input.MousePosition = new Vector2(Screen.X * rest, 300f);
-        VehicleSettings.SetMobileController(1);
-        Frame();
+        ShowTiltWithTheMouseAt(rest);
         Frame();
         float atRest = f.Controller.Input.Steer;
-        input.MousePosition = new Vector2(Screen.X * moved, 300f);
+        MoveTheMouseTo(moved);
         Frame();
         Frame();
         return (atRest, f.Controller.Input.Steer);
     }
+
+    // across: share of the screen's width from its left edge
+    void ShowTiltWithTheMouseAt(float across)
+    {
+        MoveTheMouseTo(across);
+        VehicleSettings.SetMobileController(1);
+        Frame();
+    }
+
+    void MoveTheMouseTo(float across) => f.Host.Runtime.Input.MousePosition = new Vector2(Screen.X * across, 300f);
 
     // one pointer: hold a pedal and slide it sideways to steer, in the schemes whose steering is a control of its own
     [Theory]
@@ -188,10 +195,7 @@ public sealed class TruckControlsTests : IDisposable
     [Fact]
     public void Sliding_a_held_pedal_does_not_steer_in_the_tilt_scheme()
     {
-        var input = f.Host.Runtime.Input;
-        input.MousePosition = new Vector2(Screen.X * 0.5f, 300f);
-        VehicleSettings.SetMobileController(1);
-        Frame();
+        ShowTiltWithTheMouseAt(0.5f);
         Assert.False(controls.SlideHint!.ActiveInHierarchy);
         var gas = CenterOf(controls.Accelerate!.Image!);
         Press(gas);
@@ -204,16 +208,13 @@ public sealed class TruckControlsTests : IDisposable
     [Fact]
     public void Tilt_past_full_lock_drags_the_straight_ahead_point_along()
     {
-        var input = f.Host.Runtime.Input;
-        input.MousePosition = new Vector2(Screen.X * 0.05f, 300f);
-        VehicleSettings.SetMobileController(1);
+        ShowTiltWithTheMouseAt(0.05f);
         Frame();
-        Frame();
-        input.MousePosition = new Vector2(Screen.X * 0.95f, 300f);
+        MoveTheMouseTo(0.95f);
         Frame();
         Assert.Equal(1f, f.Controller.Input.Steer);
         // full lock is 35% of the screen from the straight-ahead point, which followed the mouse to 60%
-        input.MousePosition = new Vector2(Screen.X * 0.6f, 300f);
+        MoveTheMouseTo(0.6f);
         Frame();
         Frame();
         Assert.Equal(0f, f.Controller.Input.Steer);
