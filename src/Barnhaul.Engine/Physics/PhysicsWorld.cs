@@ -216,13 +216,7 @@ public sealed class PhysicsWorld : IMoveListener, IDisposable
         moved.Clear();
         for (int i = 0; i < sourced.Count; i++)
             if (sourced[i].SourceChanged) Pick(sourced[i]);
-        for (int i = 1; i < picked.Count; i++)
-        {
-            var c = picked[i];
-            int k = i - 1;
-            for (; k >= 0 && picked[k].AddOrder > c.AddOrder; k--) picked[k + 1] = picked[k];
-            picked[k + 1] = c;
-        }
+        picked.Sort(ByAddOrder);
         for (int i = 0; i < picked.Count; i++)
         {
             picked[i].SyncPicked = false;
@@ -230,6 +224,8 @@ public sealed class PhysicsWorld : IMoveListener, IDisposable
         }
         picked.Clear();
     }
+
+    static readonly Comparison<Collider> ByAddOrder = (a, b) => a.AddOrder.CompareTo(b.AddOrder);
 
     void Pick(Collider c)
     {
