@@ -37,14 +37,14 @@ public sealed class HelicopterInput : Behaviour
         {
             bool pad = (PressedKeyCode)i switch
             {
-                PressedKeyCode.SpeedUpPressed => Pushed(input, axes, 0, 1) || Pushed(input, axes, 4, 1),
-                PressedKeyCode.SpeedDownPressed => Pushed(input, axes, 0, -1) || Pushed(input, axes, 4, -1),
-                PressedKeyCode.ForwardPressed => Pushed(input, axes, 1, 1),
-                PressedKeyCode.BackPressed => Pushed(input, axes, 1, -1),
-                PressedKeyCode.LeftPressed => Pushed(input, axes, 2, -1),
-                PressedKeyCode.RightPressed => Pushed(input, axes, 2, 1),
-                PressedKeyCode.TurnLeftPressed => Pushed(input, axes, 3, -1),
-                _ => Pushed(input, axes, 3, 1),
+                PressedKeyCode.SpeedUpPressed => Pushed(input, axes, EnginePair, 1) || Pushed(input, axes, ClimbPair, 1),
+                PressedKeyCode.SpeedDownPressed => Pushed(input, axes, EnginePair, -1) || Pushed(input, axes, ClimbPair, -1),
+                PressedKeyCode.ForwardPressed => Pushed(input, axes, AheadPair, 1),
+                PressedKeyCode.BackPressed => Pushed(input, axes, AheadPair, -1),
+                PressedKeyCode.LeftPressed => Pushed(input, axes, SidewaysPair, -1),
+                PressedKeyCode.RightPressed => Pushed(input, axes, SidewaysPair, 1),
+                PressedKeyCode.TurnLeftPressed => Pushed(input, axes, TurnPair, -1),
+                _ => Pushed(input, axes, TurnPair, 1),
             };
             bool held = pad || Pressed[i] || Buttons[i] is { IsHeld: true };
             // only a change is written, so a key another control holds is left alone
@@ -53,6 +53,9 @@ public sealed class HelicopterInput : Behaviour
             input.SetVirtualKey(Panel.keyCodes[i], held);
         }
     }
+
+    // Where each pair of keys sits in the control panel's pad axes.
+    const int EnginePair = 0, AheadPair = 1, SidewaysPair = 2, TurnPair = 3, ClimbPair = 4;
 
     // Pair p of the panel's pad axes pushed far enough in direction sign; the triggers need a firmer press.
     static bool Pushed(InputState input, PadAxis[] axes, int p, int sign)

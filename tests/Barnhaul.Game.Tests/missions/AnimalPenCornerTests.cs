@@ -12,8 +12,7 @@ public sealed class AnimalPenCornerTests
     public void Walked_into_a_corner_the_animal_keeps_its_heading_turns_away_with_D_and_walks_out_the_new_way()
     {
         using var game = new FarmLevelScene().Start(0, 1);
-        game.Host.Seconds(6);
-        var rhino = GameObject.FindObjectsOfType<Farm_Human_Controller1>().Single(c => c.Enabled).Transform;
+        var rhino = WalkedRhino(game);
         float Yaw() => Mathf.ToEuler(rhino.Rotation).Y;
         var keys = game.Host.Runtime.Input;
         void Hold(KeyCode key, double seconds)
@@ -40,8 +39,7 @@ public sealed class AnimalPenCornerTests
     public void Turning_with_D_the_view_keeps_close_behind_and_stops_turning_soon_after_the_key_is_let_go()
     {
         using var game = new FarmLevelScene().Start(0, 1);
-        game.Host.Seconds(6);
-        var rhino = GameObject.FindObjectsOfType<Farm_Human_Controller1>().Single(c => c.Enabled).Transform;
+        var rhino = WalkedRhino(game);
         var view = GameObject.FindObjectsOfType<FollowCamera>().Single(c => c.GameObject.ActiveInHierarchy).Transform;
         float Yaw(Transform t) => Mathf.ToEuler(t.Rotation).Y;
         float Lag() => MathF.Abs(Mathf.DeltaAngle(Yaw(view), Yaw(rhino)));
@@ -55,5 +53,11 @@ public sealed class AnimalPenCornerTests
         Assert.True(Lag() < 1f, $"a quarter second after letting go the view still trails by {Lag():0.0}°");
         game.Host.Seconds(1);
         Assert.True(MathF.Abs(Mathf.DeltaAngle(settled, Yaw(view))) < 1f, "the view swung on after the rhino had stopped");
+    }
+
+    static Transform WalkedRhino(FarmLevelScene game)
+    {
+        game.Host.Seconds(6);
+        return GameObject.FindObjectsOfType<Farm_Human_Controller1>().Single(c => c.Enabled).Transform;
     }
 }

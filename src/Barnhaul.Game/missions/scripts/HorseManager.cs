@@ -126,8 +126,6 @@ public sealed class HorseManager : MissionScript
     }
 
     // Levels 3 and 4 walk a rhino out of the truck; these runs of their steps are the same in both.
-
-    /// <summary>Show the second rhino aboard; hide arrow; hide truck controls; show animal controls.</summary>
     void AnimalControlsOn()
     {
         Show(_2ndhorsetruck);
@@ -136,7 +134,6 @@ public sealed class HorseManager : MissionScript
         Show(animalcontrolls);
     }
 
-    /// <summary>Freeze the truck; hide its camera; show the animal camera; detach the rhino.</summary>
     void OutOfTruck(GameObject? rhino)
     {
         Freeze(truck);

@@ -30,7 +30,6 @@ public sealed class Minimap : Behaviour
     public Image? MapImage;
 
     Texture2D? close;
-    // the markers' images, looked up once rather than each frame
     Image? truckArrow, walkerArrow;
 
     /// <summary>Where the close-up is centred, on the ground.</summary>
@@ -49,18 +48,20 @@ public sealed class Minimap : Behaviour
         image.Texture = map.Value;
         var m = frame.GameObject.AddComponent<Minimap>();
         m.TargetDot = GameUi.Box(image.Transform, "Target", GameUi.Center, Vector2.Zero, new Vector2(20f, 20f), UiPalette.Go, 10f).Rect;
-        m.TruckDot = Marker(image.Transform, "Truck", 46f, UiPalette.Title);
-        m.WalkerDot = Marker(image.Transform, "Walker", 34f, Color.White);
+        m.truckArrow = Marker(image.Transform, "Truck", 46f, UiPalette.Title);
+        m.walkerArrow = Marker(image.Transform, "Walker", 34f, Color.White);
+        m.TruckDot = m.truckArrow.Rect;
+        m.WalkerDot = m.walkerArrow.Rect;
         m.WalkerDot.GameObject.SetActive(false);
         m.MapImage = image;
         return m;
     }
 
-    static RectTransform Marker(Transform map, string name, float size, Color tint)
+    static Image Marker(Transform map, string name, float size, Color tint)
     {
         var marker = GameUi.Box(map, name, GameUi.Center, Vector2.Zero, new Vector2(size, size), tint);
         marker.Texture = MapArrows.Facing(Vector3.UnitZ);
-        return marker.Rect;
+        return marker;
     }
 
     /// <summary>Where a world position lies on the map, from its middle, in canvas units.</summary>
@@ -79,8 +80,8 @@ public sealed class Minimap : Behaviour
     public override void LateUpdate()
     {
         UpdateCloseUp();
-        if (Truck != null && TruckDot != null) Show(TruckDot, truckArrow ??= TruckDot.GetComponent<Image>()!, Truck);
-        if (WalkerDot != null && CloseUp) Show(WalkerDot, walkerArrow ??= WalkerDot.GetComponent<Image>()!, Walker!);
+        if (Truck != null && truckArrow != null) Show(truckArrow, Truck);
+        if (walkerArrow != null && CloseUp) Show(walkerArrow, Walker!);
         if (TargetDot == null) return;
         var target = WalkTarget ?? (Arrow is { GameObject.ActiveInHierarchy: true } ? Arrow._target : null);
         bool show = target != null;
@@ -88,11 +89,11 @@ public sealed class Minimap : Behaviour
         if (show) TargetDot.AnchoredPosition = Place(target!.Position);
     }
 
-    void Show(RectTransform marker, Image image, Transform of)
+    void Show(Image marker, Transform of)
     {
-        marker.AnchoredPosition = Place(of.Position);
+        marker.Rect.AnchoredPosition = Place(of.Position);
         var arrow = MapArrows.Facing(of.Forward);
-        if (image.Texture != arrow) image.Texture = arrow;
+        if (marker.Texture != arrow) marker.Texture = arrow;
     }
 
     Vector2 Place(Vector3 world) => CloseUp ? OnCloseUp(world, CloseCentre) : OnMap(world);

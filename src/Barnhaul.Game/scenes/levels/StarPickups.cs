@@ -70,9 +70,7 @@ public static class StarPickups
     /// <summary>The point <paramref name="part"/> of the way along <paramref name="path"/> by length, and the path's direction there.</summary>
     public static (Vector3 At, Vector3 Direction) PointAlong(Vector3[] path, float part)
     {
-        float total = 0f;
-        for (int i = 1; i < path.Length; i++) total += Vector3.Distance(path[i - 1], path[i]);
-        float left = total * Math.Clamp(part, 0f, 1f);
+        float left = WorldMap.Length(path) * Math.Clamp(part, 0f, 1f);
         for (int i = 1; i < path.Length; i++)
         {
             float leg = Vector3.Distance(path[i - 1], path[i]);
