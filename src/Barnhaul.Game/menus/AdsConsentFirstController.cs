@@ -45,7 +45,7 @@ public sealed class AdsConsentFirstController : Behaviour
 
     public void MoreApps()
     {
-        if (Application.InternetReachability != NetworkReachability.NotReachable) GameLinks.Open(MoreAppsLink);
+        if (Ads.Online) GameLinks.Open(MoreAppsLink);
     }
 
     public void loadscene()

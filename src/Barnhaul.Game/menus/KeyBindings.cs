@@ -69,7 +69,7 @@ public static class KeyBindings
         !Reserved(key) || (Array.IndexOf(Pad, action) >= 0 && key is KeyCode.None or KeyCode.Escape);
 
     /// <summary>The stored key of an action, or its default.</summary>
-    public static KeyCode Get(KeyAction action) => Parse(Prefs.GetString(PrefKeys.KeyBindings)).TryGetValue(action.Id, out var key) ? key : action.Default;
+    public static KeyCode Get(KeyAction action) => Of(Parse(Prefs.GetString(PrefKeys.KeyBindings)), action);
 
     /// <summary>
     /// Stores a key for an action and applies it; keys it may not take are refused. Another drive or
@@ -80,10 +80,9 @@ public static class KeyBindings
         if (!Allowed(action, key)) return false;
         string stored = Prefs.GetString(PrefKeys.KeyBindings);
         var map = Parse(stored);
-        KeyCode Of(KeyAction a) => map.TryGetValue(a.Id, out var k) ? k : a.Default;
         var group = Array.IndexOf(Drive, action) >= 0 ? Drive : Array.IndexOf(Fly, action) >= 0 ? Fly : [];
         foreach (var other in group)
-            if (other != action && Of(other) == key) map[other.Id] = Of(action);
+            if (other != action && Of(map, other) == key) map[other.Id] = Of(map, action);
         map[action.Id] = key;
         Prefs.SetString(PrefKeys.KeyBindings, Format(map, ParseAxes(stored)));
         Apply();
@@ -92,7 +91,7 @@ public static class KeyBindings
 
     /// <summary>The stored axis of a pad control, or its default.</summary>
     public static PadAxis Get(PadAxisAction action) =>
-        ParseAxes(Prefs.GetString(PrefKeys.KeyBindings)).TryGetValue(action.Id, out var axis) ? axis : action.Default;
+        Of(ParseAxes(Prefs.GetString(PrefKeys.KeyBindings)), action);
 
     /// <summary>
     /// Puts a pad control on an axis and applies it. Another control of its group (driving and
@@ -102,11 +101,10 @@ public static class KeyBindings
     {
         string stored = Prefs.GetString(PrefKeys.KeyBindings);
         var axes = ParseAxes(stored);
-        PadAxis Of(PadAxisAction a) => axes.TryGetValue(a.Id, out var x) ? x : a.Default;
         var group = Array.IndexOf(DriveAxes, action) >= 0 ? DriveAxes : FlyAxes;
         if (axis != PadAxis.None)
             foreach (var other in group)
-                if (other != action && Of(other) == axis) axes[other.Id] = Of(action);
+                if (other != action && Of(axes, other) == axis) axes[other.Id] = Of(axes, action);
         axes[action.Id] = axis;
         Prefs.SetString(PrefKeys.KeyBindings, Format(Parse(stored), axes));
         Apply();
@@ -126,20 +124,18 @@ public static class KeyBindings
     public static void Apply()
     {
         var map = Parse(Prefs.GetString(PrefKeys.KeyBindings));
-        KeyCode Of(KeyAction a) => map.TryGetValue(a.Id, out var k) ? k : a.Default;
         var input = Runtime.Current.Input;
-        (input.AxisLeft, input.AxisRight, input.AxisUp, input.AxisDown) = (Of(DriveLeft), Of(DriveRight), Of(DriveUp), Of(DriveDown));
-        for (int b = 0; b < Pad.Length && b < input.PadButtonKeys.Length; b++) input.PadButtonKeys[b] = Of(Pad[b]);
+        (input.AxisLeft, input.AxisRight, input.AxisUp, input.AxisDown) = (Of(map, DriveLeft), Of(map, DriveRight), Of(map, DriveUp), Of(map, DriveDown));
+        for (int b = 0; b < Pad.Length && b < input.PadButtonKeys.Length; b++) input.PadButtonKeys[b] = Of(map, Pad[b]);
         var axes = ParseAxes(Prefs.GetString(PrefKeys.KeyBindings));
-        PadAxis AxisOf(PadAxisAction a) => axes.TryGetValue(a.Id, out var x) ? x : a.Default;
-        (input.PadHorizontal, input.PadVertical) = (AxisOf(PadSteer), AxisOf(PadGas));
+        (input.PadHorizontal, input.PadVertical) = (Of(axes, PadSteer), Of(axes, PadGas));
         foreach (var panel in GameObject.FindObjectsOfType<ControlPanel>())
         {
             var keys = new KeyCode[Fly.Length];
-            for (int i = 0; i < keys.Length; i++) keys[i] = Of(Fly[i]);
+            for (int i = 0; i < keys.Length; i++) keys[i] = Of(map, Fly[i]);
             panel.keyCodes = keys;
             var padAxes = new PadAxis[FlyAxes.Length];
-            for (int i = 0; i < padAxes.Length; i++) padAxes[i] = AxisOf(FlyAxes[i]);
+            for (int i = 0; i < padAxes.Length; i++) padAxes[i] = Of(axes, FlyAxes[i]);
             panel.padAxes = padAxes;
         }
     }
@@ -221,6 +217,10 @@ public static class KeyBindings
             if (axes.TryGetValue(action.Id, out var axis)) text.Append(action.Id).Append('=').Append(axis).Append(';');
         return text.ToString();
     }
+
+    static KeyCode Of(Dictionary<string, KeyCode> keys, KeyAction action) => keys.TryGetValue(action.Id, out var key) ? key : action.Default;
+
+    static PadAxis Of(Dictionary<string, PadAxis> axes, PadAxisAction action) => axes.TryGetValue(action.Id, out var axis) ? axis : action.Default;
 
     static KeyAction? Find(string id)
     {

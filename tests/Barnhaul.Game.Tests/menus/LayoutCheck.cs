@@ -1,11 +1,34 @@
 using System.Numerics;
 using Barnhaul.Engine;
+using Barnhaul.Kit;
 
 namespace Barnhaul.Game.Tests.menus;
 
 /// <summary>What a screen shows, laid out for a window, as rectangles of named pieces.</summary>
 public static class LayoutCheck
 {
+    /// <summary>Each screen or panel named, in a wide and in a 4:3 window.</summary>
+    public static TheoryData<string, int, int> InBothWindows(string[] names)
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var name in names)
+        {
+            data.Add(name, 1280, 720);
+            data.Add(name, 1024, 768);
+        }
+        return data;
+    }
+
+    /// <summary>Starts the game with consent given and an ad network whose banners always fill, quickly.</summary>
+    public static void StartWithBanners(MenuPlayer player)
+    {
+        Prefs.SetInt(PrefKeys.ConsentAd, 1);
+        AdsSetup.InFirstScene(player.Host.Runtime,
+            AdNetworkConfig.Parse("""{ "initSeconds": 0, "seed": 3, "defaults": { "fill": 1, "latencySeconds": 0.1, "workerThread": false } }"""));
+        player.Start();
+        player.Host.Frame();
+    }
+
     /// <summary>Every graphic on screen with its clipped rectangle, screen-wide layers (backdrops, dimmers) left out.</summary>
     public static List<(Transform T, Rect R)> Shown(UiSystem ui, Vector2 window)
     {

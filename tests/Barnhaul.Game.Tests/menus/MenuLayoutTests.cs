@@ -13,29 +13,19 @@ public sealed class MenuLayoutTests : IDisposable
 
     public static TheoryData<string, int, int> Screens()
     {
-        var data = new TheoryData<string, int, int>();
         string[] scenes =
         [
             SceneNames.AdsConsent, SceneNames.NEWMAINMENU, SceneNames.AnimalEnvironmentSelection, SceneNames.AnimalFarmModeselection,
             SceneNames.AnimalFarmLevelSelection, SceneNames.AnimalHeliLevelSelection, SceneNames.AnimalDogLevelSelection,
         ];
-        foreach (var scene in scenes)
-        {
-            data.Add(scene, 1280, 720);
-            data.Add(scene, 1024, 768);
-        }
-        return data;
+        return LayoutCheck.InBothWindows(scenes);
     }
 
     [Theory]
     [MemberData(nameof(Screens))]
     public void Nothing_on_a_menu_screen_overlaps_anything_else(string scene, int width, int height)
     {
-        Prefs.SetInt(PrefKeys.ConsentAd, 1);
-        AdsSetup.InFirstScene(player.Host.Runtime,
-            AdNetworkConfig.Parse("""{ "initSeconds": 0, "seed": 3, "defaults": { "fill": 1, "latencySeconds": 0.1, "workerThread": false } }"""));
-        player.Start();
-        player.Host.Frame();
+        LayoutCheck.StartWithBanners(player);
         player.Open(scene);
         // panels have slid in and the banner has loaded
         player.Host.Seconds(3);

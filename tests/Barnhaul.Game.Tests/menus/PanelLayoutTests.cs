@@ -17,29 +17,19 @@ public sealed class PanelLayoutTests : IDisposable
 
     public static TheoryData<string, int, int> Panels()
     {
-        var data = new TheoryData<string, int, int>();
         string[] panels =
         [
             "menu:Settings", "menu:Keys", "menu:Sticks", "farm:PausePanel", "farm:LevelComplete", "farm:LevelFailed", "farm:TimeUp",
             "heli:PausePanel", "heli:LevelComplete", "heli:TimeUp",
         ];
-        foreach (var panel in panels)
-        {
-            data.Add(panel, 1280, 720);
-            data.Add(panel, 1024, 768);
-        }
-        return data;
+        return LayoutCheck.InBothWindows(panels);
     }
 
     [Theory]
     [MemberData(nameof(Panels))]
     public void A_panel_keeps_its_pieces_inside_its_card_and_clear_of_each_other_and_of_the_banner(string panel, int width, int height)
     {
-        Prefs.SetInt(PrefKeys.ConsentAd, 1);
-        AdsSetup.InFirstScene(player.Host.Runtime,
-            AdNetworkConfig.Parse("""{ "initSeconds": 0, "seed": 3, "defaults": { "fill": 1, "latencySeconds": 0.1, "workerThread": false } }"""));
-        player.Start();
-        player.Host.Frame();
+        LayoutCheck.StartWithBanners(player);
         var (where, name) = (panel[..panel.IndexOf(':')], panel[(panel.IndexOf(':') + 1)..]);
         Transform root;
         if (where == "menu")
