@@ -11,8 +11,8 @@ public sealed class FailCauseLine : Behaviour
     /// <summary>Hazard objects of the world by name, and what the player is told about them.</summary>
     static readonly Dictionary<string, string> Causes = new(StringComparer.Ordinal)
     {
-        ["bank"] = "You drove into the water.",
-        ["border wall"] = "You hit the edge of the map.",
+        [WorldBuilder.PondBank] = "You drove into the water.",
+        [WorldBuilder.BorderWall] = "You hit the edge of the map.",
     };
 
     public UIText? Message;

@@ -18,6 +18,9 @@ public static partial class WorldBuilder
         return o;
     }
 
+    /// <summary>Names of the hazards, which the failed panel reads to say what was hit.</summary>
+    public const string PondBank = "bank", BorderWall = "border wall";
+
     /// <summary>A real hazard (water, the map's edge): the truck that touches it fails the level (tagged "Fail").</summary>
     static GameObject Hazard(GameObject o, Vector3 size)
     {

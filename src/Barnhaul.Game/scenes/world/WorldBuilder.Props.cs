@@ -79,7 +79,7 @@ public static partial class WorldBuilder
                 Block(t, "water", WorldMeshes.Disc(Math.Max(1, (int)(p.W / 8f))), 0, 0.1f, 0, p.W, 1f, p.D, m.Envoirment[12]);
                 // the bank: a truck driving into the water crashes; tall enough to meet the chassis
                 // rather than lift the wheels onto a slab
-                Hazard(Block(t, "bank", 0, 1f, 0, p.W * 0.8f, 2.5f, p.D * 0.8f, m.Envoirment[12]), Vector3.One)
+                Hazard(Block(t, PondBank, 0, 1f, 0, p.W * 0.8f, 2.5f, p.D * 0.8f, m.Envoirment[12]), Vector3.One)
                     .GetComponent<MeshRenderer>()!.Enabled = false;
                 break;
             case PropKind.ParkingBay:

@@ -186,7 +186,7 @@ public static partial class WorldBuilder
             float c = side % 2 == 0 ? -h : h;
             var at = alongX ? new Vector3(0, 1f, c) : new Vector3(c, 1f, 0);
             var size = alongX ? new Vector3(2 * h, 2f, 1.5f) : new Vector3(1.5f, 2f, 2 * h);
-            var wall = new GameObject("border wall", parent);
+            var wall = new GameObject(BorderWall, parent);
             wall.Transform.LocalPosition = at;
             Render(wall, Meshes.TiledBox(size, 3f), m.Envoirment[13]);
             Hazard(wall, size);
