@@ -159,13 +159,19 @@ public static class Meshes
             }
     }
 
+    // Rings of the sky dome by latitude from the zenith, degrees: close round the horizon, where
+    // the hills and the haze change quickly, few overhead and fewer below, where the ground covers
+    // it. Every triangle costs the software renderer whether it shows or not.
+    static readonly float[] SkyRings = [0f, 20f, 40f, 58f, 72f, 82f, 87f, 90f, 93f, 98f, 110f, 135f, 180f];
+
     static Mesh BuildSkyDome()
     {
-        const int Segments = 48, Rings = 24;
-        var b = new MeshBuilder((Segments + 1) * (Rings + 1), Segments * Rings * 6);
-        for (int r = 0; r <= Rings; r++)
+        const int Segments = 32;
+        int rings = SkyRings.Length - 1;
+        var b = new MeshBuilder((Segments + 1) * (rings + 1), Segments * rings * 6);
+        for (int r = 0; r <= rings; r++)
         {
-            float v = (float)r / Rings, lat = v * MathF.PI;
+            float lat = SkyRings[r] * Mathf.Deg2Rad, v = lat / MathF.PI;
             for (int s = 0; s <= Segments; s++)
             {
                 float u = (float)s / Segments, lon = (u - 0.5f) * MathF.Tau;
@@ -173,12 +179,13 @@ public static class Meshes
                 b.Vertex(p, -Vector3.Normalize(p), new Vector2(u, v));
             }
         }
-        for (int r = 0; r < Rings; r++)
+        for (int r = 0; r < rings; r++)
             for (int s = 0; s < Segments; s++)
             {
                 int a = r * (Segments + 1) + s, c = a + Segments + 1;
-                b.Triangle(a, a + 1, c + 1);
-                b.Triangle(a, c + 1, c);
+                // at the poles one of each pair has no area
+                if (r > 0) b.Triangle(a, a + 1, c + 1);
+                if (r < rings - 1) b.Triangle(a, c + 1, c);
             }
         return b.Build("skydome");
     }
@@ -214,7 +221,7 @@ public static class Meshes
     /// </summary>
     public static Mesh Terrain(float size, int cells, Func<float, float, float> height, float uvTiles, Func<float, float, Color32>? tint = null, float skirt = 0f)
     {
-        var b = new MeshBuilder(cells * cells * 6 + (skirt > 0f ? cells * 16 : 0), cells * cells * 6 + (skirt > 0f ? cells * 48 : 0));
+        var b = new MeshBuilder(cells * cells * 6 + (skirt > 0f ? cells * 16 : 0), cells * cells * 6 + (skirt > 0f ? cells * 24 : 0));
         float step = size / cells, half = size / 2f;
         // every corner is shared by up to six triangles: the height is asked for once per corner
         var heights = new float[(cells + 1) * (cells + 1)];
@@ -243,15 +250,17 @@ public static class Meshes
             for (int k = 0; k < cells; k++)
             {
                 Curtain(b, at(k, 0), at(k + 1, 0), skirt, tint);
-                Curtain(b, at(k, cells), at(k + 1, cells), skirt, tint);
-                Curtain(b, at(0, k), at(0, k + 1), skirt, tint);
+                Curtain(b, at(k + 1, cells), at(k, cells), skirt, tint);
+                Curtain(b, at(0, k + 1), at(0, k), skirt, tint);
                 Curtain(b, at(cells, k), at(cells, k + 1), skirt, tint);
             }
         return b.Build("terrain");
     }
 
-    // Both faces on the same corners, so it shows from either side of the edge; lit and tinted as
-    // the level ground there, so the slit it fills reads as ground rather than as a dark seam.
+    // One face, turned out of the patch: wherever the camera stands, the slit along an edge is seen
+    // past the nearer patch, so the farther one's curtain faces it. Lit and tinted as the level
+    // ground there, so the slit it fills reads as ground rather than as a dark seam. The edge runs
+    // from p to q anticlockwise round the patch seen from above.
     static void Curtain(MeshBuilder b, Vector3 p, Vector3 q, float depth, Func<float, float, Color32>? tint)
     {
         var down = new Vector3(0f, depth, 0f);
@@ -262,8 +271,6 @@ public static class Meshes
         b.Vertex(p - down, Vector3.UnitY, Vector2.Zero, col);
         b.Triangle(k, k + 1, k + 2);
         b.Triangle(k, k + 2, k + 3);
-        b.Triangle(k + 1, k, k + 3);
-        b.Triangle(k + 1, k + 3, k + 2);
     }
 
     /// <summary>

@@ -6,6 +6,33 @@ public sealed class RenderState
     internal RenderState() { }
 
     public List<MeshRenderer> Renderers { get; } = new(512);
+
+    /// <summary>The enabled renderers that are not <see cref="MeshRenderer.Static"/>.</summary>
+    internal List<MeshRenderer> Moving { get; } = new(512);
+
+    /// <summary>The enabled <see cref="MeshRenderer.Static"/> renderers.</summary>
+    internal List<MeshRenderer> Statics { get; } = new(512);
+
+    /// <summary>Bumped whenever <see cref="Statics"/> changes.</summary>
+    internal int StaticsVersion { get; private set; }
+
+    internal void Register(MeshRenderer r)
+    {
+        Renderers.Add(r);
+        if (!r.Static) Moving.Add(r);
+        else
+        {
+            Statics.Add(r);
+            StaticsVersion++;
+        }
+    }
+
+    internal void Unregister(MeshRenderer r)
+    {
+        Renderers.Remove(r);
+        if (!r.Static) Moving.Remove(r);
+        else if (Statics.Remove(r)) StaticsVersion++;
+    }
     public List<Camera> Cameras { get; } = new(4);
     public List<ParticleSystem> Particles { get; } = new(8);
     public Light? Sun { get; internal set; }

@@ -94,11 +94,12 @@ sealed class InstanceBatches
     }
 
     /// <summary>
-    /// Adds every sub-mesh of <paramref name="r"/> that has a material, at <paramref name="world"/>,
+    /// Adds every sub-mesh of <paramref name="r"/> that has a material, at <paramref name="columns"/>
+    /// (the model matrix in Raylib's layout),
     /// <paramref name="distance"/> metres from the eye; <paramref name="far"/> takes each part's
     /// <see cref="Mesh.Far"/> stand-in where it has one.
     /// </summary>
-    public void Add(MeshRenderer r, in Matrix4x4 world, float distance, bool far = false)
+    public void Add(MeshRenderer r, in Matrix4x4 columns, float distance, bool far = false)
     {
         var mesh = r.Mesh;
         if (mesh == null) return;
@@ -107,11 +108,11 @@ sealed class InstanceBatches
             if (r.MaterialFor(i) is not { } material) continue;
             var part = mesh.SubMesh(i);
             if (far && part.Far != null) part = part.Far;
-            if (part.Vertices.Length > 0) Add(part, material, world, distance);
+            if (part.Vertices.Length > 0) Add(part, material, columns, distance);
         }
     }
 
-    public void Add(Mesh mesh, Material material, in Matrix4x4 world, float distance)
+    public void Add(Mesh mesh, Material material, in Matrix4x4 columns, float distance)
     {
         var b = Group(mesh, material);
         if (b.LastUsedFrame != frame)
@@ -123,7 +124,7 @@ sealed class InstanceBatches
         }
         else b.Nearest = MathF.Min(b.Nearest, distance);
         if (b.Count == b.Transforms.Length) Array.Resize(ref b.Transforms, b.Count * 2);
-        b.Transforms[b.Count++] = Matrix4x4.Transpose(world);
+        b.Transforms[b.Count++] = columns;
     }
 
     /// <summary>Puts this frame's groups in the order they are best drawn in.</summary>

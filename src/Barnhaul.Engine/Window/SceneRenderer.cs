@@ -19,6 +19,7 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
     readonly ParticleRenderer particles;
     readonly UiRenderer ui;
     readonly InstanceBatches batches = new();
+    readonly StaticPlacements statics = new();
     DrawCounts drawn;
 
     public SceneRenderer()
@@ -71,12 +72,14 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
         litSingle.SetFrame(sunDirection, Rgb(sunColor), Rgb(state.AmbientColor), eye, Rgb(state.FogColor), fogRange, viewProjection);
 
         batches.Begin(runtime.Scenes.ActiveHandle, state.Renderers);
-        foreach (var r in state.Renderers)
-            if (r.Mesh is { Vertices.Length: > 0 } && r.Material != null && r.IsActiveAndEnabled && Visible(r, frustum, eye, state, out float distance, out float radius))
-            {
-                float pixels = radius / MathF.Max(distance, near) * pixelsPerRadian;
-                if (pixels >= LeastPixels) batches.Add(r, r.Transform.LocalToWorld, distance, pixels < FarPixels);
-            }
+        var view = new CullView(state, frustum, eye, near, pixelsPerRadian);
+        foreach (var r in state.Moving)
+        {
+            if (r.Mesh is not { Vertices.Length: > 0 } || r.Material == null || !r.IsActiveAndEnabled) continue;
+            r.Placement(out var center, out float radius, out var columns);
+            Consider(view, r, center, radius, r.FogCull, columns);
+        }
+        foreach (ref readonly var e in statics.Of(state)) Consider(view, e.Renderer, e.Center, e.Radius, e.FogCull, e.Columns);
         batches.SortForDrawing();
 
         // Faces wind clockwise seen from outside; after the mirror OpenGL calls those back faces.
@@ -97,21 +100,21 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
         Raylib.EndMode3D();
     }
 
+    readonly record struct CullView(RenderState State, ViewFrustum Frustum, Vector3 Eye, float Near, float PixelsPerRadian);
+
+    // a renderer whose bounds are the sphere (center, radius) is added to the frame's groups when
+    // the fog leaves it, the camera sees it and it spans enough pixels
+    void Consider(in CullView view, MeshRenderer r, Vector3 center, float radius, float fogCull, in Matrix4x4 columns)
+    {
+        float distance = Vector3.Distance(center, view.Eye);
+        if ((fogCull > 0f && view.State.FogHides(fogCull, distance - radius)) || !view.Frustum.Sees(center, radius)) return;
+        float pixels = radius / MathF.Max(distance, view.Near) * view.PixelsPerRadian;
+        if (pixels >= LeastPixels) batches.Add(r, columns, distance, pixels < FarPixels);
+    }
+
     // Below this many pixels from centre to edge on screen a mesh is not drawn at all, below the
     // second its far stand-in is.
     const float LeastPixels = 0.5f, FarPixels = 8f;
-
-    // distance: from the eye to the middle of the renderer's bounds; radius: of the bounds, in the world
-    static bool Visible(MeshRenderer r, in ViewFrustum frustum, Vector3 eye, RenderState state, out float distance, out float radius)
-    {
-        var mesh = r.Mesh!;
-        var center = Vector3.Transform(mesh.BoundsCenter, r.Transform.LocalToWorld);
-        var scale = r.Transform.LossyScale;
-        radius = mesh.BoundsRadius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
-        distance = Vector3.Distance(center, eye);
-        if (r.FogCull > 0f && state.FogHides(r.FogCull, distance - radius)) return false;
-        return frustum.Sees(center, radius);
-    }
 
     void Draw(InstanceBatches.Batch b)
     {

@@ -20,8 +20,7 @@ public sealed class InstanceBatchesTests
         Assert.Equal(3, batches.Active.Count);
         var boxRed = batches.Active[0];
         Assert.Equal((2, red), (boxRed.Count, boxRed.Material));
-        // Raylib takes column-vector matrices: the translation sits in the last column
-        Assert.Equal(new Vector4(1, 2, 3, 1), new Vector4(boxRed.Transforms[0].M14, boxRed.Transforms[0].M24, boxRed.Transforms[0].M34, boxRed.Transforms[0].M44));
+        Assert.Equal(move, boxRed.Transforms[0]);
 
         batches.Begin(1, []);
         for (int i = 0; i < 20; i++) batches.Add(Meshes.Cone, red, Matrix4x4.Identity, 0f);
@@ -156,5 +155,73 @@ public sealed class InstanceBatchesTests
         batches.Add(Meshes.Box, crate, Matrix4x4.Identity, 10f);
         batches.SortForDrawing();
         Assert.Equal([crate, road, ground, puddle, glass], batches.Active.Select(b => b.Material));
+    }
+
+    [Fact]
+    public void A_renderers_placement_follows_its_own_and_its_parents_moves_and_a_changed_mesh()
+    {
+        using var host = new HeadlessHost();
+        var parent = new GameObject("cart");
+        var crate = new GameObject("crate");
+        crate.Transform.SetParent(parent.Transform, false);
+        crate.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
+        var mesh = new Mesh("crate") { Vertices = [new(-1, -1, -1), new(1, 1, 1)] };
+        mesh.Changed();
+        var r = crate.AddComponent<MeshRenderer>(m => m.Mesh = mesh);
+
+        void Expect(Vector3 center, float radius)
+        {
+            r.Placement(out var c, out float rad, out var columns);
+            Assert.True(Vector3.Distance(center, c) < 1e-4f, $"centre {c}, not {center}");
+            Assert.Equal(radius, rad, 4);
+            // Raylib takes column-vector matrices: the translation sits in the last column
+            Assert.Equal(crate.Transform.Position, new Vector3(columns.M14, columns.M24, columns.M34));
+        }
+
+        Expect(new Vector3(1f, 0f, 0f), MathF.Sqrt(3f));
+        parent.Transform.Position = new Vector3(0f, 0f, 10f);
+        Expect(new Vector3(1f, 0f, 10f), MathF.Sqrt(3f));
+        crate.Transform.LocalScale = new Vector3(1f, 3f, 1f);
+        Expect(new Vector3(1f, 0f, 10f), 3f * MathF.Sqrt(3f));
+        parent.Transform.Position = new Vector3(0f, 0f, 20f);
+        Expect(new Vector3(1f, 0f, 20f), 3f * MathF.Sqrt(3f));
+        // the same mesh, its vertices changed in place
+        mesh.Vertices = [new(4, -1, -1), new(6, 1, 1)];
+        mesh.Changed();
+        Expect(new Vector3(6f, 0f, 20f), 3f * MathF.Sqrt(3f));
+        r.Mesh = Meshes.Box;
+        Expect(new Vector3(1f, 0f, 20f) + Meshes.Box.BoundsCenter, 3f * Meshes.Box.BoundsRadius);
+    }
+
+    [Fact]
+    public void Static_renderers_are_culled_from_kept_placements_that_follow_enabling_and_the_static_flag()
+    {
+        using var host = new HeadlessHost();
+        var state = host.Runtime.Rendering;
+        MeshRenderer Add(string name, float x, Mesh? mesh, bool isStatic)
+        {
+            var o = new GameObject(name);
+            o.Transform.Position = new Vector3(x, 0f, 0f);
+            return o.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = new Material(name); r.Static = isStatic; });
+        }
+        var tree = Add("tree", 5f, Meshes.Box, true);
+        var cart = Add("cart", 9f, Meshes.Box, false);
+        Add("empty", 1f, null, true);
+        var placements = new StaticPlacements();
+
+        Assert.Equal([tree], placements.Of(state).ToArray().Select(e => e.Renderer));
+        Assert.Equal(new Vector3(5f, 0f, 0f) + Meshes.Box.BoundsCenter, placements.Of(state)[0].Center);
+        Assert.DoesNotContain(tree, state.Moving);
+        Assert.Contains(tree, state.Renderers);
+
+        cart.Static = true;
+        Assert.Equal([tree, cart], placements.Of(state).ToArray().Select(e => e.Renderer));
+        Assert.DoesNotContain(cart, state.Moving);
+        tree.GameObject.SetActive(false);
+        Assert.Equal([cart], placements.Of(state).ToArray().Select(e => e.Renderer));
+        cart.Static = false;
+        Assert.Empty(placements.Of(state).ToArray());
+        Assert.Contains(cart, state.Moving);
+        Assert.DoesNotContain(tree, state.Renderers);
     }
 }

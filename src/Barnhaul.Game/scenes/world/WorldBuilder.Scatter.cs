@@ -71,7 +71,7 @@ public static partial class WorldBuilder
             TreeModel(tree.Transform, kind, s, m, solid: true);
             parts.Clear();
             tree.GetComponentsInChildren(parts);
-            foreach (var r in parts) r.FogCull = TreeFogCull;
+            foreach (var r in parts) (r.FogCull, r.Static) = (TreeFogCull, true);
         }
     }
 
