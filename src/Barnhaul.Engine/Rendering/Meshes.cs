@@ -219,58 +219,73 @@ public static class Meshes
     /// Not cached: each patch is its own. A <paramref name="skirt"/> deeper than 0 hangs a curtain that
     /// deep from every edge, which hides the slits where a neighbour of another resolution meets it.
     /// </summary>
+    /// <remarks>
+    /// The triangles share their corners, a third as many vertices as one set per triangle: the
+    /// lit shader takes each triangle's colour from its last corner, so every triangle ends on a
+    /// corner that carries its own face's normal. Both triangles of a cell end on its far corner,
+    /// which has a copy for each; the cells of the first row and column end on none of theirs.
+    /// </remarks>
     public static Mesh Terrain(float size, int cells, Func<float, float, float> height, float uvTiles, Func<float, float, Color32>? tint = null, float skirt = 0f)
     {
-        var b = new MeshBuilder(cells * cells * 6 + (skirt > 0f ? cells * 16 : 0), cells * cells * 6 + (skirt > 0f ? cells * 24 : 0));
+        int side = cells + 1;
+        var b = new MeshBuilder(side * side + cells * cells + (skirt > 0f ? 4 * side : 0), cells * cells * 6 + (skirt > 0f ? cells * 24 : 0));
         float step = size / cells, half = size / 2f;
-        // every corner is shared by up to six triangles: the height is asked for once per corner
-        var heights = new float[(cells + 1) * (cells + 1)];
+        var heights = new float[side * side];
         for (int i = 0; i <= cells; i++)
             for (int j = 0; j <= cells; j++)
-                heights[i * (cells + 1) + j] = height(-half + i * step, -half + j * step);
-        Vector3 at(int i, int j) => new(-half + i * step, heights[i * (cells + 1) + j], -half + j * step);
+                heights[i * side + j] = height(-half + i * step, -half + j * step);
+        Vector3 at(int i, int j) => new(-half + i * step, heights[i * side + j], -half + j * step);
+        Vector2 uv(int i, int j) => new((float)i / cells * uvTiles, (float)j / cells * uvTiles);
+        Color32? cellTint(int i, int j) => tint?.Invoke(-half + (i + 0.5f) * step, -half + (j + 0.5f) * step);
+        Vector3 normal(Vector3 p, Vector3 q, Vector3 r) => Vector3.Normalize(Vector3.Cross(q - p, r - p));
+
+        // corner (i, j) is vertex i * side + j; it carries the light of the first triangle of the
+        // cell it ends, and a second copy that of the second
+        var second = new int[side * side];
+        for (int i = 0; i <= cells; i++)
+            for (int j = 0; j <= cells; j++)
+            {
+                Vector3 n = Vector3.UnitY;
+                if (i > 0 && j > 0) n = normal(at(i - 1, j - 1), at(i - 1, j), at(i, j));
+                b.Vertex(at(i, j), n, uv(i, j), i > 0 && j > 0 ? cellTint(i - 1, j - 1) : cellTint(Math.Min(i, cells - 1), Math.Min(j, cells - 1)));
+            }
+        for (int i = 1; i <= cells; i++)
+            for (int j = 1; j <= cells; j++)
+                second[i * side + j] = b.Vertex(at(i, j), normal(at(i - 1, j - 1), at(i, j), at(i, j - 1)), uv(i, j), cellTint(i - 1, j - 1));
         for (int i = 0; i < cells; i++)
             for (int j = 0; j < cells; j++)
             {
-                Vector3 a = at(i, j), c = at(i, j + 1), d = at(i + 1, j + 1), e = at(i + 1, j);
-                var col = tint?.Invoke((a.X + d.X) / 2f, (a.Z + d.Z) / 2f);
-                float u0 = (float)i / cells * uvTiles, v0 = (float)j / cells * uvTiles, du = uvTiles / cells;
-                var n1 = Vector3.Normalize(Vector3.Cross(c - a, d - a));
-                int k = b.Vertex(a, n1, new(u0, v0), col);
-                b.Vertex(c, n1, new(u0, v0 + du), col);
-                b.Vertex(d, n1, new(u0 + du, v0 + du), col);
-                b.Triangle(k, k + 1, k + 2);
-                var n2 = Vector3.Normalize(Vector3.Cross(d - a, e - a));
-                k = b.Vertex(a, n2, new(u0, v0), col);
-                b.Vertex(d, n2, new(u0 + du, v0 + du), col);
-                b.Vertex(e, n2, new(u0 + du, v0), col);
-                b.Triangle(k, k + 1, k + 2);
+                int a = i * side + j, c = a + 1, d = a + side + 1, e = a + side;
+                b.Triangle(a, c, d);
+                b.Triangle(e, a, second[d]);
             }
         if (skirt > 0f)
+        {
+            var down = new Vector3(0f, skirt, 0f);
+            // a curtain's triangles end on its foot, lit and tinted as the level ground there, so the
+            // slit it fills reads as ground rather than as a dark seam
+            int foot(int i, int j) => b.Vertex(at(i, j) - down, Vector3.UnitY, Vector2.Zero, cellTint(Math.Min(i, cells - 1), Math.Min(j, cells - 1)));
+            int[] south = new int[side], north = new int[side], west = new int[side], east = new int[side];
+            for (int k = 0; k <= cells; k++)
+                (south[k], north[k], west[k], east[k]) = (foot(k, 0), foot(k, cells), foot(0, k), foot(cells, k));
             for (int k = 0; k < cells; k++)
             {
-                Curtain(b, at(k, 0), at(k + 1, 0), skirt, tint);
-                Curtain(b, at(k + 1, cells), at(k, cells), skirt, tint);
-                Curtain(b, at(0, k + 1), at(0, k), skirt, tint);
-                Curtain(b, at(cells, k), at(cells, k + 1), skirt, tint);
+                Curtain(b, k * side, (k + 1) * side, south[k], south[k + 1]);
+                Curtain(b, (k + 1) * side + cells, k * side + cells, north[k + 1], north[k]);
+                Curtain(b, k + 1, k, west[k + 1], west[k]);
+                Curtain(b, cells * side + k, cells * side + k + 1, east[k], east[k + 1]);
             }
+        }
         return b.Build("terrain");
     }
 
-    // One face, turned out of the patch: wherever the camera stands, the slit along an edge is seen
-    // past the nearer patch, so the farther one's curtain faces it. Lit and tinted as the level
-    // ground there, so the slit it fills reads as ground rather than as a dark seam. The edge runs
-    // from p to q anticlockwise round the patch seen from above.
-    static void Curtain(MeshBuilder b, Vector3 p, Vector3 q, float depth, Func<float, float, Color32>? tint)
+    // One face from the edge p-q down to its feet, turned out of the patch: wherever the camera
+    // stands, the slit along an edge is seen past the nearer patch, so the farther one's curtain
+    // faces it. The edge runs from p to q anticlockwise round the patch seen from above.
+    static void Curtain(MeshBuilder b, int p, int q, int pFoot, int qFoot)
     {
-        var down = new Vector3(0f, depth, 0f);
-        var col = tint?.Invoke(p.X, p.Z);
-        int k = b.Vertex(p, Vector3.UnitY, Vector2.Zero, col);
-        b.Vertex(q, Vector3.UnitY, Vector2.Zero, col);
-        b.Vertex(q - down, Vector3.UnitY, Vector2.Zero, col);
-        b.Vertex(p - down, Vector3.UnitY, Vector2.Zero, col);
-        b.Triangle(k, k + 1, k + 2);
-        b.Triangle(k, k + 2, k + 3);
+        b.Triangle(p, q, qFoot);
+        b.Triangle(p, qFoot, pFoot);
     }
 
     /// <summary>

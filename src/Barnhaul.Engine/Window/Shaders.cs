@@ -8,7 +8,10 @@ static class Shaders
     // at its corners, and the software renderer fills pixels far faster without it. Fog stays per
     // pixel, as one big ground quad has all its corners deep in the fog. The light, the vertex colour
     // and the material colour are multiplied together per vertex too, so a pixel only takes its
-    // texel times one colour. "unlit" skips the light for markers and glows.
+    // texel times one colour. "unlit" skips the light for markers and glows. The colour is taken
+    // from each triangle's last corner as it stands ("flat"), which spares the renderer setting up
+    // three sums per triangle and lets a grid share its corners (see Meshes.Terrain); the alpha
+    // alone runs smoothly, for the soft rims of discs.
     public static readonly string LitVertex = LitVertexWith("""
         in mat4 instanceTransform;
         uniform mat4 mvp;
@@ -39,7 +42,8 @@ static class Shaders
         uniform vec3 emission;
         uniform float unlit;
         out vec2 fragTexCoord;
-        out vec4 fragShade;
+        flat out vec3 fragShade;
+        out float fragAlpha;
         out vec3 fragPosition;
         void main()
         {
@@ -52,7 +56,9 @@ static class Shaders
             float sun = max(dot(n, -sunDirection), 0.0);
             vec3 ambient = ambientColor * mix(0.7, 1.15, 0.5 + 0.5 * n.y);
             vec3 light = mix(ambient + sunColor * sun, vec3(1.0), unlit);
-            fragShade = colDiffuse * vertexColor * vec4(light, 1.0);
+            vec4 shade = colDiffuse * vertexColor;
+            fragShade = shade.rgb * light;
+            fragAlpha = shade.a;
             fragPosition = world.xyz;
             gl_Position = mvp * world;
         }
@@ -61,7 +67,8 @@ static class Shaders
     public const string LitFragment = """
         #version 330
         in vec2 fragTexCoord;
-        in vec4 fragShade;
+        flat in vec3 fragShade;
+        in float fragAlpha;
         in vec3 fragPosition;
         uniform sampler2D texture0;
         uniform vec3 emission;
@@ -71,7 +78,7 @@ static class Shaders
         out vec4 finalColor;
         void main()
         {
-            vec4 lit = texture(texture0, fragTexCoord) * fragShade;
+            vec4 lit = texture(texture0, fragTexCoord) * vec4(fragShade, fragAlpha);
             float fog = clamp((length(fragPosition - viewPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             finalColor = vec4(mix(lit.rgb + emission, fogColor, fog), lit.a);
         }

@@ -82,4 +82,38 @@ public sealed class MeshTests
             Assert.True(MathF.Max(a, MathF.Max(b, c)) - MathF.Min(a, MathF.Min(b, c)) < 0.1f, $"triangle {i / 3} spans the seam");
         }
     }
+
+    [Fact]
+    public void A_terrain_triangle_ends_on_a_corner_lit_as_its_own_face_and_its_curtains_face_out()
+    {
+        const int cells = 6;
+        const float size = 60f, half = size / 2f;
+        var m = Meshes.Terrain(size, cells, (x, z) => 3f * MathF.Sin(x * 0.2f) + 2f * MathF.Cos(z * 0.15f), 4f, skirt: 3f);
+        // shared corners: well under one vertex set per triangle
+        Assert.True(m.Vertices.Length < m.Indices.Length / 2, $"{m.Vertices.Length} vertices for {m.Indices.Length / 3} triangles");
+        int ground = 0, curtains = 0;
+        for (int t = 0; t < m.Indices.Length; t += 3)
+        {
+            Vector3 a = m.Vertices[m.Indices[t]], b = m.Vertices[m.Indices[t + 1]], c = m.Vertices[m.Indices[t + 2]];
+            var face = Vector3.Normalize(Vector3.Cross(b - a, c - a));
+            var last = m.Normals[m.Indices[t + 2]];
+            if (MathF.Abs(face.Y) > 0.05f)
+            {
+                ground++;
+                Assert.True(face.Y > 0f, $"ground triangle {t / 3} faces down");
+                Assert.True(Vector3.Distance(face, last) < 1e-4f, $"triangle {t / 3} is lit by {last}, its face is {face}");
+            }
+            else
+            {
+                curtains++;
+                Assert.Equal(Vector3.UnitY, last);
+                // out of the patch: away from its middle, on the side the edge lies
+                var middle = (a + b + c) / 3f;
+                var outward = MathF.Abs(middle.X) > MathF.Abs(middle.Z) ? new Vector3(MathF.Sign(middle.X), 0, 0) : new Vector3(0, 0, MathF.Sign(middle.Z));
+                Assert.True(Vector3.Dot(face, outward) > 0.99f, $"curtain triangle {t / 3} faces {face}");
+                Assert.True(MathF.Abs(MathF.Max(MathF.Abs(middle.X), MathF.Abs(middle.Z)) - half) < 1e-3f);
+            }
+        }
+        Assert.Equal((2 * cells * cells, 4 * cells * 2), (ground, curtains));
+    }
 }
