@@ -65,6 +65,25 @@ public static class Meshes
     /// </summary>
     public static Mesh SkyDome => Cached("skydome", BuildSkyDome);
 
+    /// <summary>
+    /// A small cap of the sky dome's sphere round +Z, 7.5 degrees across its middle: room for the
+    /// sun's disc when turned to face the sun.
+    /// </summary>
+    public static Mesh SunCap => Cached("suncap", () =>
+    {
+        const int Segments = 16;
+        float rim = 7.5f * Mathf.Deg2Rad;
+        var b = new MeshBuilder(Segments + 1, Segments * 3);
+        int centre = b.Vertex(new Vector3(0f, 0f, 0.5f), -Vector3.UnitZ, Vector2.Zero);
+        for (int s = 0; s < Segments; s++)
+        {
+            float around = s * MathF.Tau / Segments;
+            b.Vertex(new Vector3(MathF.Sin(rim) * MathF.Cos(around), MathF.Sin(rim) * MathF.Sin(around), MathF.Cos(rim)) * 0.5f, -Vector3.UnitZ, Vector2.Zero);
+        }
+        for (int s = 0; s < Segments; s++) b.Triangle(centre, centre + 1 + s, centre + 1 + (s + 1) % Segments);
+        return b.Build("suncap");
+    });
+
     /// <summary>A flat square of 1×1 in the XZ plane facing up.</summary>
     public static Mesh Plane => plane ??= Cached("plane", () =>
     {

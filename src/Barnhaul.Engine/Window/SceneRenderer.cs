@@ -15,7 +15,7 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
 
     readonly GpuCache gpu = new();
     readonly LitProgram lit = new(Shaders.LitVertex, instanced: true), litSingle = new(Shaders.LitVertexSingle, instanced: false);
-    readonly SkyProgram sky = new();
+    readonly SkyProgram sky = new(Shaders.SkyFragment), sun = new(Shaders.SunFragment);
     readonly ParticleRenderer particles;
     readonly UiRenderer ui;
     readonly InstanceBatches batches = new();
@@ -138,7 +138,13 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
         sky.Set(material.GetFloat("_Rotation"), material.Texture != null, Rgb(horizon), sunDirection);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        Raylib.DrawMesh(gpu.Get(Meshes.SkyDome), sky.Material, Matrix4x4.Transpose(Matrix4x4.CreateScale(10f) * Matrix4x4.CreateTranslation(eye)));
+        var around = Matrix4x4.CreateScale(10f) * Matrix4x4.CreateTranslation(eye);
+        Raylib.DrawMesh(gpu.Get(Meshes.SkyDome), sky.Material, Matrix4x4.Transpose(around));
+        var toSun = -sunDirection;
+        var facing = Matrix4x4.CreateFromQuaternion(Mathf.LookRotation(toSun, MathF.Abs(toSun.Y) > 0.99f ? Vector3.UnitX : Vector3.UnitY));
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        Raylib.DrawMesh(gpu.Get(Meshes.SunCap), sun.Material, Matrix4x4.Transpose(facing * around));
+        Raylib.EndBlendMode();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
     }
@@ -167,5 +173,6 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
         lit.Dispose();
         litSingle.Dispose();
         sky.Dispose();
+        sun.Dispose();
     }
 }

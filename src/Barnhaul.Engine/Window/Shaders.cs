@@ -117,25 +117,32 @@ static class Shaders
 
     public const string SkyFragment = """
         #version 330
-        in vec3 direction;
         in vec2 panoramaCoord;
         in vec3 gradient;
         in vec3 glow;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform float textured;
-        uniform vec3 sunDirection;
         out vec4 finalColor;
         void main()
         {
             vec3 c = gradient;
-            if (textured > 0.5) c = textureLod(texture0, panoramaCoord, 0.0).rgb * colDiffuse.rgb;
-            c += glow;
-            // the sun's disc, about sun^600 near its middle, without a per-pixel power
-            float sun = dot(normalize(direction), -sunDirection);
+            if (textured > 0.5) c = texture(texture0, panoramaCoord).rgb * colDiffuse.rgb;
+            finalColor = vec4(c + glow, 1.0);
+        }
+        """;
+
+    // The sun's disc, about sun^600 near its middle without a per-pixel power, added over the sky
+    // on a small cap turned to face the sun (+Z of the cap), so the rest of the sky pays nothing.
+    public const string SunFragment = """
+        #version 330
+        in vec3 direction;
+        out vec4 finalColor;
+        void main()
+        {
+            float sun = normalize(direction).z;
             float d = max(1.0 - (1.0 - sun) * 150.0, 0.0), d2 = d * d;
-            c += vec3(1.0, 0.95, 0.8) * (d2 * d2 * 1.5);
-            finalColor = vec4(c, 1.0);
+            finalColor = vec4(vec3(1.0, 0.95, 0.8) * (d2 * d2 * 1.5), 1.0);
         }
         """;
 }

@@ -4,16 +4,16 @@ using RMaterial = Raylib_cs.Material;
 
 namespace Barnhaul.Engine;
 
-/// <summary>The sky shader with the raylib material that carries it, and the places of its uniforms.</summary>
+/// <summary>A sky shader (the dome's or the sun's) with the raylib material that carries it, and the places of its uniforms.</summary>
 sealed unsafe class SkyProgram : IDisposable
 {
     public readonly Shader Shader;
     public readonly RMaterial Material;
     readonly int locRotation, locTextured, locHorizon, locSun;
 
-    public SkyProgram()
+    public SkyProgram(string fragmentSource)
     {
-        Shader = Raylib.LoadShaderFromMemory(Shaders.SkyVertex, Shaders.SkyFragment);
+        Shader = Raylib.LoadShaderFromMemory(Shaders.SkyVertex, fragmentSource);
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = Shader;
         locRotation = Raylib.GetShaderLocation(Shader, "rotation");
