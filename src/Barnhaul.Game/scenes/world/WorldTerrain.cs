@@ -11,7 +11,7 @@ public static class WorldTerrain
     /// be drawn finely, and leave out more of what is behind it.
     /// </summary>
     public const int Patches = 8;
-    const int CellsPerPatch = 20;
+    const int CellsPerPatch = 14;
 
     /// <summary>Ground height in metres at a point; 0 on and beside every road and place.</summary>
     public static float Height(float x, float z)
@@ -73,10 +73,10 @@ public static class WorldTerrain
     /// <summary>Half a patch's side, metres.</summary>
     public static float PatchHalfSize => WorldMap.HalfSize / Patches;
 
-    // The coarser grids halve and quarter the cells. Their long triangles would bridge the flat
+    // The coarser grids have half and a third of the cells. Their long triangles would bridge the flat
     // strips by the roads and rise through them, so they sit a little lower; a curtain round every
     // patch hides the steps and slits where two levels meet.
-    static readonly (int Cells, float Sink)[] Levels = [(CellsPerPatch, 0f), (CellsPerPatch / 2, 0.25f), (CellsPerPatch / 4, 0.5f)];
+    static readonly (int Cells, float Sink)[] Levels = [(CellsPerPatch, 0f), (CellsPerPatch / 2, 0.25f), (5, 0.5f)];
     const float Curtain = 3f;
 
     static Mesh[][] BuildLevels()
