@@ -12,7 +12,7 @@ public sealed class BlobShadow : Behaviour
 {
     static readonly Material Shade = new("blob shadow", new Color(0f, 0f, 0f, 0.55f), ShaderKind.Transparent);
     // a disc of diameter 1, darkest in the middle and clear at the rim
-    static readonly Lazy<Mesh> SoftDisc = new(() => Meshes.SoftDisc(20, [(0.34f, 255), (0.43f, 150), (0.5f, 0)]));
+    static readonly Lazy<Mesh> SoftDisc = new(() => Meshes.SoftDisc(12, [(0.34f, 255), (0.43f, 150), (0.5f, 0)]));
 
     // above the collision ground by more than the roads, yards and markings drawn over it
     const float Lift = 0.15f, Above = 0.6f;

@@ -37,7 +37,9 @@ public static class Meshes
     public static Mesh Cylinder => cylinder ??= CylinderWith(12);
     public static Mesh CylinderWith(int sides) =>
         Cached($"cyl{sides}", () => WithFar(BuildCylinder(sides, 0.5f, 0.5f, "cylinder"), sides > FarSides ? CylinderWith(FarSides) : null));
-    public static Mesh Cone => cone ??= Cached("cone", () => BuildCylinder(10, 0.5f, 0f, "cone"));
+    public static Mesh Cone => cone ??= ConeWith(10);
+    public static Mesh ConeWith(int sides) =>
+        Cached($"cone{sides}", () => WithFar(BuildCylinder(sides, 0.5f, 0f, "cone"), sides > FarSides ? ConeWith(FarSides) : null));
 
     /// <summary>A cylinder narrowing from radius 0.5 at the bottom to <paramref name="topRadius"/> at the top.</summary>
     public static Mesh Frustum(float topRadius, int sides = 10) =>

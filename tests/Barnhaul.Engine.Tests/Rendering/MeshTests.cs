@@ -5,7 +5,7 @@ namespace Barnhaul.Engine.Tests;
 
 public sealed class MeshTests
 {
-    public static TheoryData<string> Primitives => ["box", "cylinder", "cone", "sphere", "capsule", "frustum", "far sphere", "far cylinder", "far frustum"];
+    public static TheoryData<string> Primitives => ["box", "cylinder", "cone", "sphere", "capsule", "frustum", "far sphere", "far cylinder", "far frustum", "far cone"];
 
     static Mesh Get(string name) => name switch
     {
@@ -17,6 +17,7 @@ public sealed class MeshTests
         "far sphere" => Meshes.SphereWith(16, 10).Far!,
         "far cylinder" => Meshes.Cylinder.Far!,
         "far frustum" => Meshes.Frustum(0.3f).Far!,
+        "far cone" => Meshes.Cone.Far!,
         _ => Meshes.Frustum(0.3f),
     };
 
