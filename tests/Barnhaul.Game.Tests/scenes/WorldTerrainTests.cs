@@ -43,6 +43,54 @@ public sealed class WorldTerrainTests
     }
 
     [Fact]
+    public void Where_two_levels_meet_the_coarser_patchs_curtain_covers_every_step_up_seen_from_the_finer()
+    {
+        var ground = WorldTerrain.Ground;
+        float half = WorldTerrain.PatchHalfSize;
+        var faults = new List<string>();
+        // the finest level hangs no curtain, every coarser patch one along each of its four sides
+        foreach (var patch in ground[0])
+            Assert.DoesNotContain(Enumerable.Range(0, patch.Indices.Length / 3), t => Upright(patch, t));
+        foreach (var patch in ground.Skip(1).SelectMany(l => l))
+        {
+            var feet = Enumerable.Range(0, patch.Indices.Length / 3).Where(t => Upright(patch, t)).Select(t => patch.Vertices[patch.Indices[3 * t + 2]]).ToList();
+            Assert.Contains(feet, v => MathF.Abs(v.X + half) < 0.01f);
+            Assert.Contains(feet, v => MathF.Abs(v.X - half) < 0.01f);
+            Assert.Contains(feet, v => MathF.Abs(v.Z + half) < 0.01f);
+            Assert.Contains(feet, v => MathF.Abs(v.Z - half) < 0.01f);
+        }
+        for (int i = 0; i < WorldTerrain.Patches; i++)
+            for (int j = 0; j < WorldTerrain.Patches; j++)
+                foreach (var (di, dj) in new[] { (1, 0), (0, 1) })
+                {
+                    if (i + di >= WorldTerrain.Patches || j + dj >= WorldTerrain.Patches) continue;
+                    int a = i * WorldTerrain.Patches + j, b = (i + di) * WorldTerrain.Patches + j + dj;
+                    Vector3 ca = WorldTerrain.PatchCentre(i, j), cb = WorldTerrain.PatchCentre(i + di, j + dj);
+                    var along = new Vector3(dj, 0f, di);
+                    var edge = (ca + cb) / 2f;
+                    for (int fine = 0; fine < ground.Length; fine++)
+                        for (int coarse = fine + 1; coarse < ground.Length; coarse++)
+                            // either patch may be the finer, the one the camera looks across from
+                            foreach (var (f, cf, c, cc) in new[] { (ground[fine][a], ca, ground[coarse][b], cb), (ground[fine][b], cb, ground[coarse][a], ca) })
+                                for (float s = -half + 1f; s < half; s += 3f)
+                                {
+                                    var p = edge + along * s;
+                                    var intoF = p + Vector3.Normalize(cf - p) * 0.01f;
+                                    var intoC = p + Vector3.Normalize(cc - p) * 0.01f;
+                                    if (SurfaceAt(f, cf, intoF.X, intoF.Z) is not { } hf || SurfaceAt(c, cc, intoC.X, intoC.Z) is not { } hc) continue;
+                                    if (hc - hf > WorldTerrain.Curtain - 0.1f) faults.Add($"levels {fine}/{coarse} at ({p.X:0}, {p.Z:0}): a step of {hc - hf:0.00} m");
+                                }
+                }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(10)));
+    }
+
+    static bool Upright(Mesh m, int t)
+    {
+        Vector3 a = m.Vertices[m.Indices[3 * t]], b = m.Vertices[m.Indices[3 * t + 1]], c = m.Vertices[m.Indices[3 * t + 2]];
+        return MathF.Abs(Vector3.Normalize(Vector3.Cross(b - a, c - a)).Y) < 0.05f;
+    }
+
+    [Fact]
     public void No_level_of_the_ground_rises_through_a_road()
     {
         // the road's surface lies 6 cm over the flattened ground

@@ -75,14 +75,17 @@ public static class WorldTerrain
 
     // The coarser grids have half and a third of the cells. Their long triangles would bridge the flat
     // strips by the roads and rise through them, so they sit a little lower; a curtain round every
-    // patch hides the steps and slits where two levels meet.
+    // coarser patch hides the steps and slits where two levels meet. Of two patches side by side the
+    // one on the camera's side of their edge is never the coarser, so the slit is always seen past
+    // the finer patch towards the coarser one's curtain, and the finest level needs none.
     static readonly (int Cells, float Sink)[] Levels = [(CellsPerPatch, 0f), (CellsPerPatch / 2, 0.25f), (5, 0.5f)];
-    const float Curtain = 3f;
+    /// <summary>How far the coarser levels' curtains hang below their patches' edges, metres.</summary>
+    public const float Curtain = 3f;
 
     static Mesh[][] BuildLevels()
     {
         var levels = new Mesh[Levels.Length][];
-        for (int k = 0; k < Levels.Length; k++) levels[k] = BuildGrid(Levels[k].Cells, visual: true, Levels[k].Sink);
+        for (int k = 0; k < Levels.Length; k++) levels[k] = BuildGrid(Levels[k].Cells, visual: true, Levels[k].Sink, k > 0 ? Curtain : 0f);
         return levels;
     }
 
@@ -92,7 +95,7 @@ public static class WorldTerrain
         return new Vector3(-WorldMap.HalfSize + (i + 0.5f) * size, 0f, -WorldMap.HalfSize + (j + 0.5f) * size);
     }
 
-    static Mesh[] BuildGrid(int cells, bool visual, float sink = 0f)
+    static Mesh[] BuildGrid(int cells, bool visual, float sink = 0f, float curtain = 0f)
     {
         float size = 2f * WorldMap.HalfSize / Patches;
         var result = new Mesh[Patches * Patches];
@@ -102,7 +105,7 @@ public static class WorldTerrain
             var c = PatchCentre(k / Patches, k % Patches);
             result[k] = Meshes.Terrain(size, cells,
                 (x, z) => Height(c.X + x, c.Z + z) - 0.05f - sink, size / 12f,
-                visual ? (x, z) => Tint(c.X + x, c.Z + z) : null, visual ? Curtain : 0f);
+                visual ? (x, z) => Tint(c.X + x, c.Z + z) : null, curtain);
         });
         return result;
     }
