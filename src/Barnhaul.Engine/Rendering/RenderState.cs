@@ -33,6 +33,7 @@ public sealed class RenderState
         if (!r.Static) Moving.Remove(r);
         else if (Statics.Remove(r)) StaticsVersion++;
     }
+
     public List<Camera> Cameras { get; } = new(4);
     public List<ParticleSystem> Particles { get; } = new(8);
     public Light? Sun { get; internal set; }
