@@ -1,6 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
+using RColor = Raylib_cs.Color;
 using RMaterial = Raylib_cs.Material;
+using RMesh = Raylib_cs.Mesh;
 
 namespace Barnhaul.Engine;
 
@@ -12,7 +14,7 @@ sealed unsafe class LitProgram : IDisposable
 {
     public readonly Shader Shader;
     public readonly RMaterial Material;
-    readonly int locTiling, locSunDirection, locSunColor, locAmbient, locEmission, locViewPosition, locFogColor, locFogRange, locUnlit, locViewProjection;
+    readonly int locTiling, locSunDirection, locSunColor, locAmbient, locEmission, locViewPosition, locFogColor, locFogRange, locUnlit, locViewProjection, locModel, locColor;
 
     public LitProgram(string vertexSource, bool instanced)
     {
@@ -30,6 +32,8 @@ sealed unsafe class LitProgram : IDisposable
         locFogRange = Raylib.GetShaderLocation(Shader, "fogRange");
         locUnlit = Raylib.GetShaderLocation(Shader, "unlit");
         locViewProjection = Raylib.GetShaderLocation(Shader, "viewProjection");
+        locModel = Raylib.GetShaderLocation(Shader, "matModel");
+        locColor = Raylib.GetShaderLocation(Shader, "colDiffuse");
     }
 
     /// <summary>Sets what every surface of the frame shares.</summary>
@@ -54,6 +58,41 @@ sealed unsafe class LitProgram : IDisposable
         (surfaceSet, lastTiling, lastEmission, lastUnlit) = (true, tiling, emission, unlit);
     }
 
+    /// <summary>
+    /// Draws one mesh with <paramref name="texture"/> and <paramref name="color"/> at the model matrix
+    /// <paramref name="columns"/> (Raylib's layout) straight through Rlgl. Raylib's own DrawMesh
+    /// switches the shader off and on, unbinds and binds the texture and uploads five matrices
+    /// on every call: in a loop of draws the software renderer took about 15 us a call for that
+    /// against under 1 us this way, and about 3 % of a "Gameplay" frame.
+    /// Leaves the shader, texture and vertex array bound; <see cref="EndDirect"/> lets them go.
+    /// </summary>
+    public void DrawDirect(in RMesh mesh, uint texture, RColor color, in Matrix4x4 columns)
+    {
+        Rlgl.EnableShader(Shader.Id);
+        if (!colorSet || color.R != lastColor.R || color.G != lastColor.G || color.B != lastColor.B || color.A != lastColor.A)
+        {
+            Raylib.SetShaderValue(Shader, locColor, new Vector4(color.R, color.G, color.B, color.A) / 255f, ShaderUniformDataType.Vec4);
+            (colorSet, lastColor) = (true, color);
+        }
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(texture);
+        Rlgl.SetUniformMatrix(locModel, columns);
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        if (mesh.Indices != null) Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        else Rlgl.DrawVertexArray(0, mesh.VertexCount);
+    }
+
+    /// <summary>Unbinds what <see cref="DrawDirect"/> left bound, as Raylib's own calls expect.</summary>
+    public static void EndDirect()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+    }
+
+    bool colorSet;
+    RColor lastColor;
     bool surfaceSet, lastUnlit;
     Vector2 lastTiling;
     Vector3 lastEmission;

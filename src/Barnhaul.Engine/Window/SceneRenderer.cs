@@ -87,11 +87,13 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
         drawn = default;
         foreach (var b in batches.Active)
             if (b.Material.Shader != ShaderKind.Transparent) Draw(b);
+        LitProgram.EndDirect();
         // the sky fills only what geometry left at the far plane, so covered pixels cost nothing
         DrawSky(state, eye, sunDirection);
         Rlgl.DisableDepthMask();
         foreach (var b in batches.Active)
             if (b.Material.Shader == ShaderKind.Transparent) Draw(b);
+        LitProgram.EndDirect();
         Rlgl.EnableDepthMask();
         Rlgl.SetCullFace(1);
         state.LastDrawn = drawn;
@@ -120,11 +122,16 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
     {
         var m = b.Material;
         var program = b.Count == 1 ? litSingle : lit;
-        program.Material.Maps[0].Texture = gpu.Get(m.Texture);
-        program.Material.Maps[0].Color = UiRenderer.ToRaylib(m.Color);
+        var texture = gpu.Get(m.Texture);
+        var color = UiRenderer.ToRaylib(m.Color);
         program.SetSurface(m.Tiling, Rgb(m.Emission), m.Shader is ShaderKind.Unlit or ShaderKind.Sky);
-        if (b.Count == 1) Raylib.DrawMesh(gpu.Get(b.Mesh), program.Material, b.Transforms[0]);
-        else fixed (Matrix4x4* transforms = b.Transforms) Raylib.DrawMeshInstanced(gpu.Get(b.Mesh), program.Material, transforms, b.Count);
+        if (b.Count == 1) program.DrawDirect(gpu.Get(b.Mesh), texture.Id, color, b.Transforms[0]);
+        else
+        {
+            program.Material.Maps[0].Texture = texture;
+            program.Material.Maps[0].Color = color;
+            fixed (Matrix4x4* transforms = b.Transforms) Raylib.DrawMeshInstanced(gpu.Get(b.Mesh), program.Material, transforms, b.Count);
+        }
         drawn = drawn.Add(b.Mesh, b.Count);
     }
 
