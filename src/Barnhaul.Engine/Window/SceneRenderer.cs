@@ -114,6 +114,11 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
         if (pixels >= LeastPixels) batches.Add(r, columns, distance, pixels < FarPixels);
     }
 
+    // Up to this many instances are drawn one by one: raylib's instanced call makes and deletes a
+    // buffer for the matrices each time, which costs more than a few direct draws (about 12 us a
+    // call against about 1 us a draw; 1.7 % of a "Gameplay" frame).
+    const int FewInstances = 8;
+
     // Below this many pixels from centre to edge on screen a mesh is not drawn at all, below the
     // second its far stand-in is.
     const float LeastPixels = 0.5f, FarPixels = 8f;
@@ -121,18 +126,23 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
     void Draw(InstanceBatches.Batch b)
     {
         var m = b.Material;
-        var program = b.Count == 1 ? litSingle : lit;
+        bool one = b.Count <= FewInstances;
+        var program = one ? litSingle : lit;
         var texture = gpu.Get(m.Texture);
         var color = UiRenderer.ToRaylib(m.Color);
         program.SetSurface(m.Tiling, Rgb(m.Emission), m.Shader is ShaderKind.Unlit or ShaderKind.Sky);
-        if (b.Count == 1) program.DrawDirect(gpu.Get(b.Mesh), texture.Id, color, b.Transforms[0]);
+        if (one)
+        {
+            var mesh = gpu.Get(b.Mesh);
+            for (int i = 0; i < b.Count; i++) program.DrawDirect(mesh, texture.Id, color, b.Transforms[i]);
+        }
         else
         {
             program.Material.Maps[0].Texture = texture;
             program.Material.Maps[0].Color = color;
             fixed (Matrix4x4* transforms = b.Transforms) Raylib.DrawMeshInstanced(gpu.Get(b.Mesh), program.Material, transforms, b.Count);
         }
-        drawn = drawn.Add(b.Mesh, b.Count);
+        drawn = drawn.Add(b.Mesh, b.Count, one ? b.Count : 1);
     }
 
     void DrawSky(RenderState state, Vector3 eye, Vector3 sunDirection)

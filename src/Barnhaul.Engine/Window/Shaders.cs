@@ -17,8 +17,8 @@ static class Shaders
         uniform mat4 mvp;
         """);
 
-    // A group of one skips the instance buffer raylib makes and deletes on each instanced call:
-    // its matrix comes as a uniform, and the view-projection is the renderer's own, as the one
+    // A small group skips the instance buffer raylib makes and deletes on each instanced call:
+    // each matrix comes as a uniform, and the view-projection is the renderer's own, as the one
     // raylib builds for a single mesh holds the model matrix too. Same arithmetic, same pixels.
     public static readonly string LitVertexSingle = LitVertexWith("""
         uniform mat4 matModel;
