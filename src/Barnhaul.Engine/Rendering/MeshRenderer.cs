@@ -46,6 +46,9 @@ public sealed class MeshRenderer : Behaviour
         set => materials = (Material[])value.Clone();
     }
 
+    /// <summary>A mesh with vertices and a first material.</summary>
+    internal bool HasSomethingToDraw => Mesh is { Vertices.Length: > 0 } && Material != null;
+
     // What a window's renderer works out of the transform and mesh each frame, kept while neither
     // changes: most of a scene stands still, and a frame sees a few thousand renderers.
     int placedTransform = -1, placedMeshVersion = -1;

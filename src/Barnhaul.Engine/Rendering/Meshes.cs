@@ -141,16 +141,30 @@ public static class Meshes
     static void Cap(MeshBuilder b, int sides, float radius, float y, Vector3 normal)
     {
         int centre = b.Vertex(new Vector3(0f, y, 0f), normal, new Vector2(0.5f, 0.5f));
+        Fan(b, centre, Ring(b, sides, radius, y, normal, 1f, null), sides, normal.Y > 0f);
+    }
+
+    // A ring of corners round the vertical at height y, its texture coordinates those of a unit
+    // square repeated uvRepeats times across; returns the first corner's index.
+    static int Ring(MeshBuilder b, int sides, float radius, float y, Vector3 normal, float uvRepeats, Color32? color)
+    {
+        int first = b.VertexCount;
         for (int i = 0; i < sides; i++)
         {
             float a = i * MathF.Tau / sides, x = MathF.Sin(a) * radius, z = MathF.Cos(a) * radius;
-            b.Vertex(new Vector3(x, y, z), normal, new Vector2(0.5f + x, 0.5f + z));
+            b.Vertex(new Vector3(x, y, z), normal, new Vector2(0.5f + x, 0.5f + z) * uvRepeats, color);
         }
-        // clockwise seen from outside: from above for the top, from below for the bottom
+        return first;
+    }
+
+    // Triangles from the centre to each side of the ring, clockwise seen from outside: from above
+    // for a face turned up, from below for one turned down.
+    static void Fan(MeshBuilder b, int centre, int first, int sides, bool up)
+    {
         for (int i = 0; i < sides; i++)
         {
-            int p = centre + 1 + i, q = centre + 1 + (i + 1) % sides;
-            if (normal.Y > 0f) b.Triangle(centre, p, q);
+            int p = first + i, q = first + (i + 1) % sides;
+            if (up) b.Triangle(centre, p, q);
             else b.Triangle(centre, q, p);
         }
     }
@@ -258,6 +272,8 @@ public static class Meshes
         Vector3 at(int i, int j) => new(-half + i * step, heights[i * side + j], -half + j * step);
         Vector2 uv(int i, int j) => new((float)i / cells * uvTiles, (float)j / cells * uvTiles);
         Color32? cellTint(int i, int j) => tint?.Invoke(-half + (i + 0.5f) * step, -half + (j + 0.5f) * step);
+        // a corner's tint is that of the cell it starts, or on the far row or column of the cell beside it
+        Color32? nearTint(int i, int j) => cellTint(Math.Min(i, cells - 1), Math.Min(j, cells - 1));
         Vector3 normal(Vector3 p, Vector3 q, Vector3 r) => Vector3.Normalize(Vector3.Cross(q - p, r - p));
 
         // corner (i, j) is vertex i * side + j; it carries the light of the first triangle of the
@@ -268,7 +284,7 @@ public static class Meshes
             {
                 Vector3 n = Vector3.UnitY;
                 if (i > 0 && j > 0) n = normal(at(i - 1, j - 1), at(i - 1, j), at(i, j));
-                b.Vertex(at(i, j), n, uv(i, j), i > 0 && j > 0 ? cellTint(i - 1, j - 1) : cellTint(Math.Min(i, cells - 1), Math.Min(j, cells - 1)));
+                b.Vertex(at(i, j), n, uv(i, j), i > 0 && j > 0 ? cellTint(i - 1, j - 1) : nearTint(i, j));
             }
         for (int i = 1; i <= cells; i++)
             for (int j = 1; j <= cells; j++)
@@ -285,7 +301,7 @@ public static class Meshes
             var down = new Vector3(0f, skirt, 0f);
             // a curtain's triangles end on its foot, lit and tinted as the level ground there, so the
             // slit it fills reads as ground rather than as a dark seam
-            int foot(int i, int j) => b.Vertex(at(i, j) - down, Vector3.UnitY, Vector2.Zero, cellTint(Math.Min(i, cells - 1), Math.Min(j, cells - 1)));
+            int foot(int i, int j) => b.Vertex(at(i, j) - down, Vector3.UnitY, Vector2.Zero, nearTint(i, j));
             int[] south = new int[side], north = new int[side], west = new int[side], east = new int[side];
             for (int k = 0; k <= cells; k++)
                 (south[k], north[k], west[k], east[k]) = (foot(k, 0), foot(k, cells), foot(0, k), foot(cells, k));
@@ -318,14 +334,8 @@ public static class Meshes
     {
         var b = new MeshBuilder(1 + segments * rings.Length, segments * 3 * (1 + 2 * (rings.Length - 1)));
         b.Vertex(Vector3.Zero, Vector3.UnitY, new Vector2(0.5f, 0.5f) * uvRepeats, new Color32(255, 255, 255, rings[0].Alpha));
-        foreach (var (radius, alpha) in rings)
-            for (int i = 0; i < segments; i++)
-            {
-                float a = i * MathF.Tau / segments, x = MathF.Sin(a) * radius, z = MathF.Cos(a) * radius;
-                b.Vertex(new Vector3(x, 0f, z), Vector3.UnitY, new Vector2(0.5f + x, 0.5f + z) * uvRepeats, new Color32(255, 255, 255, alpha));
-            }
-        // clockwise seen from above, as the engine winds faces towards the viewer
-        for (int i = 0; i < segments; i++) b.Triangle(0, 1 + i, 1 + (i + 1) % segments);
+        foreach (var (radius, alpha) in rings) Ring(b, segments, radius, 0f, Vector3.UnitY, uvRepeats, new Color32(255, 255, 255, alpha));
+        Fan(b, 0, 1, segments, up: true);
         for (int r = 0; r < rings.Length - 1; r++)
             for (int i = 0; i < segments; i++)
             {

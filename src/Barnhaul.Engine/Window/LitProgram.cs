@@ -1,39 +1,30 @@
 using System.Numerics;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
-using RMaterial = Raylib_cs.Material;
 using RMesh = Raylib_cs.Mesh;
 
 namespace Barnhaul.Engine;
 
-/// <summary>
-/// One compiled variant of the lit shader with the raylib material that carries it, and the
-/// places of its uniforms.
-/// </summary>
-sealed unsafe class LitProgram : IDisposable
+/// <summary>One compiled variant of the lit shader and the places of its uniforms.</summary>
+sealed unsafe class LitProgram : ShaderProgram
 {
-    public readonly Shader Shader;
-    public readonly RMaterial Material;
     readonly int locTiling, locSunDirection, locSunColor, locAmbient, locEmission, locViewPosition, locFogColor, locFogRange, locUnlit, locViewProjection, locModel, locColor;
 
-    public LitProgram(string vertexSource, bool instanced)
+    public LitProgram(string vertexSource, bool instanced) : base(vertexSource, Shaders.LitFragment)
     {
-        Shader = Raylib.LoadShaderFromMemory(vertexSource, Shaders.LitFragment);
         if (instanced) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
-        Material = Raylib.LoadMaterialDefault();
-        Material.Shader = Shader;
-        locTiling = Raylib.GetShaderLocation(Shader, "tiling");
-        locSunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
-        locSunColor = Raylib.GetShaderLocation(Shader, "sunColor");
-        locAmbient = Raylib.GetShaderLocation(Shader, "ambientColor");
-        locEmission = Raylib.GetShaderLocation(Shader, "emission");
-        locViewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
-        locFogColor = Raylib.GetShaderLocation(Shader, "fogColor");
-        locFogRange = Raylib.GetShaderLocation(Shader, "fogRange");
-        locUnlit = Raylib.GetShaderLocation(Shader, "unlit");
-        locViewProjection = Raylib.GetShaderLocation(Shader, "viewProjection");
-        locModel = Raylib.GetShaderLocation(Shader, "matModel");
-        locColor = Raylib.GetShaderLocation(Shader, "colDiffuse");
+        locTiling = Location("tiling");
+        locSunDirection = Location("sunDirection");
+        locSunColor = Location("sunColor");
+        locAmbient = Location("ambientColor");
+        locEmission = Location("emission");
+        locViewPosition = Location("viewPosition");
+        locFogColor = Location("fogColor");
+        locFogRange = Location("fogRange");
+        locUnlit = Location("unlit");
+        locViewProjection = Location("viewProjection");
+        locModel = Location("matModel");
+        locColor = Location("colDiffuse");
     }
 
     /// <summary>Sets what every surface of the frame shares.</summary>
@@ -69,11 +60,8 @@ sealed unsafe class LitProgram : IDisposable
     public void DrawDirect(in RMesh mesh, uint texture, RColor color, in Matrix4x4 columns)
     {
         Rlgl.EnableShader(Shader.Id);
-        if (!colorSet || color.R != lastColor.R || color.G != lastColor.G || color.B != lastColor.B || color.A != lastColor.A)
-        {
-            Raylib.SetShaderValue(Shader, locColor, new Vector4(color.R, color.G, color.B, color.A) / 255f, ShaderUniformDataType.Vec4);
-            (colorSet, lastColor) = (true, color);
-        }
+        var diffuse = new Vector4(color.R, color.G, color.B, color.A) / 255f;
+        if (diffuse != lastColor) Raylib.SetShaderValue(Shader, locColor, lastColor = diffuse, ShaderUniformDataType.Vec4);
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(texture);
         Rlgl.SetUniformMatrix(locModel, columns);
@@ -91,18 +79,11 @@ sealed unsafe class LitProgram : IDisposable
         Rlgl.DisableShader();
     }
 
-    bool colorSet;
-    RColor lastColor;
+    // no colour a material can have, so the first draw uploads its own
+    Vector4 lastColor = new(-1f);
     bool surfaceSet, lastUnlit;
     Vector2 lastTiling;
     Vector3 lastEmission;
 
     void SetVec3(int location, Vector3 v) => Raylib.SetShaderValue(Shader, location, v, ShaderUniformDataType.Vec3);
-
-    public void Dispose()
-    {
-        Raylib.UnloadShader(Shader);
-        // UnloadMaterial would also free the shader and the map textures, which belong to others
-        Raylib.MemFree(Material.Maps);
-    }
 }

@@ -75,7 +75,7 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
         var view = new CullView(state, frustum, eye, near, pixelsPerRadian);
         foreach (var r in state.Moving)
         {
-            if (r.Mesh is not { Vertices.Length: > 0 } || r.Material == null || !r.IsActiveAndEnabled) continue;
+            if (!r.HasSomethingToDraw || !r.IsActiveAndEnabled) continue;
             r.Placement(out var center, out float radius, out var columns);
             Consider(view, r, center, radius, r.FogCull, columns);
         }
@@ -128,19 +128,17 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
         var m = b.Material;
         bool one = b.Count <= FewInstances;
         var program = one ? litSingle : lit;
+        var mesh = gpu.Get(b.Mesh);
         var texture = gpu.Get(m.Texture);
         var color = UiRenderer.ToRaylib(m.Color);
         program.SetSurface(m.Tiling, Rgb(m.Emission), m.Shader is ShaderKind.Unlit or ShaderKind.Sky);
         if (one)
-        {
-            var mesh = gpu.Get(b.Mesh);
             for (int i = 0; i < b.Count; i++) program.DrawDirect(mesh, texture.Id, color, b.Transforms[i]);
-        }
         else
         {
             program.Material.Maps[0].Texture = texture;
             program.Material.Maps[0].Color = color;
-            fixed (Matrix4x4* transforms = b.Transforms) Raylib.DrawMeshInstanced(gpu.Get(b.Mesh), program.Material, transforms, b.Count);
+            fixed (Matrix4x4* transforms = b.Transforms) Raylib.DrawMeshInstanced(mesh, program.Material, transforms, b.Count);
         }
         drawn = drawn.Add(b.Mesh, b.Count, one ? b.Count : 1);
     }

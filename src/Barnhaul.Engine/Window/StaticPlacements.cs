@@ -31,7 +31,7 @@ sealed class StaticPlacements
             if (entries.Length < rendering.Statics.Count) entries = new Entry[rendering.Statics.Count];
             foreach (var r in rendering.Statics)
             {
-                if (r.Mesh is not { Vertices.Length: > 0 } || r.Material == null) continue;
+                if (!r.HasSomethingToDraw) continue;
                 ref var e = ref entries[count++];
                 r.Placement(out e.Center, out e.Radius, out e.Columns);
                 (e.FogCull, e.Renderer) = (r.FogCull, r);
