@@ -66,6 +66,12 @@ public sealed class RenderState
     public bool FogHides(float share, float distance) =>
         share > 0f && FogEnabled && distance > DrawnFogStart + share * Quality.ScatterReach * (DrawnFogEnd - DrawnFogStart);
 
+    /// <summary>
+    /// Whether everything <paramref name="distance"/> metres from the camera or farther is wholly in
+    /// the fog, so it shows in the fog's colour alone.
+    /// </summary>
+    public bool BeyondFog(float distance) => FogEnabled && distance > DrawnFogEnd;
+
     public Camera? ActiveCamera()
     {
         Camera? best = null;

@@ -72,14 +72,14 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
         litSingle.SetFrame(sunDirection, Rgb(sunColor), Rgb(state.AmbientColor), eye, Rgb(state.FogColor), fogRange, viewProjection);
 
         batches.Begin(runtime.Scenes.ActiveHandle, state.Renderers);
-        var view = new CullView(state, frustum, eye, near, pixelsPerRadian);
+        var cull = new FrameCull(state, frustum, eye, near, pixelsPerRadian);
         foreach (var r in state.Moving)
         {
             if (!r.HasSomethingToDraw || !r.IsActiveAndEnabled) continue;
             r.Placement(out var center, out float radius, out var columns);
-            Consider(view, r, center, radius, r.FogCull, columns);
+            Consider(cull, r, center, radius, r.FogCull, columns);
         }
-        foreach (ref readonly var e in statics.Of(state)) Consider(view, e.Renderer, e.Center, e.Radius, e.FogCull, e.Columns);
+        foreach (ref readonly var e in statics.Of(state)) Consider(cull, e.Renderer, e.Center, e.Radius, e.FogCull, e.Columns);
         batches.SortForDrawing();
 
         // Faces wind clockwise seen from outside; after the mirror OpenGL calls those back faces.
@@ -102,26 +102,15 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
         Raylib.EndMode3D();
     }
 
-    readonly record struct CullView(RenderState State, ViewFrustum Frustum, Vector3 Eye, float Near, float PixelsPerRadian);
-
-    // a renderer whose bounds are the sphere (center, radius) is added to the frame's groups when
-    // the fog leaves it, the camera sees it and it spans enough pixels
-    void Consider(in CullView view, MeshRenderer r, Vector3 center, float radius, float fogCull, in Matrix4x4 columns)
+    void Consider(in FrameCull cull, MeshRenderer r, Vector3 center, float radius, float fogCull, in Matrix4x4 columns)
     {
-        float distance = Vector3.Distance(center, view.Eye);
-        if ((fogCull > 0f && view.State.FogHides(fogCull, distance - radius)) || !view.Frustum.Sees(center, radius)) return;
-        float pixels = radius / MathF.Max(distance, view.Near) * view.PixelsPerRadian;
-        if (pixels >= LeastPixels) batches.Add(r, columns, distance, pixels < FarPixels);
+        if (cull.Keeps(center, radius, fogCull, out float distance, out bool far)) batches.Add(r, columns, distance, far);
     }
 
     // Up to this many instances are drawn one by one: raylib's instanced call makes and deletes a
     // buffer for the matrices each time, which costs more than a few direct draws (about 12 us a
     // call against about 1 us a draw; 1.7 % of a "Gameplay" frame).
     const int FewInstances = 8;
-
-    // Below this many pixels from centre to edge on screen a mesh is not drawn at all, below the
-    // second its far stand-in is.
-    const float LeastPixels = 0.5f, FarPixels = 8f;
 
     void Draw(InstanceBatches.Batch b)
     {
