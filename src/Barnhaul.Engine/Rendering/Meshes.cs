@@ -61,7 +61,8 @@ public static class Meshes
     public static Mesh Capsule => capsule ??= Cached("capsule", BuildCapsule);
 
     /// <summary>
-    /// A sphere of diameter 1 for the sky, its texture coordinates a panorama's longitude (u 0 at
+    /// A sphere of diameter 1 for the sky, down to <see cref="SkyDomeBelowHorizon"/> below the
+    /// horizon, its texture coordinates a panorama's longitude (u 0 at
     /// −Z, 0.5 at +Z, growing with the angle from +Z towards +X) and latitude (v 0 up, 1 down),
     /// with a seam of its own so u never runs backwards across a triangle.
     /// </summary>
@@ -195,9 +196,12 @@ public static class Meshes
     }
 
     // Rings of the sky dome by latitude from the zenith, degrees: close round the horizon, where
-    // the hills and the haze change quickly, few overhead and fewer below, where the ground covers
-    // it. Every triangle costs the software renderer whether it shows or not.
-    static readonly float[] SkyRings = [0f, 20f, 40f, 58f, 72f, 82f, 87f, 90f, 93f, 98f, 110f, 135f, 180f];
+    // the hills and the haze change quickly, few overhead. Every triangle costs the software
+    // renderer whether it shows or not, and so does every pixel it covers behind the ground.
+    static readonly float[] SkyRings = [0f, 20f, 40f, 58f, 72f, 82f, 87f, 90f, 93f];
+
+    /// <summary>Degrees below the horizon where the sky dome ends: the sky is one flat colour beyond.</summary>
+    public static float SkyDomeBelowHorizon => SkyRings[^1] - 90f;
 
     static Mesh BuildSkyDome()
     {
@@ -218,9 +222,9 @@ public static class Meshes
             for (int s = 0; s < Segments; s++)
             {
                 int a = r * (Segments + 1) + s, c = a + Segments + 1;
-                // at the poles one of each pair has no area
+                // at the pole one of each pair has no area
                 if (r > 0) b.Triangle(a, a + 1, c + 1);
-                if (r < rings - 1) b.Triangle(a, c + 1, c);
+                b.Triangle(a, c + 1, c);
             }
         return b.Build("skydome");
     }

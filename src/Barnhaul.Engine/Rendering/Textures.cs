@@ -117,7 +117,8 @@ public static class Textures
         for (int y = 0; y < h; y++)
         {
             float elevation = 1f - (float)y / (h - 1) * 2f; // 1 up, -1 down
-            var sky = elevation < 0f ? horizon * 0.92f : Color.Lerp(horizon, zenith, MathF.Pow(elevation, 0.6f));
+            // below the horizon the haze alone, as the fog shows the ground far off
+            var sky = elevation < 0f ? horizon : Color.Lerp(horizon, zenith, MathF.Pow(elevation, 0.6f));
             for (int x = 0; x < w; x++)
             {
                 var c = sky;

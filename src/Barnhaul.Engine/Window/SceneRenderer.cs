@@ -45,7 +45,7 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
             Raylib.ClearBackground(new RColor(12, 14, 18, 255));
             return;
         }
-        Raylib.ClearBackground(UiRenderer.ToRaylib(camera.ClearColor));
+        Raylib.ClearBackground(UiRenderer.ToRaylib(state.Skybox is { } skybox ? BelowHorizon(state, skybox) : camera.ClearColor));
         int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
         var eye = camera.Transform.Position;
         var cameraWorld = Matrix4x4.CreateFromQuaternion(camera.Transform.Rotation) * Matrix4x4.CreateTranslation(eye);
@@ -138,8 +138,7 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
         if (material == null) return;
         sky.Material.Maps[0].Texture = gpu.Get(material.Texture);
         sky.Material.Maps[0].Color = UiRenderer.ToRaylib(material.Color);
-        var horizon = state.FogEnabled ? state.FogColor : Color.Lerp(material.Color, Color.White, 0.55f);
-        sky.Set(material.GetFloat("_Rotation"), material.Texture != null, Rgb(horizon), sunDirection);
+        sky.Set(material.GetFloat("_Rotation"), material.Texture != null, Rgb(Horizon(state, material)), sunDirection);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         var around = Matrix4x4.CreateScale(10f) * Matrix4x4.CreateTranslation(eye);
@@ -151,6 +150,19 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
         Raylib.EndBlendMode();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    static Color Horizon(RenderState state, Material sky) => state.FogEnabled ? state.FogColor : Color.Lerp(sky.Color, Color.White, 0.55f);
+
+    // The sky dome ends a little below the horizon, where the panorama's hills do: below them the
+    // sky is one flat colour, the fog's where the scene has one, so what lies past the fog's end
+    // looks the same left out. Clearing the screen to that colour spares the software renderer
+    // filling the half of the screen that the ground covers with sky (9 % of a "Gameplay" frame).
+    static Color BelowHorizon(RenderState state, Material sky)
+    {
+        if (sky.Texture is not { } panorama) return Horizon(state, sky);
+        var p = panorama.GetPixel(0, panorama.Height - 1);
+        return Color.Rgb(p.R, p.G, p.B) * sky.Color;
     }
 
     public void Present(Runtime runtime)

@@ -105,7 +105,7 @@ static class Shaders
             direction = vertexPosition;
             panoramaCoord = vec2(vertexTexCoord.x - rotation / 360.0, vertexTexCoord.y);
             float up = normalize(vertexPosition).y;
-            gradient = up < 0.0 ? horizonColor * 0.92 : mix(horizonColor, colDiffuse.rgb, pow(up, 0.6));
+            gradient = up < 0.0 ? horizonColor : mix(horizonColor, colDiffuse.rgb, pow(up, 0.6));
             // the wide glow round the sun changes slowly over the dome: worked out at its corners
             float sun = max(dot(normalize(vertexPosition), -sunDirection), 0.0);
             float s2 = sun * sun, s4 = s2 * s2;

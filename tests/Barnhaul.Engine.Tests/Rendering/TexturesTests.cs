@@ -63,6 +63,20 @@ public sealed class TexturesTests
     }
 
     [Fact]
+    public void From_just_above_the_sky_domes_rim_down_a_hilly_panorama_is_its_horizon_alone()
+    {
+        // the screen below the dome's rim is cleared to the panorama's bottom colour, so the rows
+        // the rim samples (and the one above them that filtering reads) must be that colour too
+        var horizon = Color.Rgb(200, 210, 220);
+        var sky = Textures.SkyPanorama("hilly", Color.Rgb(40, 90, 200), horizon, Color.White, 0.5f, 3, Color.Rgb(40, 80, 60));
+        int rim = (int)MathF.Floor((90f + Meshes.SkyDomeBelowHorizon) / 180f * (sky.Height - 1)) - 1;
+        Assert.True(rim > sky.Height / 2, "the dome ends above the horizon");
+        for (int y = rim; y < sky.Height; y++)
+            for (int x = 0; x < sky.Width; x++)
+                Assert.True(sky.GetPixel(x, y) == Color32.From(horizon), $"texel ({x}, {y}) is {sky.GetPixel(x, y)}, not the horizon's colour");
+    }
+
+    [Fact]
     public void Hills_stand_on_the_horizon_of_a_sky_panorama_and_run_on_across_its_seam()
     {
         var horizon = Color.Rgb(200, 210, 220);
