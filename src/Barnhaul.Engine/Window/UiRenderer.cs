@@ -10,6 +10,7 @@ sealed class UiRenderer(GpuCache gpu, FontFace regular, FontFace bold) : IDispos
     const int RadialSteps = 48;
     readonly TextLayout regularText = new(regular);
     readonly TextLayout boldText = new(bold);
+    readonly PanelTextures panels = new();
 
     public void Draw(Runtime runtime, int width, int height)
     {
@@ -79,6 +80,7 @@ sealed class UiRenderer(GpuCache gpu, FontFace regular, FontFace bold) : IDispos
         }
         float radius = image.CornerRadius * scale;
         float roundness = radius <= 0f ? 0f : MathF.Min(1f, 2f * radius / MathF.Max(1f, MathF.Min(dst.Width, dst.Height)));
+        if (image.Texture == null && roundness > 0f && fill >= 1f && DrawPanel(image, dst, MathF.Min(radius, MathF.Min(dst.Width, dst.Height) / 2f), scale)) return;
         if (image.Texture == null && roundness > 0f) Raylib.DrawRectangleRounded(dst, roundness, 8, color);
         else Raylib.DrawTexturePro(tex, src, dst, Vector2.Zero, 0f, color);
         if (image.Outline > 0f)
@@ -88,6 +90,19 @@ sealed class UiRenderer(GpuCache gpu, FontFace regular, FontFace bold) : IDispos
             if (roundness > 0f) Raylib.DrawRectangleRoundedLinesEx(dst, roundness, 8, thick, outline);
             else Raylib.DrawRectangleLinesEx(dst, thick, outline);
         }
+    }
+
+    // a rounded panel and its outline, which lies round it, as one nine-patch
+    bool DrawPanel(Image image, Rectangle dst, float radius, float scale)
+    {
+        float outline = image.Outline > 0f ? MathF.Max(1f, image.Outline * scale) : 0f;
+        var texture = panels.Get(radius, outline, image.Color, image.OutlineColor, out int patch);
+        if (texture == null) return false;
+        float x = MathF.Round(dst.X - outline), y = MathF.Round(dst.Y - outline);
+        var around = new Rectangle(x, y, MathF.Round(dst.X + dst.Width + outline) - x, MathF.Round(dst.Y + dst.Height + outline) - y);
+        var nine = new NPatchInfo { Source = new Rectangle(0, 0, texture.Width, texture.Height), Left = patch, Top = patch, Right = patch, Bottom = patch, Layout = NPatchLayout.NinePatch };
+        Raylib.DrawTextureNPatch(gpu.Get(texture), nine, around, Vector2.Zero, 0f, ToRaylib(image.Tint));
+        return true;
     }
 
     /// <summary>A pie cut of the rectangle, from the origin side round by the fill share.</summary>
