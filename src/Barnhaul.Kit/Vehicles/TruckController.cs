@@ -332,7 +332,11 @@ public sealed class TruckController : Behaviour
 
             float grip = Grip * spring;
             float sideGrip = (handbrake && !w.Steers ? HandbrakeGrip : Grip) * spring;
-            float latForce = Math.Clamp(-across * cancelRate * LateralGain, -sideGrip, sideGrip);
+            float latForce = -across * cancelRate * LateralGain;
+            // cancelling a share of the slide each step lets a parked truck creep down across a
+            // slope; a tyre that holds pulls it back to where it stopped, as far as its grip goes
+            if (holding) latForce += Vector3.Dot(drift, side) * HoldStiffness / WheelsOnGround;
+            latForce = Math.Clamp(latForce, -sideGrip, sideGrip);
             longForce = Math.Clamp(longForce, -grip, grip);
             float total = MathF.Sqrt(longForce * longForce + latForce * latForce);
             if (total > grip && total > 0f)

@@ -235,6 +235,29 @@ public sealed class TruckDrivingTests
     }
 
     [Theory]
+    [InlineData(8f)]
+    [InlineData(14f)]
+    public void Stands_across_a_slope_with_no_pedal_without_sliding_down_sideways(float degrees)
+    {
+        using var host = new HeadlessHost();
+        Truck truck;
+        using (host.Runtime.DeferAwake())
+        {
+            var slope = new GameObject("Slope");
+            slope.Transform.Rotation = Mathf.Euler(0f, 0f, degrees);
+            var box = slope.AddComponent<BoxCollider>();
+            box.Center = new Vector3(0f, -0.5f, 0f);
+            box.Size = new Vector3(200f, 1f, 60f);
+            truck = TruckBuilder.Build("Truck", new Vector3(0f, 0.1f, 0f), Mathf.Euler(0f, 0f, degrees));
+        }
+        host.Seconds(2);
+        var parked = truck.Root.Transform.Position;
+        host.Seconds(5);
+        Assert.True(Vector3.Distance(parked, truck.Root.Transform.Position) < 0.03f,
+            $"slid {Vector3.Distance(parked, truck.Root.Transform.Position):F2} m in 5 s");
+    }
+
+    [Theory]
     [InlineData(0.02f)]
     [InlineData(1f / 60f)]
     public void Drives_the_same_at_either_physics_step(float step)
