@@ -13,7 +13,7 @@ readonly struct FrameCull(RenderState state, ViewFrustum frustum, Vector3 eye, f
     /// Whether a renderer whose bounds are the sphere (<paramref name="center"/>, <paramref name="radius"/>)
     /// is drawn: the fog leaves it, the camera sees it and it spans enough pixels. The fog grows
     /// with the distance and the frustum's far plane is flat, so towards the sides of the view the
-    /// plane alone let through whole regions that the fog hides (about 6 % of a "Gameplay" frame).
+    /// plane alone let through whole regions that the fog hides, a city's windows among them.
     /// </summary>
     public bool Keeps(Vector3 center, float radius, float fogCull, out float distance, out bool far)
     {

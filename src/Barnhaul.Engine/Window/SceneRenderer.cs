@@ -157,7 +157,7 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
     // The sky dome ends a little below the horizon, where the panorama's hills do: below them the
     // sky is one flat colour, the fog's where the scene has one, so what lies past the fog's end
     // looks the same left out. Clearing the screen to that colour spares the software renderer
-    // filling the half of the screen that the ground covers with sky (9 % of a "Gameplay" frame).
+    // setting up and depth-testing sky over the half of the screen that the ground covers.
     static Color BelowHorizon(RenderState state, Material sky)
     {
         if (sky.Texture is not { } panorama) return Horizon(state, sky);
