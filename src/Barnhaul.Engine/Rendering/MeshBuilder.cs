@@ -70,8 +70,11 @@ public sealed class MeshBuilder
         Triangle(i, i + 2, i + 3);
     }
 
-    /// <summary>Adds every triangle of <paramref name="mesh"/> moved by <paramref name="transform"/>.</summary>
-    public void Add(Mesh mesh, in Matrix4x4 transform)
+    /// <summary>
+    /// Adds every triangle of <paramref name="mesh"/> moved by <paramref name="transform"/>, its
+    /// vertices all in <paramref name="color"/> where one is given.
+    /// </summary>
+    public void Add(Mesh mesh, in Matrix4x4 transform, Color32? color = null)
     {
         // normals go by the inverse transpose, so a stretched box keeps its faces' true directions
         Matrix4x4.Invert(transform, out var inverse);
@@ -83,7 +86,7 @@ public sealed class MeshBuilder
         {
             var n = i < mesh.Normals.Length ? Vector3.TransformNormal(mesh.Normals[i], normalMatrix) : Vector3.UnitY;
             Vertex(Vector3.Transform(mesh.Vertices[i], transform), n.LengthSquared() > 0f ? Vector3.Normalize(n) : Vector3.UnitY,
-                uvs ? mesh.Uvs[i] : Vector2.Zero, colours ? mesh.Colors[i] : null);
+                uvs ? mesh.Uvs[i] : Vector2.Zero, color ?? (colours ? mesh.Colors[i] : null));
         }
         // a mirroring transform turns faces inside out: wind them the other way
         bool mirrored = transform.GetDeterminant() < 0f;

@@ -32,19 +32,51 @@ public static class ModelParts
     }
 
     /// <summary>
-    /// A wheel whose axle runs along X: a steer pivot, under it the spinning hub, under that the
-    /// tyre and a hub cap with a spoke so that the spin shows. Returns the pivot and the spinning part.
+    /// A wheel whose axle runs along X: a steer pivot, under it the spinning part, which draws the
+    /// tyre and a hub cap with a spoke so that the spin shows. The tyre's and the hub's colours are
+    /// baked into one mesh, so a wheel is one draw instead of three. Returns the pivot and the
+    /// spinning part.
     /// </summary>
     public static (Transform Pivot, Transform Spin) Wheel(Transform parent, string name, Vector3 center, float radius, float width,
         Material tyre, Material hub, bool outerOnRight)
     {
         var pivot = Empty(parent, name, center).Transform;
         var spin = Empty(pivot, "Spin", Vector3.Zero).Transform;
-        var axle = Mathf.Euler(0f, 0f, 90f);
-        Shape(spin, "Tyre", Meshes.CylinderWith(14), Vector3.Zero, new Vector3(2f * radius, width, 2f * radius), axle, tyre);
-        float face = (outerOnRight ? 1f : -1f) * (width / 2f + 0.01f);
-        Shape(spin, "Hub", Meshes.CylinderWith(10), new Vector3(face, 0f, 0f), new Vector3(radius * 1.1f, 0.04f, radius * 1.1f), axle, hub);
-        Box(spin, "Spoke", new Vector3(face * 1.02f, 0f, 0f), new Vector3(0.05f, radius * 1.5f, 0.12f), tyre);
+        var r = spin.GameObject.AddComponent<MeshRenderer>();
+        r.Mesh = WheelMesh(radius, width, Color32.From(tyre.Color), Color32.From(hub.Color), outerOnRight);
+        r.Material = WheelPaint;
         return (pivot, spin);
+    }
+
+    // white, as the wheel's colours are its vertices': every wheel of every vehicle draws in one group per shape
+    static readonly Material WheelPaint = new("Wheel", Color.White);
+
+    static readonly Dictionary<(float, float, Color32, Color32, bool), Mesh> wheels = new();
+
+    static Mesh WheelMesh(float radius, float width, Color32 tyre, Color32 hub, bool outerOnRight)
+    {
+        lock (wheels)
+        {
+            var key = (radius, width, tyre, hub, outerOnRight);
+            if (!wheels.TryGetValue(key, out var mesh))
+            {
+                wheels[key] = mesh = BuildWheel(radius, width, tyre, hub, outerOnRight, far: false);
+                mesh.Far = BuildWheel(radius, width, tyre, hub, outerOnRight, far: true);
+            }
+            return mesh;
+        }
+    }
+
+    static Mesh BuildWheel(float radius, float width, Color32 tyre, Color32 hub, bool outerOnRight, bool far)
+    {
+        Mesh tyreShape = Meshes.CylinderWith(14), hubShape = Meshes.CylinderWith(10);
+        if (far) (tyreShape, hubShape) = (tyreShape.Far ?? tyreShape, hubShape.Far ?? hubShape);
+        var axle = Matrix4x4.CreateFromQuaternion(Mathf.Euler(0f, 0f, 90f));
+        float face = (outerOnRight ? 1f : -1f) * (width / 2f + 0.01f);
+        var b = new MeshBuilder();
+        b.Add(tyreShape, Matrix4x4.CreateScale(2f * radius, width, 2f * radius) * axle, tyre);
+        b.Add(hubShape, Matrix4x4.CreateScale(radius * 1.1f, 0.04f, radius * 1.1f) * axle * Matrix4x4.CreateTranslation(face, 0f, 0f), hub);
+        b.Add(Meshes.Box, Matrix4x4.CreateScale(0.05f, radius * 1.5f, 0.12f) * Matrix4x4.CreateTranslation(face * 1.02f, 0f, 0f), tyre);
+        return b.Build(far ? "wheel far" : "wheel");
     }
 }
