@@ -209,22 +209,27 @@ public sealed class TruckDrivingTests
         Assert.True(Vector2.Distance(new Vector2(spot.X, spot.Z), new Vector2(f.Position.X, f.Position.Z)) < 0.1f, $"at {f.Position}");
     }
 
+    // a truck standing on a wide plank tilted by tilt, turned with it
+    static Truck OnSlope(HeadlessHost host, Quaternion tilt)
+    {
+        using (host.Runtime.DeferAwake())
+        {
+            var slope = new GameObject("Slope");
+            slope.Transform.Rotation = tilt;
+            var box = slope.AddComponent<BoxCollider>();
+            box.Center = new Vector3(0f, -0.5f, 0f);
+            box.Size = new Vector3(200f, 1f, 200f);
+            return TruckBuilder.Build("Truck", new Vector3(0f, 0.1f, 0f), tilt);
+        }
+    }
+
     [Theory]
     [InlineData(8f)]
     [InlineData(16f)]
     public void Stands_on_a_slope_with_no_pedal_and_climbs_it_with_the_throttle(float degrees)
     {
         using var host = new HeadlessHost();
-        Truck truck;
-        using (host.Runtime.DeferAwake())
-        {
-            var slope = new GameObject("Slope");
-            slope.Transform.Rotation = Mathf.Euler(-degrees, 0f, 0f);
-            var box = slope.AddComponent<BoxCollider>();
-            box.Center = new Vector3(0f, -0.5f, 0f);
-            box.Size = new Vector3(60f, 1f, 200f);
-            truck = TruckBuilder.Build("Truck", new Vector3(0f, 0.1f, 0f), Mathf.Euler(-degrees, 0f, 0f));
-        }
+        var truck = OnSlope(host, Mathf.Euler(-degrees, 0f, 0f));
         host.Seconds(2);
         var parked = truck.Root.Transform.Position;
         host.Seconds(3);
@@ -240,16 +245,7 @@ public sealed class TruckDrivingTests
     public void Stands_across_a_slope_with_no_pedal_without_sliding_down_sideways(float degrees)
     {
         using var host = new HeadlessHost();
-        Truck truck;
-        using (host.Runtime.DeferAwake())
-        {
-            var slope = new GameObject("Slope");
-            slope.Transform.Rotation = Mathf.Euler(0f, 0f, degrees);
-            var box = slope.AddComponent<BoxCollider>();
-            box.Center = new Vector3(0f, -0.5f, 0f);
-            box.Size = new Vector3(200f, 1f, 60f);
-            truck = TruckBuilder.Build("Truck", new Vector3(0f, 0.1f, 0f), Mathf.Euler(0f, 0f, degrees));
-        }
+        var truck = OnSlope(host, Mathf.Euler(0f, 0f, degrees));
         host.Seconds(2);
         var parked = truck.Root.Transform.Position;
         host.Seconds(5);
