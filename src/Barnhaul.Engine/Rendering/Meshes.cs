@@ -83,7 +83,7 @@ public static class Meshes
             float around = s * MathF.Tau / Segments;
             b.Vertex(new Vector3(MathF.Sin(rim) * MathF.Cos(around), MathF.Sin(rim) * MathF.Sin(around), MathF.Cos(rim)) * 0.5f, -Vector3.UnitZ, Vector2.Zero);
         }
-        for (int s = 0; s < Segments; s++) b.Triangle(centre, centre + 1 + s, centre + 1 + (s + 1) % Segments);
+        Fan(b, centre, centre + 1, Segments, up: true);
         return b.Build("suncap");
     });
 

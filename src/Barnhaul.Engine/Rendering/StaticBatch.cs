@@ -13,7 +13,8 @@ public static class StaticBatch
     /// <summary>
     /// Merges the enabled renderers under <paramref name="root"/> (except those <paramref name="keep"/>
     /// picks out, and those that fade in fog) into new children of it, one per material and
-    /// <paramref name="regionSize"/>-metre square region; returns the new renderers. Scenery built
+    /// <paramref name="regionSize"/>-metre square region; returns the new renderers, which are
+    /// <see cref="MeshRenderer.Static"/> as the scenery they stand for. Scenery built
     /// the same way every time may pass <paramref name="made"/>: merged meshes are kept there by
     /// root and mesh name and taken from it by the next build instead of being made again.
     /// </summary>
@@ -58,6 +59,7 @@ public static class StaticBatch
                 var r = new GameObject(mesh.Name, root).AddComponent<MeshRenderer>();
                 r.Mesh = mesh;
                 r.Material = key.Item1;
+                r.Static = true;
                 merged.Add(r);
             }
         }

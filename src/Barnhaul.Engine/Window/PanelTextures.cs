@@ -24,13 +24,14 @@ sealed class PanelTextures
     /// </summary>
     public Texture2D? Get(float radius, float outline, Color fill, Color edge, out int patch)
     {
+        if (outline <= 0f) edge = fill;
         // to a quarter pixel, so that a size worked out in floats finds the same texture each frame
-        var key = ((int)MathF.Round(radius * 4f), (int)MathF.Round(outline * 4f), Color32.From(fill), Color32.From(outline > 0f ? edge : fill));
+        var key = ((int)MathF.Round(radius * 4f), (int)MathF.Round(outline * 4f), Color32.From(fill), Color32.From(edge));
         float rho = (key.Item1 + key.Item2) / 4f;
         patch = Math.Max(1, (int)MathF.Ceiling(rho));
         if (made.TryGetValue(key, out var texture)) return texture;
         if (made.Count >= MostStyles) return null;
-        made[key] = texture = Bake(patch, rho, key.Item2 / 4f, fill, outline > 0f ? edge : fill);
+        made[key] = texture = Bake(patch, rho, key.Item2 / 4f, fill, edge);
         return texture;
     }
 

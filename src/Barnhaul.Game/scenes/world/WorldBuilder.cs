@@ -32,9 +32,9 @@ public static partial class WorldBuilder
         BuildBorder(props, m);
         // the scenery that never moves draws as a few big meshes per region; the cage doors swing,
         // the zoo's animals idle, the heli pads are the helicopter levels' to dress, the terrain
-        // changes its level of detail; the merged meshes stay where they are made
-        foreach (var r in StaticBatch.Combine(props, RegionSize, r => Under(r.Transform, "door hinge") || Under(r.Transform, ResidentName) || Under(r.Transform, PadsName), Merged)) r.Static = true;
-        foreach (var r in StaticBatch.Combine(root.Transform.Find("Ground")!, RegionSize, r => r.GetComponent<TerrainLod>() != null, Merged)) r.Static = true;
+        // changes its level of detail
+        StaticBatch.Combine(props, RegionSize, r => Under(r.Transform, "door hinge") || Under(r.Transform, ResidentName) || Under(r.Transform, PadsName), Merged);
+        StaticBatch.Combine(root.Transform.Find("Ground")!, RegionSize, r => r.GetComponent<TerrainLod>() != null, Merged);
         BuildTraffic(root.Transform, world);
         return world;
     }
