@@ -31,19 +31,22 @@ public sealed class PrefStore : IDisposable
     readonly string? path;
     PrefDatabase? database;
     bool writesFailing;
+    string? failure;
 
-    PrefStore(string? path, PrefDatabase? database, Dictionary<string, PrefValue> values, string? openFailure = null)
+    PrefStore(string? path, PrefDatabase? database, Dictionary<string, PrefValue> values, bool read, string? openFailure = null, string? problem = null)
     {
         OpenFailure = openFailure;
+        WasRead = read;
         this.path = path;
         this.database = database;
         this.values = values;
         // A file that could not be opened was already reported; its writes fail quietly.
         writesFailing = path != null && database == null;
+        failure = problem;
     }
 
     /// <summary>A store that lives in memory only, for tests and tools; its writes always succeed.</summary>
-    public static PrefStore InMemory() => new(null, null, NewMap());
+    public static PrefStore InMemory() => new(null, null, NewMap(), read: false);
 
     /// <summary>
     /// Opens the store file at <paramref name="path"/>, creating it and its folder when missing.
@@ -55,56 +58,76 @@ public sealed class PrefStore : IDisposable
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         path = System.IO.Path.GetFullPath(path);
+        string file = path;
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
-            return Load(path, busyTimeout);
+            file = StorePath.Resolve(path, out string? obstacle);
+            if (obstacle != null) return Unsaved(path, obstacle, NewMap(), read: false);
+            PrefRepair.FinishLeftovers(file);
+            return Load(path, file, busyTimeout);
         }
         catch (Exception e) when (PrefDatabase.IsDamage(e))
         {
-            string aside;
-            try
-            {
-                aside = PrefDatabase.MoveAside(path);
-            }
-            catch (Exception moveError) when (IsStoreFailure(moveError))
-            {
-                return Unsaved(path, $"it is damaged ({PrefDatabase.Reason(e)}) and could not be moved aside ({moveError.Message})", NewMap());
-            }
-            var carried = PrefDatabase.Salvage(aside, out int unreadable);
-            string left = unreadable > 0 ? $"; {unreadable} unreadable entr{(unreadable == 1 ? "y was" : "ies were")} left behind" : "";
-            PrefStore store;
-            try
-            {
-                store = Load(path, busyTimeout);
-            }
-            catch (Exception again) when (IsStoreFailure(again))
-            {
-                Log.Warning($"Save store \"{path}\" is damaged ({PrefDatabase.Reason(e)}); moved it to \"{aside}\" and read {Entries(carried.Count)} from it{left}.");
-                return Unsaved(path, PrefDatabase.Reason(again), carried);
-            }
-            store.CarryOver(carried);
-            Log.Warning($"Save store \"{path}\" is damaged ({PrefDatabase.Reason(e)}); moved it to \"{aside}\" and carried over {Entries(carried.Count)} into a new store{left}.");
-            return store;
+            return Repair(path, file, busyTimeout, PrefDatabase.Reason(e));
         }
         catch (Exception e) when (IsStoreFailure(e))
         {
-            return Unsaved(path, Directory.Exists(path) ? "a folder of that name is in the way" : PrefDatabase.Reason(e), NewMap());
+            return Unwritable(path, file, PrefDatabase.Reason(e));
         }
+    }
+
+    static PrefStore Repair(string path, string file, TimeSpan busyTimeout, string damage)
+    {
+        var carried = PrefSalvage.Read(file, out int unreadable);
+        string left = unreadable > 0 ? $"; {unreadable} unreadable entr{(unreadable == 1 ? "y was" : "ies were")} left behind" : "";
+        string aside;
+        try
+        {
+            aside = PrefRepair.Replace(file, carried);
+        }
+        catch (Exception e) when (IsStoreFailure(e))
+        {
+            // the damaged file stays where it is, to be repaired by a later run
+            return Unsaved(path, PrefDatabase.Reason(e), carried, read: true,
+                $"it is damaged ({damage}) and could not be repaired ({PrefDatabase.Reason(e)})");
+        }
+        string note = $"Save store \"{path}\" is damaged ({damage}); moved it to \"{aside}\" and carried over {Entries(carried.Count)} into a new store{left}.";
+        Log.Warning(note);
+        try
+        {
+            var store = Load(path, file, busyTimeout);
+            store.RepairNote = note;
+            return store;
+        }
+        catch (Exception again) when (IsStoreFailure(again))
+        {
+            return Unwritable(path, file, PrefDatabase.Reason(again));
+        }
+    }
+
+    // Reads what it can of a file that cannot be written, so that the run plays on from it.
+    static PrefStore Unwritable(string path, string file, string reason)
+    {
+        var values = NewMap();
+        bool read = false;
+        if (FileKinds.Of(file) == FileKind.Regular)
+        {
+            try
+            {
+                int skipped = PrefDatabase.ReadOnly(file, values);
+                if (skipped > 0) Log.Warning($"Save store \"{path}\": skipped {skipped} unreadable entr{(skipped == 1 ? "y" : "ies")}.");
+                read = true;
+            }
+            catch (Exception e) when (IsStoreFailure(e))
+            {
+                values.Clear();
+            }
+        }
+        return Unsaved(path, reason, values, read);
     }
 
     static string Entries(int count) => count == 1 ? "1 entry" : $"{count} entries";
-
-    // Written in one transaction; a failure holds them back like any failed write.
-    void CarryOver(Dictionary<string, PrefValue> carried)
-    {
-        foreach (var (key, value) in carried)
-        {
-            values[key] = value;
-            unsaved.Add(key);
-        }
-        if (unsaved.Count > 0) TrySave();
-    }
 
     /// <summary>Whether writes reach a file: false for <see cref="InMemory"/>, for a file that could not be opened, and after <see cref="Dispose"/>.</summary>
     public bool IsPersistent => database != null;
@@ -114,6 +137,18 @@ public sealed class PrefStore : IDisposable
 
     /// <summary>Why the file could not be used when it was opened; null for a store that opened (or lives in memory).</summary>
     public string? OpenFailure { get; }
+
+    /// <summary>Whether the entries were read from the file: true for a store that opened, and for one that could be read but not written.</summary>
+    public bool WasRead { get; }
+
+    /// <summary>The one-line report of a damaged file that was moved aside on open, with how many entries were carried over; else null.</summary>
+    public string? RepairNote { get; private set; }
+
+    /// <summary>Whether changes of this run are held back in memory because the file could not be written.</summary>
+    public bool HasUnsavedChanges => unsaved.Count > 0;
+
+    /// <summary>Why progress cannot be saved right now, in a few plain words ("the disk is full"); null while writes reach the file.</summary>
+    public string? SaveProblem => writesFailing ? failure : null;
 
     /// <summary>The number of keys.</summary>
     public int Count => values.Count;
@@ -197,7 +232,7 @@ public sealed class PrefStore : IDisposable
         unsaved.Add(key);
         if (database == null)
         {
-            ReportFailure(key, "the store is closed");
+            ReportFailure(key, failure ?? "the store is closed");
             return false;
         }
         return TrySave(key);
@@ -225,21 +260,22 @@ public sealed class PrefStore : IDisposable
 
     void ReportFailure(string? key, string reason)
     {
+        failure = reason;
         if (writesFailing) return;
         writesFailing = true;
         string what = key == null ? "held-back changes" : $"\"{key}\"";
         Log.Error($"Save store \"{path}\" could not save {what} ({reason}); kept in memory, retried with the next write; further failures are not logged until a write succeeds.");
     }
 
-    static PrefStore Load(string path, TimeSpan busyTimeout)
+    static PrefStore Load(string path, string file, TimeSpan busyTimeout)
     {
-        var database = PrefDatabase.Open(path, busyTimeout);
+        var database = PrefDatabase.Open(file, busyTimeout);
         try
         {
             var values = NewMap();
             int skipped = database.Load(values);
             if (skipped > 0) Log.Warning($"Save store \"{path}\": skipped {skipped} unreadable entr{(skipped == 1 ? "y" : "ies")}.");
-            return new PrefStore(path, database, values);
+            return new PrefStore(path, database, values, read: true);
         }
         catch
         {
@@ -248,11 +284,14 @@ public sealed class PrefStore : IDisposable
         }
     }
 
-    static PrefStore Unsaved(string path, string reason, Dictionary<string, PrefValue> values)
+    /// <param name="problem">Why nothing can be saved, in a few words.</param>
+    /// <param name="why">Why the file cannot be used, when there is more to say.</param>
+    static PrefStore Unsaved(string path, string problem, Dictionary<string, PrefValue> values, bool read, string? why = null)
     {
+        why ??= problem;
         string start = values.Count == 0 ? "starting from defaults" : $"starting from the {Entries(values.Count)} read from it";
-        Log.Error($"Save store \"{path}\" cannot be opened ({reason}); {start}, and nothing of this run will be saved.");
-        return new PrefStore(path, null, values, reason);
+        Log.Error($"Save store \"{path}\" cannot be opened ({why}); {start}, and nothing of this run will be saved.");
+        return new PrefStore(path, null, values, read, why, problem);
     }
 
     static Dictionary<string, PrefValue> NewMap() => new(StringComparer.Ordinal);
