@@ -143,7 +143,12 @@ static partial class Cli
         var options = new RunOptions(scenes, first, store, frames, seconds, p.GetValue(Stats), p.GetValue(Screenshot), configure + ads,
             Path.Combine(data, "screenshots"));
         int code = p.GetValue(Headless) ? HeadlessRun.Run(options) : WindowRun.Run(options);
-        return code == ExitCodes.Success && store.OpenFailure != null ? ExitCodes.DataUnusable : code;
+        // a last try for what failed writes held back
+        store.Dispose();
+        if (code != ExitCodes.Success || store.OpenFailure != null) return code == ExitCodes.Success ? ExitCodes.DataUnusable : code;
+        if (!store.HasUnsavedChanges) return code;
+        Console.Error.WriteLine($"barnhaul: changes of this run could not be saved to \"{store.FilePath}\" ({store.SaveProblem}); ending with exit code {ExitCodes.DataUnusable}");
+        return ExitCodes.DataUnusable;
     }
 
     static Command PrefsCommand()
@@ -221,7 +226,10 @@ static partial class Cli
         return ExitCodes.DataUnusable;
     }
 
-    /// <summary>Runs a prefs command on the store; a store that cannot be used is refused before anything is read or changed.</summary>
+    /// <summary>
+    /// Runs a prefs command on the store. A store that cannot be read is refused before anything is
+    /// read or changed; one that can be read but not written is read, and refuses every change.
+    /// </summary>
     static int WithStore(ParseResult p, Func<PrefStore, int> action)
     {
         if (!OpenDataFolder(p, out var data)) return ExitCodes.DataUnusable;
@@ -230,11 +238,14 @@ static partial class Cli
         Log.ToStandardError = false;
         string path = Path.Combine(data, "prefs.db");
         using var store = PrefStore.Open(path);
-        if (store.OpenFailure != null)
+        if (store.RepairNote != null) Console.Error.WriteLine($"barnhaul: {store.RepairNote}");
+        if (store.OpenFailure != null && !store.WasRead)
         {
             Console.Error.WriteLine($"barnhaul: the save store \"{path}\" cannot be used: {store.OpenFailure}");
             return ExitCodes.DataUnusable;
         }
+        if (store.OpenFailure != null)
+            Console.Error.WriteLine($"barnhaul: the save store \"{path}\" cannot be written ({store.OpenFailure}); it was read as it is");
         return action(store);
     }
 
@@ -294,7 +305,8 @@ static partial class Cli
         try
         {
             Directory.CreateDirectory(dir);
-            string probe = Path.Combine(dir, $".write-test-{Environment.ProcessId}");
+            // one name for every run: a probe left by a killed run is the next run's to remove
+            string probe = Path.Combine(dir, ".write-test");
             File.WriteAllText(probe, "");
             File.Delete(probe);
             return true;

@@ -41,7 +41,16 @@ sealed class UiRenderer(GpuCache gpu, FontFace regular, FontFace bold) : IDispos
         }
         if (currentClip != full) Raylib.EndScissorMode();
         foreach (var label in ui.GuiLabels)
-            regularText.Draw(label.Text, label.Position, label.FontSize, TextAnchor.UpperLeft, false, ToRaylib(label.Color), false);
+        {
+            var anchor = TextAnchor.UpperLeft;
+            if (label.Background.A > 0f)
+            {
+                var p = label.Position;
+                Raylib.DrawRectangle((int)p.X, (int)p.Y, (int)MathF.Ceiling(p.Width), (int)MathF.Ceiling(p.Height), ToRaylib(label.Background));
+                anchor = TextAnchor.MiddleCenter;
+            }
+            regularText.Draw(label.Text, label.Position, label.FontSize, anchor, false, ToRaylib(label.Color), false);
+        }
     }
 
     void DrawImage(Image image, Rect r, float scale, RColor color)
