@@ -191,6 +191,9 @@ internal sealed class PrefDatabase : IDisposable
         connection.Dispose();
     }
 
+    /// <summary>Runs SQL on the store's own connection (tests set per-connection limits this way).</summary>
+    internal void Execute(string sql) => Execute(connection, sql);
+
     internal static void Execute(SqliteConnection connection, string sql)
     {
         using var command = connection.CreateCommand();

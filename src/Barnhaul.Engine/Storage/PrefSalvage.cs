@@ -15,31 +15,41 @@ static class PrefSalvage
 
     readonly record struct Row(string? Key, PrefValue? Value);
 
+    // A damaged page can give one rowid to two rows, so rows are kept as found, not by rowid.
+    sealed class Found
+    {
+        public readonly HashSet<(long Id, Row Row)> Rows = [];
+        public readonly HashSet<long> Ids = [];
+
+        public void Add(long id, Row row)
+        {
+            Rows.Add((id, row));
+            Ids.Add(id);
+        }
+    }
+
     /// <summary>The entries that could be read; never throws for a file it cannot read.</summary>
     /// <param name="unreadable">Rows that were there but could not be read with their type, or owed their value to a missing end of the file.</param>
     public static Dictionary<string, PrefValue> Read(string path, out int unreadable)
     {
-        var rows = ReadCopy(path, path + CopySuffix, 0x00);
+        var found = ReadCopy(path, path + CopySuffix, 0x00).Rows.ToArray();
         // A cut inside a page: a row that reads alike whichever bytes fill the missing end owes nothing to them.
-        var check = StoreHeader.EndsInsidePage(path) ? ReadCopy(path, path + CopySuffix + "-ff", 0xFF) : null;
+        var check = StoreHeader.EndsInsidePage(path) ? ReadCopy(path, path + CopySuffix + "-ff", 0xFF).Rows : null;
+        // a key written again gets a new rowid, so of two rows with one key the later is the newer
+        Array.Sort(found, static (a, b) => a.Id.CompareTo(b.Id));
         var values = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
         unreadable = 0;
-        var ids = rows.Keys.ToArray();
-        // a key written again gets a new rowid, so of two rows with one key the later is the newer
-        Array.Sort(ids);
-        foreach (long id in ids)
+        foreach (var row in found)
         {
-            var row = rows[id];
-            bool sure = check == null || (check.TryGetValue(id, out var other) && other == row);
-            if (sure && row is { Key: { } key, Value: { } value }) values[key] = value;
+            if (row.Row is { Key: { } key, Value: { } value } && (check == null || check.Contains(row))) values[key] = value;
             else unreadable++;
         }
         return values;
     }
 
-    static Dictionary<long, Row> ReadCopy(string path, string copy, byte fill)
+    static Found ReadCopy(string path, string copy, byte fill)
     {
-        var rows = new Dictionary<long, Row>();
+        var found = new Found();
         try
         {
             File.Copy(path, copy, overwrite: true);
@@ -49,7 +59,7 @@ static class PrefSalvage
             connection.Open();
             // reads a table whose index points past a cut end of the file
             PrefDatabase.Execute(connection, "PRAGMA writable_schema = ON");
-            Recover(connection, rows);
+            Recover(connection, found);
         }
         catch (Exception e) when (IsReadFailure(e) || e is IOException or UnauthorizedAccessException)
         {
@@ -59,22 +69,23 @@ static class PrefSalvage
         {
             StorePath.TryDelete(copy);
         }
-        return rows;
+        return found;
     }
 
-    static void Recover(SqliteConnection connection, Dictionary<long, Row> rows)
+    static void Recover(SqliteConnection connection, Found found)
     {
-        if (Scan(connection, rows, long.MinValue, descending: false, out long at, out _)) return;
+        if (Scan(connection, found, long.MinValue, descending: false, out long at, out _)) return;
         // from the end down to the first bad page
-        Scan(connection, rows, long.MaxValue, descending: true, out long lowest, out int fromEnd);
+        Scan(connection, found, long.MaxValue, descending: true, out long lowest, out int fromEnd);
         if (fromEnd == 0) lowest = long.MaxValue;
         // between: seek ever further past each bad stretch until a scan runs again
         for (int k = 0; k < 63; k++)
         {
             long probe = at + (1L << k);
             if (probe < at || probe >= lowest) break;
-            if (Scan(connection, rows, probe - 1, descending: false, out long reached, out int read)) break;
-            if (read > 0)
+            if (Scan(connection, found, probe - 1, descending: false, out long reached, out int read)) break;
+            // a damaged page can send a scan back to rows already passed
+            if (read > 0 && reached > at)
             {
                 at = reached;
                 k = -1;
@@ -85,27 +96,13 @@ static class PrefSalvage
         IndexScan(connection, indexed, descending: false);
         IndexScan(connection, indexed, descending: true);
         foreach (long id in indexed)
-            if (!rows.ContainsKey(id)) ReadOne(connection, rows, id);
-        if (rows.Count == 0) ScanWithoutRowids(connection, rows);
+            if (!found.Ids.Contains(id)) ReadOne(connection, found, id);
+        if (found.Rows.Count == 0) ScanWithoutRowids(connection, found);
     }
 
-    // A view named prefs has no rowids: its rows are taken in the order they come, until one fails.
-    static void ScanWithoutRowids(SqliteConnection connection, Dictionary<long, Row> rows)
-    {
-        using var select = connection.CreateCommand();
-        select.CommandText = $"SELECT 0, {PrefRows.Columns} FROM prefs";
-        try
-        {
-            using var reader = select.ExecuteReader();
-            while (reader.Read()) rows[rows.Count + 1] = RowAt(reader);
-        }
-        catch (Exception e) when (IsReadFailure(e))
-        {
-        }
-    }
-
-    // Rows with rowids above (below, descending) from, until the end or the first one that fails; true when it reached the end.
-    static bool Scan(SqliteConnection connection, Dictionary<long, Row> rows, long from, bool descending, out long reached, out int read)
+    // Rows with rowids above (below, descending) from, until the end or the first one that fails; true when it
+    // reached the end. reached is the furthest rowid read.
+    static bool Scan(SqliteConnection connection, Found found, long from, bool descending, out long reached, out int read)
     {
         reached = from;
         read = 0;
@@ -119,8 +116,9 @@ static class PrefSalvage
             using var reader = select.ExecuteReader();
             while (reader.Read())
             {
-                reached = reader.GetInt64(0);
-                rows[reached] = RowAt(reader);
+                long id = reader.GetInt64(0);
+                found.Add(id, RowAt(reader));
+                reached = descending ? Math.Min(reached, id) : Math.Max(reached, id);
                 read++;
             }
             return true;
@@ -145,7 +143,7 @@ static class PrefSalvage
         }
     }
 
-    static void ReadOne(SqliteConnection connection, Dictionary<long, Row> rows, long id)
+    static void ReadOne(SqliteConnection connection, Found found, long id)
     {
         using var select = connection.CreateCommand();
         select.CommandText = $"SELECT rowid, {PrefRows.Columns} FROM prefs WHERE rowid = $id";
@@ -153,7 +151,22 @@ static class PrefSalvage
         try
         {
             using var reader = select.ExecuteReader();
-            if (reader.Read()) rows[id] = RowAt(reader);
+            if (reader.Read()) found.Add(id, RowAt(reader));
+        }
+        catch (Exception e) when (IsReadFailure(e))
+        {
+        }
+    }
+
+    // A view named prefs has no rowids: its rows are taken in the order they come, until one fails.
+    static void ScanWithoutRowids(SqliteConnection connection, Found found)
+    {
+        using var select = connection.CreateCommand();
+        select.CommandText = $"SELECT 0, {PrefRows.Columns} FROM prefs";
+        try
+        {
+            using var reader = select.ExecuteReader();
+            for (long id = 1; reader.Read(); id++) found.Add(id, RowAt(reader));
         }
         catch (Exception e) when (IsReadFailure(e))
         {

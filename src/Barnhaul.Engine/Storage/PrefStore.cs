@@ -150,6 +150,8 @@ public sealed class PrefStore : IDisposable
     /// <summary>Why progress cannot be saved right now, in a few plain words ("the disk is full"); null while writes reach the file.</summary>
     public string? SaveProblem => writesFailing ? failure : null;
 
+    internal PrefDatabase? Database => database;
+
     /// <summary>The number of keys.</summary>
     public int Count => values.Count;
 
