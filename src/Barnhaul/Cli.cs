@@ -232,7 +232,8 @@ static partial class Cli
     /// </summary>
     static int WithStore(ParseResult p, Func<PrefStore, int> action)
     {
-        if (!OpenDataFolder(p, out var data)) return ExitCodes.DataUnusable;
+        // a store on a folder that cannot be written is still read
+        if (!OpenDataFolder(p, out var data, readOnly: true)) return ExitCodes.DataUnusable;
         Log.OpenFile(Path.Combine(data, "barnhaul.log"));
         // the tools' own output stays clean; the log file still gets every line
         Log.ToStandardError = false;
@@ -293,8 +294,8 @@ static partial class Cli
     /// <summary>A type as the command line writes it: int, float or string.</summary>
     public static string TypeName(PrefType type) => type.ToString().ToLowerInvariant();
 
-    /// <summary>Resolves and creates the data folder and proves it writable.</summary>
-    static bool OpenDataFolder(ParseResult p, out string dir)
+    /// <summary>Resolves and creates the data folder and proves it writable; with <paramref name="readOnly"/> a folder that is there is enough.</summary>
+    static bool OpenDataFolder(ParseResult p, out string dir, bool readOnly = false)
     {
         dir = p.GetValue(DataDir) ?? DefaultDataFolder();
         if (string.IsNullOrWhiteSpace(dir) || dir.Contains('\0', StringComparison.Ordinal))
@@ -313,6 +314,7 @@ static partial class Cli
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
+            if (readOnly && Directory.Exists(dir)) return true;
             Console.Error.WriteLine($"barnhaul: data folder \"{dir}\" cannot be written: {FileProblem(e)}");
             return false;
         }

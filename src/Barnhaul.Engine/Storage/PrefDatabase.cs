@@ -14,7 +14,7 @@ internal sealed class PrefDatabase : IDisposable
         "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, " +
         "type TEXT NOT NULL CHECK (type IN ('int', 'float', 'string')), value ANY) STRICT";
 
-    const int SqliteBusy = 5, SqliteLocked = 6, SqliteReadOnly = 8, SqliteCorrupt = 11, SqliteFull = 13, SqliteNotADatabase = 26;
+    const int SqliteBusy = 5, SqliteLocked = 6, SqliteReadOnly = 8, SqliteIoError = 10, SqliteCorrupt = 11, SqliteFull = 13, SqliteNotADatabase = 26;
 
     readonly SqliteConnection connection;
     readonly SqliteCommand upsert, delete;
@@ -74,11 +74,14 @@ internal sealed class PrefDatabase : IDisposable
         || e is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase };
 
     /// <summary>An exception's message in plain words: SQLite's own text without its error number.</summary>
-    public static string Reason(Exception e)
+    /// <param name="file">The store's file, whose disk is looked at when SQLite reports an I/O error.</param>
+    public static string Reason(Exception e, string? file = null)
     {
         switch (e)
         {
             case SqliteException { SqliteErrorCode: SqliteFull }: return "the disk is full";
+            // with the last few KB gone SQLite reports a failed write or a failed mapping, not a full disk
+            case SqliteException { SqliteErrorCode: SqliteIoError } when file != null && NearlyFull(file): return "the disk is full";
             case SqliteException { SqliteErrorCode: SqliteReadOnly }: return "the file is read-only";
             case SqliteException { SqliteErrorCode: SqliteBusy or SqliteLocked }: return "another program holds it locked";
             case not SqliteException: return e.Message;
@@ -86,6 +89,18 @@ internal sealed class PrefDatabase : IDisposable
         // "SQLite Error 14: 'unable to open database file'."
         int open = e.Message.IndexOf('\''), close = e.Message.LastIndexOf('\'');
         return close > open + 1 ? e.Message[(open + 1)..close] : e.Message;
+    }
+
+    static bool NearlyFull(string file)
+    {
+        try
+        {
+            return new DriveInfo(Path.GetDirectoryName(file)!).AvailableFreeSpace < 1024 * 1024;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Renames a damaged file to <c>PATH.corrupt-yyyyMMdd-HHmmss</c>, with its journal files; returns the new path.</summary>
@@ -118,9 +133,24 @@ internal sealed class PrefDatabase : IDisposable
     /// </summary>
     public static int ReadOnly(string path, Dictionary<string, PrefValue> into)
     {
+        try
+        {
+            return ReadAll(path, into);
+        }
+        catch (SqliteException)
+        {
+            // A write-ahead log needs its index file, which a read-only or full disk cannot make;
+            // read as immutable, the file alone is read, as a clean shutdown leaves it.
+            into.Clear();
+            return ReadAll("file:" + Uri.EscapeDataString(path).Replace("%2F", "/", StringComparison.Ordinal) + "?immutable=1", into);
+        }
+    }
+
+    static int ReadAll(string dataSource, Dictionary<string, PrefValue> into)
+    {
         using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
-            DataSource = path,
+            DataSource = dataSource,
             Mode = SqliteOpenMode.ReadOnly,
             Pooling = false,
         }.ToString());

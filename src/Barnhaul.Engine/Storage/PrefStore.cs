@@ -69,11 +69,11 @@ public sealed class PrefStore : IDisposable
         }
         catch (Exception e) when (PrefDatabase.IsDamage(e))
         {
-            return Repair(path, file, busyTimeout, PrefDatabase.Reason(e));
+            return Repair(path, file, busyTimeout, PrefDatabase.Reason(e, file));
         }
         catch (Exception e) when (IsStoreFailure(e))
         {
-            return Unwritable(path, file, PrefDatabase.Reason(e));
+            return Unwritable(path, file, PrefDatabase.Reason(e, file));
         }
     }
 
@@ -89,8 +89,8 @@ public sealed class PrefStore : IDisposable
         catch (Exception e) when (IsStoreFailure(e))
         {
             // the damaged file stays where it is, to be repaired by a later run
-            return Unsaved(path, PrefDatabase.Reason(e), carried, read: true,
-                $"it is damaged ({damage}) and could not be repaired ({PrefDatabase.Reason(e)})");
+            return Unsaved(path, PrefDatabase.Reason(e, file), carried, read: true,
+                $"it is damaged ({damage}) and could not be repaired ({PrefDatabase.Reason(e, file)})");
         }
         string note = $"Save store \"{path}\" is damaged ({damage}); moved it to \"{aside}\" and carried over {Entries(carried.Count)} into a new store{left}.";
         Log.Warning(note);
@@ -102,7 +102,7 @@ public sealed class PrefStore : IDisposable
         }
         catch (Exception again) when (IsStoreFailure(again))
         {
-            return Unwritable(path, file, PrefDatabase.Reason(again));
+            return Unwritable(path, file, PrefDatabase.Reason(again, file));
         }
     }
 
@@ -248,7 +248,7 @@ public sealed class PrefStore : IDisposable
         }
         catch (Exception e) when (IsStoreFailure(e))
         {
-            ReportFailure(key, PrefDatabase.Reason(e));
+            ReportFailure(key, PrefDatabase.Reason(e, path));
             return false;
         }
         if (writesFailing)

@@ -6,8 +6,9 @@ static class StoreHeader
     // The file format versions (bytes 18 and 19): 1 rollback journal, 2 WAL. Above 2, SQLite
     // opens the file read-only for good, or not at all.
     const int WriteVersionOffset = 18, ReadVersionOffset = 19;
-    // The schema format number (bytes 44 to 47): above 4, SQLite calls the file an unsupported format.
-    const int SchemaFormatOffset = 44, NewestSchemaFormat = 4;
+    // The schema format number (bytes 44 to 47, of which SQLite reads only the last): above 4,
+    // SQLite calls the file an unsupported format.
+    const int SchemaFormatOffset = 47, NewestSchemaFormat = 4;
     const int Length = 100;
     static readonly byte[] Magic = "SQLite format 3\0"u8.ToArray();
 
@@ -21,8 +22,6 @@ static class StoreHeader
 
     static bool KnownVersion(byte version) => version is 1 or 2;
 
-    static uint SchemaFormat(byte[] header) => System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(SchemaFormatOffset));
-
     static int PageSize(byte[] header) => header[16] == 0 && header[17] == 1 ? 65536 : header[16] << 8 | header[17];
 
     /// <summary>Throws <see cref="DamagedStoreException"/> for a header whose rows SQLite would not let us write, or might read wrong.</summary>
@@ -31,8 +30,8 @@ static class StoreHeader
         if (Read(path) is not { } header) return;
         if (!(KnownVersion(header[WriteVersionOffset]) && KnownVersion(header[ReadVersionOffset])))
             throw new DamagedStoreException($"its header gives file format versions {header[WriteVersionOffset]} and {header[ReadVersionOffset]}, which this game cannot write");
-        if (SchemaFormat(header) > NewestSchemaFormat)
-            throw new DamagedStoreException($"its header gives schema format {SchemaFormat(header)}, which this game cannot read");
+        if (header[SchemaFormatOffset] > NewestSchemaFormat)
+            throw new DamagedStoreException($"its header gives schema format {header[SchemaFormatOffset]}, which this game cannot read");
         // SQLite reads the missing end of a page as zeros, so a cut inside a page can change a value unseen.
         int pageSize = PageSize(header);
         if (pageSize > 0 && new FileInfo(path).Length % pageSize != 0)
@@ -67,10 +66,10 @@ static class StoreHeader
             file.Position = offset;
             file.WriteByte(mended);
         }
-        if (SchemaFormat(header) > NewestSchemaFormat)
+        if (header[SchemaFormatOffset] > NewestSchemaFormat)
         {
             file.Position = SchemaFormatOffset;
-            file.Write([0, 0, 0, NewestSchemaFormat]);
+            file.WriteByte(NewestSchemaFormat);
         }
     }
 }
