@@ -23,7 +23,17 @@ static class PrefRepair
             StorePath.TryDelete(temp);
             throw;
         }
-        string aside = PrefDatabase.MoveAside(path);
+        string aside;
+        try
+        {
+            aside = PrefDatabase.MoveAside(path);
+        }
+        catch
+        {
+            // once the damaged file is gone, the new one is the store, to be put in place on the next start
+            if (File.Exists(path)) StorePath.TryDelete(temp);
+            throw;
+        }
         File.Move(temp, path);
         return aside;
     }

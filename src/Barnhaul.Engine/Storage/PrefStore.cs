@@ -11,12 +11,16 @@ namespace Barnhaul.Engine;
 /// </summary>
 /// <remarks>
 /// <para>Save data never crashes the game. On open the file is checked whole: its integrity, its
-/// schema with the table's constraints, and a write transaction that commits. A file that fails
-/// (garbage, truncated, another schema, a view or trigger, an unknown format version) is moved
-/// aside as <c>NAME.corrupt-yyyyMMdd-HHmmss</c>, and the entries that can still be read from it,
-/// each with its type, are carried over into a new store. A file that cannot be reached (a folder
-/// in the way, no permission, locked) is left untouched and the run keeps its values in memory only. A write that fails while running is
-/// logged, keeps its value in memory and is tried again with the next write.</para>
+/// header, its schema with the table's constraints, and a write transaction that commits. A file that
+/// fails (garbage, truncated, another schema, a view or trigger, an unknown format version) is
+/// repaired: the entries that can still be read from it, each with its type, go into a new file
+/// built beside it, which then takes its place, the damaged file kept as <c>NAME.corrupt-yyyyMMdd-HHmmss</c>;
+/// at every moment one whole store is in place, and the next open finishes a repair a crash cut short.
+/// A file that can be read but not written (read-only, locked, on a full disk) is read, and the run
+/// keeps its changes in memory; one that cannot be reached (a folder or a FIFO in the way, a link to
+/// nothing) is left untouched and the run starts from defaults. A link is followed to its target. A
+/// write that fails while running is logged, keeps its value in memory and is tried again with the
+/// next write; <see cref="SaveProblem"/> says why while changes are held back.</para>
 /// <para>Several processes may share one file. Each reads the file once, when it opens it, and does
 /// not see later writes of the others. A write waits up to five seconds for another process's
 /// write to finish; per key the last write wins, and keys written by different processes all survive.</para>
@@ -115,8 +119,7 @@ public sealed class PrefStore : IDisposable
         {
             try
             {
-                int skipped = PrefDatabase.ReadOnly(file, values);
-                if (skipped > 0) Log.Warning($"Save store \"{path}\": skipped {skipped} unreadable entr{(skipped == 1 ? "y" : "ies")}.");
+                ReportSkipped(path, PrefDatabase.ReadOnly(file, values));
                 read = true;
             }
             catch (Exception e) when (IsStoreFailure(e))
@@ -128,6 +131,11 @@ public sealed class PrefStore : IDisposable
     }
 
     static string Entries(int count) => count == 1 ? "1 entry" : $"{count} entries";
+
+    static void ReportSkipped(string path, int skipped)
+    {
+        if (skipped > 0) Log.Warning($"Save store \"{path}\": skipped {skipped} unreadable entr{(skipped == 1 ? "y" : "ies")}.");
+    }
 
     /// <summary>Whether writes reach a file: false for <see cref="InMemory"/>, for a file that could not be opened, and after <see cref="Dispose"/>.</summary>
     public bool IsPersistent => database != null;
@@ -275,8 +283,7 @@ public sealed class PrefStore : IDisposable
         try
         {
             var values = NewMap();
-            int skipped = database.Load(values);
-            if (skipped > 0) Log.Warning($"Save store \"{path}\": skipped {skipped} unreadable entr{(skipped == 1 ? "y" : "ies")}.");
+            ReportSkipped(path, database.Load(values));
             return new PrefStore(path, database, values, read: true);
         }
         catch
