@@ -141,7 +141,7 @@ static partial class Cli
         using var store = PrefStore.Open(Path.Combine(data, "prefs.db"));
         // the game runs on from memory
         if (store.OpenFailure != null)
-            Console.Error.WriteLine($"barnhaul: the save store \"{store.FilePath}\" cannot be used ({store.OpenFailure}); this run saves nothing and ends with exit code {ExitCodes.DataUnusable}");
+            Console.Error.WriteLine($"barnhaul: the save store \"{store.FilePath}\" cannot be {(store.WasRead ? "written" : "used")} ({store.OpenFailure}); this run saves nothing and ends with exit code {ExitCodes.DataUnusable}");
         foreach (var (key, value) in sets) Write(store, key, value);
 
         var options = new RunOptions(scenes, first, store, frames, seconds, p.GetValue(Stats), p.GetValue(Screenshot), configure + ads,

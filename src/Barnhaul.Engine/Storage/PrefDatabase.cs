@@ -14,7 +14,7 @@ internal sealed class PrefDatabase : IDisposable
         "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, " +
         "type TEXT NOT NULL CHECK (type IN ('int', 'float', 'string')), value ANY) STRICT";
 
-    const int SqliteBusy = 5, SqliteLocked = 6, SqliteReadOnly = 8, SqliteIoError = 10, SqliteCorrupt = 11, SqliteFull = 13, SqliteNotADatabase = 26;
+    const int SqliteBusy = 5, SqliteLocked = 6, SqliteReadOnly = 8, SqliteIoError = 10, SqliteCorrupt = 11, SqliteFull = 13, SqliteCannotOpen = 14, SqliteNotADatabase = 26;
 
     readonly SqliteConnection connection;
     readonly SqliteCommand upsert, delete;
@@ -84,6 +84,8 @@ internal sealed class PrefDatabase : IDisposable
             case SqliteException { SqliteErrorCode: SqliteIoError } when file != null && NearlyFull(file): return "the disk is full";
             case SqliteException { SqliteErrorCode: SqliteReadOnly }: return "the file is read-only";
             case SqliteException { SqliteErrorCode: SqliteBusy or SqliteLocked }: return "another program holds it locked";
+            // a file that is there but cannot be opened: a read-only disk or folder, where its journals cannot be made
+            case SqliteException { SqliteErrorCode: SqliteCannotOpen } when file != null && File.Exists(file): return "it cannot be opened for writing";
             case not SqliteException: return e.Message;
         }
         // "SQLite Error 14: 'unable to open database file'."
