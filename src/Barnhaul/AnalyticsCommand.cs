@@ -22,7 +22,12 @@ static class AnalyticsCommand
             string path = Path.Combine(dataFolder(p), FileName);
             List<AnalyticsEvent> events;
             int unreadable;
-            try { events = AnalyticsFile.ReadAll(path, out unreadable); }
+            try
+            {
+                // else it reads as a file with no events yet
+                if (Directory.Exists(path)) throw new IOException("a folder of that name is in the way");
+                events = AnalyticsFile.ReadAll(path, out unreadable);
+            }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Console.Error.WriteLine($"barnhaul: the analytics file \"{path}\" cannot be read: {Cli.FileProblem(e)}");
