@@ -8,8 +8,6 @@ namespace Barnhaul;
 /// <summary>`analytics summary`: the starts, completions and failures the events file holds, per mode and level.</summary>
 static class AnalyticsCommand
 {
-    public const string FileName = "analytics.jsonl";
-
     static readonly string[] Header = ["mode", "level", "starts", "completions", "failures"];
 
     /// <param name="dataFolder">The data folder the command line names.</param>
@@ -19,7 +17,7 @@ static class AnalyticsCommand
         var summary = new Command("summary", "Starts, completions and failures per mode and level, from the analytics file") { csv };
         summary.SetAction(p =>
         {
-            string path = Path.Combine(dataFolder(p), FileName);
+            string path = Path.Combine(dataFolder(p), DataFiles.Analytics);
             List<AnalyticsEvent> events;
             int unreadable;
             try

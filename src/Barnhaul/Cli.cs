@@ -142,9 +142,9 @@ static partial class Cli
         _ = Task.Run(GameScenes.Prepare);
         if (p.GetValue(Offline)) Application.InternetReachability = NetworkReachability.NotReachable;
 
-        Log.OpenFile(Path.Combine(data, DataFolder.LogName));
-        Kit.AnalyticsService.EventsPath = Path.Combine(data, AnalyticsCommand.FileName);
-        using var store = PrefStore.Open(Path.Combine(data, DataFolder.StoreName));
+        Log.OpenFile(Path.Combine(data, DataFiles.Log));
+        Kit.AnalyticsService.EventsPath = Path.Combine(data, DataFiles.Analytics);
+        using var store = PrefStore.Open(Path.Combine(data, DataFiles.Store));
         // the game runs on from memory
         if (store.OpenFailure != null)
             Console.Error.WriteLine($"barnhaul: the save store \"{store.FilePath}\" cannot be used ({store.OpenFailure}); this run saves nothing and ends with exit code {ExitCodes.DataUnusable}");
@@ -235,10 +235,10 @@ static partial class Cli
     static int WithStore(ParseResult p, Func<PrefStore, int> action)
     {
         if (!OpenDataFolder(p, out var data)) return ExitCodes.DataUnusable;
-        Log.OpenFile(Path.Combine(data, DataFolder.LogName));
+        Log.OpenFile(Path.Combine(data, DataFiles.Log));
         // the tools' own output stays clean; the log file still gets every line
         Log.ToStandardError = false;
-        string path = Path.Combine(data, DataFolder.StoreName);
+        string path = Path.Combine(data, DataFiles.Store);
         using var store = PrefStore.Open(path);
         if (store.OpenFailure != null)
         {

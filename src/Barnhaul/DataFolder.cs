@@ -1,23 +1,21 @@
+using Barnhaul.Game;
 using Barnhaul.Kit;
 
 namespace Barnhaul;
 
-/// <summary>The names of the game's own files in its data folder.</summary>
+/// <summary>The game's own files in its data folder.</summary>
 static class DataFolder
 {
-    public const string StoreName = "prefs.db";
-    public const string LogName = "barnhaul.log";
-
     static readonly string[] StoreCompanions = ["-wal", "-shm", "-journal"];
 
     /// <summary>Every file of the game's own in <paramref name="folder"/>: the store with its journals, the log, the analytics file and its older files.</summary>
     public static IEnumerable<string> GameFiles(string folder)
     {
-        string store = Path.Combine(folder, StoreName);
+        string store = Path.Combine(folder, DataFiles.Store);
         yield return store;
         foreach (string suffix in StoreCompanions) yield return store + suffix;
-        yield return Path.Combine(folder, LogName);
-        string events = Path.Combine(folder, AnalyticsCommand.FileName);
+        yield return Path.Combine(folder, DataFiles.Log);
+        string events = Path.Combine(folder, DataFiles.Analytics);
         yield return events;
         for (int i = 1; i <= AnalyticsFile.KeptFiles; i++) yield return $"{events}.{i}";
     }
