@@ -305,7 +305,8 @@ static partial class Cli
         {
             OwnFiles.CreatePrivateFolder(dir);
             string probe = Path.Combine(dir, $".write-test-{Environment.ProcessId}");
-            File.WriteAllText(probe, "");
+            // made new, so that a link planted under that name is not followed
+            new FileStream(probe, FileMode.CreateNew, FileAccess.Write).Dispose();
             File.Delete(probe);
             return true;
         }

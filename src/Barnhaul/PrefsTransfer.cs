@@ -29,23 +29,23 @@ static class PrefsTransfer
     static int Export(PrefStore store, string path)
     {
         string data = Path.GetDirectoryName(store.FilePath!)!;
-        if (DataFolder.IsOwnFile(data, path))
-        {
-            Console.Error.WriteLine($"barnhaul: \"{path}\" is one of the game's own files in \"{data}\"; export to a file of another name");
-            return ExitCodes.BadArguments;
-        }
-        byte[] json = PrefsJson.Write(store.GetEntries(), out var leftOut);
         try
         {
+            if (DataFolder.IsOwnFile(data, path))
+            {
+                Console.Error.WriteLine($"barnhaul: \"{path}\" is one of the game's own files in \"{data}\"; export to a file of another name");
+                return ExitCodes.BadArguments;
+            }
+            byte[] json = PrefsJson.Write(store.GetEntries(), out var leftOut);
             OwnFiles.WriteWhole(path, json);
+            if (leftOut.Count > 0) Console.Error.WriteLine($"barnhaul: left out of the export, as an import would refuse them and the game reads them as defaults: {string.Join(", ", leftOut)}");
+            return ExitCodes.Success;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Console.Error.WriteLine($"barnhaul: cannot write \"{path}\": {Cli.FileProblem(e)}");
             return ExitCodes.DataUnusable;
         }
-        if (leftOut.Count > 0) Console.Error.WriteLine($"barnhaul: left out of the export, as an import would refuse them and the game reads them as defaults: {string.Join(", ", leftOut)}");
-        return ExitCodes.Success;
     }
 
     /// <summary>The file's entries, or null with the reason printed.</summary>
