@@ -285,6 +285,8 @@ static partial class Cli
         FileNotFoundException => "no such file",
         DirectoryNotFoundException => "part of the path is missing or is a file",
         PathTooLongException => "the path is too long",
+        // ENOSPC on Unix, ERROR_DISK_FULL on Windows
+        IOException { HResult: 28 or unchecked((int)0x80070070) } => "the disk is full",
         ArgumentException => "that is not a usable file name",
         _ => e.Message,
     };

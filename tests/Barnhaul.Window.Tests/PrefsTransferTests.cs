@@ -135,6 +135,7 @@ public sealed class PrefsTransferTests : IDisposable
 
         var r = Tools.Run("dotnet", [Tools.GameDll, "--data-dir", disk.Path, "prefs", "export", old]);
         Assert.Equal(3, r.ExitCode);
+        Assert.Contains("cannot write \"" + old + "\": the disk is full", r.Error);
         Assert.Equal("{ \"MODE\": 1 }\n", System.IO.File.ReadAllText(old));
         Assert.DoesNotContain(Directory.GetFiles(disk.Path), f => f.EndsWith(".tmp", StringComparison.Ordinal));
     }
