@@ -98,6 +98,8 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains(Path.Combine(xdg, "barnhaul"), words);
         Assert.Contains("xvfb-run", r.Output);
         Assert.Contains("Space is the handbrake", r.Output);
+        Assert.Contains("--set <KEY=VALUE>", r.Output);
+        Assert.Contains("--frames <N>", r.Output);
         foreach (int code in new[] { 0, 1, 2, 3, 4, 5, 6 }) Assert.Matches($"(?m)^  {code}  \\w", r.Output);
     }
 
