@@ -19,12 +19,13 @@ static partial class Cli
     static readonly Option<string?> Screenshot = new("--screenshot") { HelpName = "FILE", Description = "Window: save the last frame as PNG, then exit" };
     static readonly Option<bool> Stats = new("--stats") { Description = "On exit print frames, mean and 99th-percentile frame ms, bytes allocated per frame" };
     static readonly Option<bool> Offline = new("--offline") { Description = "Network reachability off" };
+    static readonly Option<bool> Verbose = new("--verbose") { Description = "Mirror the whole log on standard error, not only its warnings and errors", Recursive = true };
 
     public static int Run(string[] args)
     {
         var root = new RootCommand("Barnhaul — drive the truck, walk the animals in, deliver them in time.")
         {
-            DataDir, SceneOpt, SetOpt, Headless, Frames, Seconds, Screenshot, Stats, Offline, AdsOption.Option,
+            DataDir, SceneOpt, SetOpt, Headless, Frames, Seconds, Screenshot, Stats, Offline, AdsOption.Option, Verbose,
         };
         root.SetAction(Play);
         root.Subcommands.Add(PrefsCommand());
@@ -49,6 +50,8 @@ static partial class Cli
             Console.Error.WriteLine($"barnhaul: {error.Message} (see barnhaul --help)");
             return ExitCodes.BadArguments;
         }
+        // the log file has every line; the terminal only what needs a look
+        Log.StandardErrorLevel = parse.GetValue(Verbose) ? LogLevel.Info : LogLevel.Warning;
         try
         {
             return parse.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
@@ -65,6 +68,7 @@ static partial class Cli
         {
             // after the store is closed, so its last lines reach the file
             Log.ToStandardError = true;
+            Log.StandardErrorLevel = LogLevel.Info;
             Log.CloseFile();
         }
     }
