@@ -16,8 +16,6 @@ public sealed class Farmplayerscript : VehicleMissionScript
     public GameObject? animaltargetz;
 
     protected override string ControlKey => PrefKeys.SelectMODE;
-    protected override GameObject? ControlsFor0 => lioncontrolsl;
-    protected override GameObject? ControlsFor1 => _horsecontrols;
 
     // Disabling the truck script stops its start-up wait; its contact reactions stay in force.
     public override void OnDisable() => StopAllCoroutines();

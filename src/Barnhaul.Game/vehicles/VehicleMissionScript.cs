@@ -5,7 +5,7 @@ using Barnhaul.Kit;
 namespace Barnhaul.Game;
 
 /// <summary>
-/// What the two vehicle mission scripts share: the scene's fields, the control-set choice, the
+/// What the two vehicle mission scripts share: the scene's fields, the control-set choice (by <see cref="FarmModes"/>), the
 /// start-up wait, parking on "parking" and "park1" zones (truck phase to animal phase), and the
 /// finish and fail reactions. <see cref="Farmplayerscript"/> and <see cref="playerscript"/> differ
 /// in the details they override. Trigger and collision reactions run while the script is disabled too.
@@ -55,22 +55,12 @@ public abstract class VehicleMissionScript : Behaviour
     /// <summary>The key whose value picks the animal control set.</summary>
     protected abstract string ControlKey { get; }
 
-    /// <summary>The control set for value 0 and 1 of <see cref="ControlKey"/>; the rest are shared.</summary>
-    protected abstract GameObject? ControlsFor0 { get; }
-    protected abstract GameObject? ControlsFor1 { get; }
+    /// <summary>The control set for a value of <see cref="ControlKey"/>, as the mode of that <c>SelectMODE</c> names it; null leaves the scene's.</summary>
+    protected virtual ControlSetKind? ControlSetOf(int value) => FarmModes.Of(value)?.Controls;
 
     public override void Awake()
     {
-        int mode = Prefs.GetInt(ControlKey);
-        switch (mode)
-        {
-            case 0: animalcontroller = ControlsFor0; break;
-            case 1: animalcontroller = ControlsFor1; break;
-            case 2: animalcontroller = dogcontrols; break;
-            case 3: animalcontroller = deercontrols; break;
-            case >= 4 and <= 10: animalcontroller = cowcontrols1; break;
-            case 11: animalcontroller = sheepcontrols; break;
-        }
+        if (ControlSetOf(Prefs.GetInt(ControlKey)) is { } set) animalcontroller = GameplayHud.ControlSets[(int)set].Field(this);
     }
 
     public override void Start()

@@ -14,8 +14,8 @@ public sealed class playerscript : VehicleMissionScript
     public const string TrafficTag = WorldBuilder.TrafficTag;
 
     protected override string ControlKey => PrefKeys.MODE;
-    protected override GameObject? ControlsFor0 => _horsecontrols;
-    protected override GameObject? ControlsFor1 => lioncontrolsl;
+    // Under MODE the first two values show the horse's and the lion's own sets, not the sets the farm modes swap.
+    protected override ControlSetKind? ControlSetOf(int value) => value is 0 or 1 ? (ControlSetKind)value : base.ControlSetOf(value);
 
     protected override IEnumerator wait()
     {

@@ -19,7 +19,6 @@ public sealed class CowManager : HerdMissionScript
 
     public Transform? secondanimalpos;
 
-    protected override string LevelKey => PrefKeys.CurrLevelIndex;
     protected override FollowCamera? AnimalCamera => _targetSheep;
     protected override GameObject? FirstAboard => _truckcow1;
     protected override GameObject? SecondAboard => _truckcow2;

@@ -17,7 +17,6 @@ public sealed class DeerManager : HerdMissionScript
     public GameObject? arrowlevel4;
     public GameObject? arrowlevel5;
 
-    protected override string LevelKey => PrefKeys.CurrLevelIndex;
     protected override FollowCamera? AnimalCamera => _targetDeer;
     protected override GameObject? FirstAboard => _truckDeer1;
     protected override GameObject? SecondAboard => _truckDeer2;

@@ -20,7 +20,6 @@ public sealed class DogManager : MissionScript
     public GameObject? truckdesti2;
     public GameObject? arrowlevel5;
 
-    protected override string LevelKey => PrefKeys.DogLevel;
 
     public override void Start()
     {

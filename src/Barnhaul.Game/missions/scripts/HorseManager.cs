@@ -33,7 +33,6 @@ public sealed class HorseManager : MissionScript
     public const float UpLock = 2.7f, KickLock = 1f;
     static readonly WaitForSeconds UpWait = new(UpLock), KickWait = new(KickLock);
 
-    protected override string LevelKey => PrefKeys.CurrLevelIndex;
 
     public override void Awake() => instance = this;
 

@@ -22,7 +22,6 @@ public sealed class LionManager : MissionScript
     public GameObject? arrowlevel4;
     public GameObject? cubedestinaion;
 
-    protected override string LevelKey => PrefKeys.CurrLevelIndex;
 
     public override void Awake()
     {

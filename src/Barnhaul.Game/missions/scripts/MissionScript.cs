@@ -20,8 +20,11 @@ public abstract class MissionScript : Behaviour
     public GameObject? backk;
     public GameObject? anim;
 
+    /// <summary>The mode whose levels the script stages, as the scene's builder gives it.</summary>
+    public FarmMode? Mode { get; set; }
+
     /// <summary>The key that holds this mode's level index.</summary>
-    protected abstract string LevelKey { get; }
+    protected string LevelKey => Mode?.LevelKey ?? PrefKeys.CurrLevelIndex;
 
     /// <summary>The level index as the script reads it, freshly from the store.</summary>
     protected int Level => Prefs.GetInt(LevelKey);

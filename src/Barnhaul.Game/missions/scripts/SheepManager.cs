@@ -14,7 +14,6 @@ public sealed class SheepManager : HerdMissionScript
     public GameObject? sheeparrowlevel4;
     public GameObject? sheeparrowlevel5;
 
-    protected override string LevelKey => PrefKeys.SLevel;
     protected override FollowCamera? AnimalCamera => _targetSheep;
     protected override GameObject? FirstAboard => _trucksheep1;
     protected override GameObject? SecondAboard => _trucksheep2;

@@ -1,3 +1,5 @@
+using Barnhaul.Engine;
+
 namespace Barnhaul.Game;
 
 /// <summary>What the player does in a farm level, and so which zone completes it.</summary>
@@ -36,18 +38,17 @@ public sealed record FarmLevel(LevelGoal Goal, string Spawn, string Place, strin
     public string StartPlace { get; } = Spawn.Split('.')[0];
 }
 
+/// <summary>The animal control set a mode's truck logic shows, by its place in the HUD's sets.</summary>
+public enum ControlSetKind { Horse, Lion, Sheep, Cow, Deer, Dog }
+
+/// <summary>The named field of <see cref="Farm_MoodManagerZK"/> that also holds a mode's object.</summary>
+public delegate ref GameObject? ModeField(Farm_MoodManagerZK panels);
+
 /// <summary>
-/// A farm mode: its <c>SelectMODE</c> value, mode flag, script, animal and coat, the places its
-/// guide arrow points at (the script's <c>_assighntargets</c>) and its five levels in level-key order.
+/// A farm mode: its <c>SelectMODE</c> value, mode flag, the key whose value picks its level
+/// (<c>SLevel</c> for the sheep, <c>DogLevel</c> for the dog), its mode object and the controller's named
+/// field for it (null for a mode that has none), its script, animal and coat, the control set the truck logic shows, the places its
+/// guide arrow points at (the script's <c>_assighntargets</c>) and its levels in level-key order.
 /// </summary>
-public sealed record FarmMode(int SelectMode, string Name, string Flag, MissionKind Script, AnimalKind Animal, CowLook Look,
-    string[] Targets, FarmLevel[] Levels)
-{
-    /// <summary>The key whose value picks the level: <c>SLevel</c> for the sheep, <c>DogLevel</c> for the dog.</summary>
-    public string LevelKey => Script switch
-    {
-        MissionKind.Sheep => PrefKeys.SLevel,
-        MissionKind.Dog => PrefKeys.DogLevel,
-        _ => PrefKeys.CurrLevelIndex,
-    };
-}
+public sealed record FarmMode(int SelectMode, string Name, string Flag, string LevelKey, string ModeObject, ModeField? Field,
+    MissionKind Script, AnimalKind Animal, CowLook Look, ControlSetKind Controls, string[] Targets, FarmLevel[] Levels);

@@ -81,7 +81,7 @@ public static class FarmLevelBuilder
         var first = Rider(mode, riders.Transform, 1);
         var second = Rider(mode, riders.Transform, 0);
 
-        var set = rig.Hud.AnimalControls[FarmModes.ControlSet(mode.SelectMode)];
+        var set = rig.Hud[mode.Controls];
         MissionScript script = mode.Script switch
         {
             MissionKind.Horse => Horse(modeObject, levels, first, second, set, rig),
@@ -91,6 +91,7 @@ public static class FarmLevelBuilder
             MissionKind.Dog => Dog(modeObject, levels, first, set, rig),
             _ => Deer(modeObject, levels, first, second, set, rig),
         };
+        script.Mode = mode;
         script._levels = levelsRoot;
         script._player = rig.Truck.Root;
         script._type = rig.Hud.Dialog;
