@@ -29,6 +29,16 @@ public abstract class MissionScript : Behaviour
     /// <summary>The level index as the script reads it, freshly from the store.</summary>
     protected int Level => Prefs.GetInt(LevelKey);
 
+    /// <summary>The row of the level the store names; null where the mode has no such level.</summary>
+    protected FarmLevel? Row
+    {
+        get
+        {
+            int k = Level;
+            return Mode != null && k >= 0 && k < Mode.Levels.Length ? Mode.Levels[k] : null;
+        }
+    }
+
     /// <summary>Shows level child <paramref name="k"/> and puts the truck on its first child (position, then rotation).</summary>
     protected void ShowLevel(int k)
     {
@@ -71,9 +81,28 @@ public abstract class MissionScript : Behaviour
         if (_time != null) _time.Minutes = minutes;
     }
 
+    protected void Countdown(Clock clock)
+    {
+        if (clock.Seconds is { } seconds) Countdown(clock.Minutes, seconds);
+        else CountdownMinutes(clock.Minutes);
+    }
+
     protected void ArrowTo(int entry)
     {
-        if (_target != null) _target._target = entry < _assighntargets.Length ? _assighntargets[entry] : null;
+        if (_target != null) _target._target = entry >= 0 && entry < _assighntargets.Length ? _assighntargets[entry] : null;
+    }
+
+    /// <summary>The entry of <c>_assighntargets</c> the running level points at; −1 for none.</summary>
+    protected int TargetEntry => Mode != null && Row != null ? Mode.TargetEntry(Level) : -1;
+
+    /// <summary>Points the guide arrow at the running level's target.</summary>
+    protected void ArrowToTarget() => ArrowTo(TargetEntry);
+
+    /// <summary>The story line and the countdown of a level.</summary>
+    protected void Tell(FarmLevel row)
+    {
+        Story(row.Story);
+        Countdown(row.Countdown);
     }
 
     protected void HideArrow() => Hide(_target?.GameObject);
