@@ -15,7 +15,7 @@ public sealed class playerscriptZKTests : IDisposable
         return game.Start([(PrefKeys.ModeSet, 1), .. keys]);
     }
 
-    string[] ShownMarkers() => HeliSetups.MarkerNames.Where(n => GameObject.Find(n) != null).ToArray();
+    string[] ShownMarkers() => HeliLevels.All.Select(l => l.Marker).Where(n => GameObject.Find(n) != null).ToArray();
 
     [Theory]
     [InlineData(0, "parking_elephant", HeliHud.FirstStatement)]

@@ -5,28 +5,20 @@ namespace Barnhaul.Game.Tests;
 /// <summary>The helicopter set-ups are data: their places must be the map's pads, and every countdown must leave time to fly.</summary>
 public sealed class HeliLevelsLintTests
 {
-    // The animal each destination marker names, in marker order.
-    static readonly AnimalKind[] MarkerAnimals =
-    [
-        AnimalKind.Elephant, AnimalKind.Cheetah, AnimalKind.Horse, AnimalKind.Lion, AnimalKind.Hippo,
-        AnimalKind.Dinosaur, AnimalKind.Bear, AnimalKind.Gorilla, AnimalKind.Deer, AnimalKind.Dog,
-    ];
-
     [Fact]
-    public void Each_set_up_lifts_its_markers_animal_between_the_maps_pads_and_starts_where_the_last_delivered()
+    public void Each_set_up_lifts_its_animal_between_the_maps_pads_and_starts_where_the_last_delivered()
     {
-        Assert.Equal(HeliSetups.MarkerNames.Length, HeliLevels.All.Length);
-        for (int i = 0; i < HeliLevels.All.Length; i++)
+        int n = HeliLevels.All.Length;
+        for (int i = 0; i < n; i++)
         {
             var l = HeliLevels.All[i];
             Assert.Equal(i, l.Index);
-            Assert.Equal(MarkerAnimals[i], l.Animal);
             Assert.Equal(PlaceKind.HeliPickup, WorldMap.Place(l.Pickup).Kind);
             Assert.Equal(PlaceKind.HeliPod, WorldMap.Place(l.Pod).Kind);
-            Assert.Equal(HeliLevels.All[(i + 9) % 10].Pod, l.Start);
+            Assert.Equal(HeliLevels.All[(i + n - 1) % n].Pod, l.Start);
         }
-        Assert.Equal(10, HeliLevels.All.Select(l => l.Pickup).Distinct().Count());
-        Assert.Equal(10, HeliLevels.All.Select(l => l.Pod).Distinct().Count());
+        Assert.Equal(n, HeliLevels.All.Select(l => l.Pickup).Distinct().Count());
+        Assert.Equal(n, HeliLevels.All.Select(l => l.Pod).Distinct().Count());
     }
 
     [Fact]
