@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Barnhaul.Game.Tests;
 
-/// <summary>The helicopter set-ups are data: their places must be the map's pads, and every countdown must leave time to fly.</summary>
+/// <summary>The helicopter set-ups are data: their places must be the map's pads, their markers the controller's, and every countdown must leave time to fly.</summary>
 public sealed class HeliLevelsLintTests
 {
     [Fact]
@@ -19,6 +19,21 @@ public sealed class HeliLevelsLintTests
         }
         Assert.Equal(n, HeliLevels.All.Select(l => l.Pickup).Distinct().Count());
         Assert.Equal(n, HeliLevels.All.Select(l => l.Pod).Distinct().Count());
+    }
+
+    [Fact]
+    public void Each_set_up_names_a_marker_of_its_own_that_the_controller_holds_under_its_index_and_its_field()
+    {
+        Assert.Equal(HeliLevels.All.Length, HeliLevels.All.Select(l => l.Marker).Distinct().Count());
+        using var game = new GameplayScene();
+        game.Start((PrefKeys.ModeSet, 1));
+        var panels = game.Rig.HeliPanels;
+        foreach (var l in HeliLevels.All)
+        {
+            Assert.Equal(l.Marker, panels.Marker(l.Index)?.Name);
+            if (l.Field != null) Assert.Same(panels.Marker(l.Index), l.Field(panels));
+            Assert.True(l.Statement is null or { Length: > 0 }, $"set-up {l.Index}: an empty statement");
+        }
     }
 
     [Fact]

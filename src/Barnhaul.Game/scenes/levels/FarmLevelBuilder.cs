@@ -196,8 +196,14 @@ public static class FarmLevelBuilder
     /// <summary>The built levels of a mode, found by what their rows stage.</summary>
     sealed record Levels(FarmMode Mode, Level[] All)
     {
-        public Level this[Staging stage] => All[Mode.LevelOf(stage)];
-        public FarmLevel Row(Staging stage) => Mode.Levels[Mode.LevelOf(stage)];
+        public Level this[Staging stage] => All[Index(stage)];
+        public FarmLevel Row(Staging stage) => Mode.Levels[Index(stage)];
+
+        int Index(Staging stage)
+        {
+            int k = Mode.LevelOf(stage);
+            return k >= 0 ? k : throw new InvalidOperationException($"the {Mode.Name} has no level that stages {stage}, which its script's fields are wired to");
+        }
     }
 
     static HorseManager Horse(GameObject o, Levels l, GameObject first, GameObject second, AnimalControlSet set, Rig rig)
