@@ -55,10 +55,11 @@ public sealed class FarmChapterTests
     public void A_stored_mode_of_no_farm_level_ends_the_bot_at_once_saying_so()
     {
         using var game = new FarmLevelScene().Start(0, 0, bot: true);
-        Prefs.SetInt(PrefKeys.SelectMODE, 12);
+        int past = FarmModes.All.Length;
+        Prefs.SetInt(PrefKeys.SelectMODE, past);
         SceneManager.LoadScene(AnimalFarmGameplayScene.Name);
         game.Host.Frames(2);
         Assert.Equal(FarmBotPhase.Lost, game.Bots[^1].Phase);
-        Assert.Contains("SelectMODE 12", game.Bots[^1].Report);
+        Assert.Contains($"SelectMODE {past}", game.Bots[^1].Report);
     }
 }

@@ -19,17 +19,16 @@ public sealed class Farm_MoodManagerZKTests : IDisposable
         Assert.Equal((farm, heli), (game.Rig.FarmRoot.ActiveSelf, game.Rig.HeliRoot.ActiveSelf));
     }
 
+    public static TheoryData<int, string?> ModeObjectCases => new()
+    {
+        { 0, "_HorseMode" }, { 1, "_LionMode" }, { 2, "_dogMode" }, { 3, "_DeerMode" }, { 4, "_CowMode" }, { 5, "_CowMode1" },
+        { 10, "_CowMode6" }, { 11, "_SheepMode" },
+        { FarmModes.All.Length, null },  // the first value past the table
+        { -1, null },
+    };
+
     [Theory]
-    [InlineData(0, "_HorseMode")]
-    [InlineData(1, "_LionMode")]
-    [InlineData(2, "_dogMode")]
-    [InlineData(3, "_DeerMode")]
-    [InlineData(4, "_CowMode")]
-    [InlineData(5, "_CowMode1")]
-    [InlineData(10, "_CowMode6")]
-    [InlineData(11, "_SheepMode")]
-    [InlineData(12, null)]
-    [InlineData(-1, null)]
+    [MemberData(nameof(ModeObjectCases))]
     public void The_first_frame_switches_on_exactly_the_mode_object_of_SelectMODE(int selectMode, string? expected)
     {
         game.Start((PrefKeys.SelectMODE, selectMode));
