@@ -7,7 +7,7 @@ namespace Barnhaul.Game;
 /// <see cref="HeliLevels"/> (the in-memory helicopter index modulo their count), shows its destination
 /// marker and mission statement, and carries the pause, resume, restart, home and next buttons.
 /// </summary>
-public sealed class playerscriptZK : Behaviour
+public sealed class playerscriptZK : Behaviour, ILevelPause
 {
     /// <summary>The helicopter set-ups, by <see cref="HeliLevels"/>.</summary>
     public GameObject?[] ActiveLevels = [];
@@ -51,9 +51,11 @@ public sealed class playerscriptZK : Behaviour
     /// <summary>Destination marker of a set-up; null for an index <see cref="HeliLevels"/> has no set-up for.</summary>
     public GameObject? Marker(int setup) => setup >= 0 && setup < Markers.Length ? Markers[setup] : null;
 
-    public void heli_pause() => PanelActions.Pause(_pausepannel);
+    public void heli_pause() => LevelPause.Pause(this);
 
-    public void _resume() => PanelActions.Resume(_pausepannel);
+    public void _resume() => LevelPause.Resume(this);
+
+    GameObject? ILevelPause.PausePanel => _pausepannel;
 
     public void _restart() => PanelActions.Restart();
 
