@@ -21,7 +21,7 @@ public static class FarmModes
 
     // The seven cow chapters share the story: the market, the landlord's city farm, then a farm further on.
     // Each sets off from a place of its own, and the arrow leads to the bays the truck drives to, not the places' middles.
-    static FarmMode Cow(int mode, string name, string flag, string modeObject, ModeField field, CowLook look, ModeCounter counter, string start, string nextFarm) =>
+    static FarmMode Cow(int mode, string name, string flag, string modeObject, ModeField? field, CowLook look, ModeCounter counter, string start, string nextFarm) =>
         new(mode, name, flag, PrefKeys.CurrLevelIndex, modeObject, field, MissionKind.Cow, AnimalKind.Cow, look, ControlSetKind.Cow,
         counter,
         [
