@@ -39,7 +39,7 @@ public sealed class CowManager : HerdMissionScript
         if (Row is not { } row) return;
         switch (row.Stage)
         {
-            case Staging.Fetch: DriveToFirst(_1stlevelcow, row); break;
+            case Staging.Fetch: DriveToAnimal(_1stlevelcow, row); break;
             case Staging.WalkIn: WalkIntoTruck(_2ndlevelcow, secondanimalpos, row); break;
             case Staging.Carry: DriveBothAboard(row); break;
             case Staging.WalkOutFirst:

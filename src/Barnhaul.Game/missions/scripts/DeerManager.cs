@@ -26,7 +26,7 @@ public sealed class DeerManager : HerdMissionScript
         if (Row is not { } row) return;
         switch (row.Stage)
         {
-            case Staging.Fetch: DriveToFirst(_1stlevelDeer, row); break;
+            case Staging.Fetch: DriveToAnimal(_1stlevelDeer, row); break;
             case Staging.WalkIn: WalkIntoTruck(_2ndlevelDeer, Child(_2ndlevelDeer, CamPoint), row); break;
             case Staging.Carry: DriveBothAboard(row); break;
             case Staging.WalkOutFirst: WalkOut(arrowlevel4, _truckDeer1, row, 0); break;

@@ -32,11 +32,7 @@ public sealed class DogManager : MissionScript
         if (Row is not { } row) return;
         switch (row.Stage)
         {
-            case Staging.Fetch:
-                Tell(row);
-                ArrowToTarget();
-                anim = firstdog;
-                break;
+            case Staging.Fetch: DriveToAnimal(firstdog, row); break;
             case Staging.WalkIn: WalkToTruck(firstdog, row, truckdesti, frozen: true); break;
             case Staging.Carry:
                 Tell(row);

@@ -29,14 +29,6 @@ public abstract class HerdMissionScript : MissionScript
 
     public abstract void _textoflevel();
 
-    /// <summary>The first level: the truck is driven to the first animal, the one the buttons act on.</summary>
-    protected void DriveToFirst(GameObject? animal, FarmLevel row)
-    {
-        Tell(row);
-        ArrowToTarget();
-        anim = animal;
-    }
-
     /// <summary>Both animals ride while the truck is driven to where they are walked out.</summary>
     protected void DriveBothAboard(FarmLevel row)
     {

@@ -60,11 +60,7 @@ public sealed class HorseManager : MissionScript
         if (Row is not { } row) return;
         switch (row.Stage)
         {
-            case Staging.Fetch:
-                Tell(row);
-                ArrowToTarget();
-                anim = _1sthorse;
-                break;
+            case Staging.Fetch: DriveToAnimal(_1sthorse, row); break;
             case Staging.WalkIn:
                 CameraOn(_targethorse, _2ndhorse);
                 anim = _2ndlevelhorse;

@@ -48,11 +48,7 @@ public sealed class LionManager : MissionScript
         if (Row is not { } row) return;
         switch (row.Stage)
         {
-            case Staging.Fetch:
-                Tell(row);
-                ArrowToTarget();
-                anim = firstlion;
-                break;
+            case Staging.Fetch: DriveToAnimal(firstlion, row); break;
             case Staging.Carry:
                 Tell(row);
                 if (Cage != null) Cage.Enabled = false;
@@ -87,11 +83,7 @@ public sealed class LionManager : MissionScript
                 ShowCamera(_targetLionCam);
                 CameraOn(_targetLionCam, trucklion);
                 break;
-            case Staging.FetchSecond:
-                Tell(row);
-                ArrowToTarget();
-                anim = secondlion;
-                break;
+            case Staging.FetchSecond: DriveToAnimal(secondlion, row); break;
             case Staging.CarrySecond:
                 int entry = TargetEntry;
                 Show(entry >= 0 && entry < _assighntargets.Length ? _assighntargets[entry]?.GameObject : null);

@@ -98,6 +98,14 @@ public abstract class MissionScript : Behaviour
     /// <summary>Points the guide arrow at the running level's target.</summary>
     protected void ArrowToTarget() => ArrowTo(TargetEntry);
 
+    /// <summary>The truck is driven to <paramref name="animal"/>, the one the buttons act on.</summary>
+    protected void DriveToAnimal(GameObject? animal, FarmLevel row)
+    {
+        Tell(row);
+        ArrowToTarget();
+        anim = animal;
+    }
+
     /// <summary>The story line and the countdown of a level.</summary>
     protected void Tell(FarmLevel row)
     {

@@ -23,7 +23,7 @@ public sealed class SheepManager : HerdMissionScript
         if (Row is not { } row) return;
         switch (row.Stage)
         {
-            case Staging.Fetch: DriveToFirst(_1stlevelsheep, row); break;
+            case Staging.Fetch: DriveToAnimal(_1stlevelsheep, row); break;
             case Staging.WalkIn: WalkIntoTruck(_2ndlevelsheep, _2ndlevelsheep?.Transform, row); break;
             case Staging.Carry: DriveBothAboard(row); break;
             case Staging.WalkOutFirst: WalkOut(sheeparrowlevel4, _trucksheep1, row, 1); break;
