@@ -31,6 +31,9 @@ public sealed class Runtime : IDisposable
     internal readonly DelayedCalls DelayedCalls;
 
     public Clock Clock { get; } = new();
+
+    /// <summary>The date and time of day as the player's computer tells it; tests put a fixed one.</summary>
+    public TimeProvider WallClock { get; set; } = TimeProvider.System;
     public SceneDirector Scenes { get; }
     public InputState Input { get; } = new();
     public PhysicsWorld Physics { get; }
