@@ -41,6 +41,7 @@ public sealed class Runtime : IDisposable
     public RenderState Rendering { get; } = new();
     public UiSystem Ui { get; } = new();
     public AudioMixer Audio { get; } = new();
+    public PlatformState Platform { get; } = new();
 
     /// <summary>Actions from other threads, run at the start of the next frame.</summary>
     public MainThreadQueue MainThread { get; } = new();

@@ -13,7 +13,7 @@ public sealed class FirebaseHandler : Behaviour
     public const string CompletedPrefix = "Mode_completed_";
     public const string FailedPrefix = "Mode_Failed_";
 
-    public static FirebaseHandler? instance;
+    public static FirebaseHandler? instance { get => RunState.Current.FirebaseHandler; set => RunState.Current.FirebaseHandler = value; }
 
     Task<DependencyStatus>? check;
     Runtime? run;

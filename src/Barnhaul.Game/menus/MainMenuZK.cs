@@ -9,7 +9,7 @@ namespace Barnhaul.Game;
 /// </summary>
 public sealed class MainMenuZK : Behaviour
 {
-    public static MainMenuZK? Main_instance;
+    public static MainMenuZK? Main_instance { get => RunState.Current.MainMenu; set => RunState.Current.MainMenu = value; }
 
     public GameObject? _exitpannel;
     public GameObject? bgpannel;

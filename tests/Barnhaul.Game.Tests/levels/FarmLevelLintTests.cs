@@ -4,7 +4,6 @@ using Barnhaul.Engine;
 namespace Barnhaul.Game.Tests;
 
 /// <summary>The farm level content: every name resolves, every level child starts with its spawn point, every drive starts and ends on a road.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class FarmLevelLintTests
 {
     /// <summary>How far from a road's middle a parking bay in a place's yard may lie.</summary>
