@@ -107,6 +107,7 @@ internal sealed class PrefDatabase : IDisposable
     /// Reads what can still be read from a damaged file that was moved aside, through a copy, so
     /// that the file itself stays as it was found. Never throws for a file it cannot read.
     /// </summary>
+    /// <param name="aside">The damaged file, where it was moved.</param>
     /// <param name="unreadable">Rows that were there but could not be read with their type.</param>
     public static Dictionary<string, PrefValue> Salvage(string aside, out int unreadable)
     {
