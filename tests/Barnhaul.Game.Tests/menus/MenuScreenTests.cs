@@ -15,7 +15,7 @@ public sealed class MenuScreenTests : IDisposable
         Prefs.SetInt(PrefKeys.TotalEarning, 35);
         Prefs.SetInt(PrefKeys.pannelvalue, 1);
         // local time, not UTC, zero-padded, on a 24-hour clock
-        game.Host.Runtime.WallClock = new FixedWallClock(new DateTimeOffset(2027, 1, 5, 6, 7, 8, TimeSpan.FromHours(-9.5)));
+        game.Host.Runtime.WallClock = new ManualWallClock(new DateTimeOffset(2027, 1, 5, 6, 7, 8, TimeSpan.FromHours(-9.5)));
         var ads = new GameObject("ads").AddComponent<RecordingAds>();
         var menu = new GameObject("menu").AddComponent<MainMenuZK>();
         menu.Menu_Earning = new GameObject("coins").AddComponent<UIText>();
