@@ -11,9 +11,9 @@ public interface IFrameRenderer
 }
 
 /// <summary>
-/// One running game: its objects, clock, routines, delayed calls, scenes, input, physics and
-/// store. The static facades (<see cref="Time"/>, <see cref="SceneManager"/>, <see cref="Input"/>,
-/// <see cref="Prefs"/>, the look-ups of <see cref="GameObject"/>) reach the current runtime:
+/// One running game: its objects, clock, routines, delayed calls, scenes, input, physics, store
+/// and device facts. The static facades (<see cref="Time"/>, <see cref="SceneManager"/>, <see cref="Input"/>,
+/// <see cref="Prefs"/>, <see cref="Application"/>, the look-ups of <see cref="GameObject"/>) reach the current runtime:
 /// the one bound to this thread, else the one bound to the process.
 /// </summary>
 public sealed class Runtime : IDisposable
