@@ -144,7 +144,7 @@ static partial class Cli
         if (!OpenDataFolder(p, out var data)) return ExitCodes.DataUnusable;
         // the shared data (world, sounds) needs neither store nor window: made meanwhile, it is ready for the first build
         _ = Task.Run(GameScenes.Prepare);
-        if (p.GetValue(Offline)) Application.InternetReachability = NetworkReachability.NotReachable;
+        if (p.GetValue(Offline)) configure += static runtime => runtime.Platform.InternetReachability = NetworkReachability.NotReachable;
 
         Log.OpenFile(Path.Combine(data, DataFiles.Log));
         Kit.AnalyticsService.EventsPath = Path.Combine(data, DataFiles.Analytics);

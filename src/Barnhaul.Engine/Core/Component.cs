@@ -47,7 +47,7 @@ public abstract class Component
     /// <summary>Whether the component takes part in the frame (its object active and, for behaviours, enabled).</summary>
     internal virtual bool WantsActive => true;
 
-    /// <summary>Copies this component for <see cref="GameObject.Instantiate"/>; references are remapped afterwards.</summary>
+    /// <summary>Copies this component for <see cref="GameObject.Instantiate(GameObject, Transform?)"/>; references are remapped afterwards.</summary>
     internal virtual Component CloneShallow()
     {
         var copy = (Component)MemberwiseClone();

@@ -11,9 +11,9 @@ public interface IFrameRenderer
 }
 
 /// <summary>
-/// One running game: its objects, clock, routines, delayed calls, scenes, input, physics and
-/// store. The static facades (<see cref="Time"/>, <see cref="SceneManager"/>, <see cref="Input"/>,
-/// <see cref="Prefs"/>, the look-ups of <see cref="GameObject"/>) reach the current runtime:
+/// One running game: its objects, clock, routines, delayed calls, scenes, input, physics, store
+/// and device facts. The static facades (<see cref="Time"/>, <see cref="SceneManager"/>, <see cref="Input"/>,
+/// <see cref="Prefs"/>, <see cref="Application"/>, the look-ups of <see cref="GameObject"/>) reach the current runtime:
 /// the one bound to this thread, else the one bound to the process.
 /// </summary>
 public sealed class Runtime : IDisposable
@@ -31,6 +31,9 @@ public sealed class Runtime : IDisposable
     internal readonly DelayedCalls DelayedCalls;
 
     public Clock Clock { get; } = new();
+
+    /// <summary>The date and time of day as the player's computer tells it; tests put a fixed one.</summary>
+    public TimeProvider WallClock { get; set; } = TimeProvider.System;
     public SceneDirector Scenes { get; }
     public InputState Input { get; } = new();
     public PhysicsWorld Physics { get; }
@@ -38,6 +41,7 @@ public sealed class Runtime : IDisposable
     public RenderState Rendering { get; } = new();
     public UiSystem Ui { get; } = new();
     public AudioMixer Audio { get; } = new();
+    public PlatformState Platform { get; } = new();
 
     /// <summary>Actions from other threads, run at the start of the next frame.</summary>
     public MainThreadQueue MainThread { get; } = new();

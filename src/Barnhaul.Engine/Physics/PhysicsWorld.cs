@@ -288,7 +288,7 @@ public sealed class PhysicsWorld : IMoveListener, IDisposable
         }
 
         if (owner == null && !c.IsTrigger && c.TryGetTriangles(out var vertices, out var indices))
-            AddTriangles(c, body, placement, vertices, indices);
+            AddTriangles(c, placement, vertices, indices);
         if (c.Shapes.Count == 0)
         {
             var shape = new ColliderShape(c, c.CreateConvexShape());
@@ -314,7 +314,7 @@ public sealed class PhysicsWorld : IMoveListener, IDisposable
         shape.Translation = Vector3.Transform(c.LocalCenter, placement) - (owner?.Com ?? Vector3.Zero);
     }
 
-    static void AddTriangles(Collider c, RigidBody body, in Matrix4x4 placement, Vector3[] vertices, ushort[] indices)
+    static void AddTriangles(Collider c, in Matrix4x4 placement, Vector3[] vertices, ushort[] indices)
     {
         var placed = new Vector3[vertices.Length];
         for (int i = 0; i < vertices.Length; i++) placed[i] = Vector3.Transform(vertices[i], placement);

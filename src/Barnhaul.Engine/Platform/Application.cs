@@ -1,12 +1,16 @@
 namespace Barnhaul.Engine;
 
-/// <summary>Facts about the device and the process, and the few things the game asks of them.</summary>
+/// <summary>Facts about the device and the process, and the few things the game asks of them, for the current runtime.</summary>
 public static class Application
 {
-    static DeviceFigures? device;
+    static PlatformState P => Runtime.Current.Platform;
 
     /// <summary>Network reachability; the command line's --offline sets it off.</summary>
-    public static NetworkReachability InternetReachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
+    public static NetworkReachability InternetReachability
+    {
+        get => P.InternetReachability;
+        set => P.InternetReachability = value;
+    }
 
     /// <summary>Asks the host of the running game to end after this frame; it then closes the store itself.</summary>
     public static void Quit() => Runtime.Current.QuitRequested = true;
@@ -29,8 +33,8 @@ public static class Application
     /// <summary>The machine's figures, read once; tests put in the figures of another device.</summary>
     public static DeviceFigures Device
     {
-        get => device ??= DeviceFigures.Read();
-        set => device = value;
+        get => P.Device;
+        set => P.Device = value;
     }
 
     public static int ProcessorCount => Device.ProcessorCount;
@@ -46,8 +50,16 @@ public static class Application
     public static DeviceType DeviceType => Device.DeviceType;
 
     /// <summary>The frame rate the game asks for (-1: the platform default). Hosts draw uncapped beyond the display refresh, so only a value under it would matter.</summary>
-    public static int TargetFrameRate { get; set; } = -1;
+    public static int TargetFrameRate
+    {
+        get => P.TargetFrameRate;
+        set => P.TargetFrameRate = value;
+    }
 
     /// <summary>Whether the game asked the display never to dim while it runs.</summary>
-    public static bool ScreenNeverSleeps { get; set; }
+    public static bool ScreenNeverSleeps
+    {
+        get => P.ScreenNeverSleeps;
+        set => P.ScreenNeverSleeps = value;
+    }
 }

@@ -12,6 +12,7 @@ public enum ParticleKind { Snow, Sparkles, Dust }
 /// </summary>
 public sealed class ParticleSystem : Behaviour
 {
+    /// <summary>One live particle: where it is, how it moves, and how long it has had of its life.</summary>
     public struct Particle
     {
         public Vector3 Position;

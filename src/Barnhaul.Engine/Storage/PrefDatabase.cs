@@ -74,6 +74,7 @@ internal sealed class PrefDatabase : IDisposable
         || e is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase };
 
     /// <summary>An exception's message in plain words: SQLite's own text without its error number.</summary>
+    /// <param name="e">What went wrong.</param>
     /// <param name="file">The store's file, whose disk is looked at when SQLite reports an I/O error.</param>
     public static string Reason(Exception e, string? file = null)
     {

@@ -29,6 +29,7 @@ static class PrefSalvage
     }
 
     /// <summary>The entries that could be read; never throws for a file it cannot read.</summary>
+    /// <param name="path">The damaged file.</param>
     /// <param name="unreadable">Rows that were there but could not be read with their type, or owed their value to a missing end of the file.</param>
     public static Dictionary<string, PrefValue> Read(string path, out int unreadable)
     {

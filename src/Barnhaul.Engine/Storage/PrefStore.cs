@@ -322,7 +322,10 @@ public sealed class PrefStore : IDisposable
         }
     }
 
+    /// <param name="path">The store's file.</param>
     /// <param name="problem">Why nothing can be saved, in a few words.</param>
+    /// <param name="values">The entries read from it, which the game plays from in memory.</param>
+    /// <param name="read">Whether they could be read at all.</param>
     /// <param name="why">Why the file cannot be used, when there is more to say.</param>
     static PrefStore Unsaved(string path, string problem, Dictionary<string, PrefValue> values, bool read, string? why = null)
     {

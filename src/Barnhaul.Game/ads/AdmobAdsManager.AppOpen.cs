@@ -16,11 +16,8 @@ public partial class AdmobAdsManager
 
     public bool isShowingAd;
 
-    /// <summary>The clock the app-open ad's age is read from.</summary>
-    public TimeProvider Clock { get; set; } = TimeProvider.System;
-
     /// <summary>An app-open ad is loaded and fewer than 4 hours old.</summary>
-    public bool IsAdAvailable => Appopenad != null && Clock.GetUtcNow().UtcDateTime - loadTime < AppOpenFreshFor;
+    public bool IsAdAvailable => Appopenad != null && Runtime.Current.WallClock.GetUtcNow().UtcDateTime - loadTime < AppOpenFreshFor;
 
     public void LoadAppOpenAd()
     {
@@ -37,7 +34,7 @@ public partial class AdmobAdsManager
             Appopenad = ad;
             appOpenReactionsAttached = false;
             Log.Info("App open ad loaded");
-            loadTime = Clock.GetUtcNow().UtcDateTime;
+            loadTime = Runtime.Current.WallClock.GetUtcNow().UtcDateTime;
         }));
     }
 

@@ -7,7 +7,7 @@ namespace Barnhaul.Game;
 public partial class AdmobAdsManager
 {
     /// <summary>The reward action of the latest rewarded show; each show replaces it, a reported reward runs it.</summary>
-    public static RewardUserDelegate? NotifyReward;
+    public static RewardUserDelegate? NotifyReward { get => RunState.Current.NotifyReward; set => RunState.Current.NotifyReward = value; }
 
     static FullScreenRules RewardedRules() => new()
     {

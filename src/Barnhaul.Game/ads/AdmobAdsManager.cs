@@ -53,7 +53,6 @@ public partial class AdmobAdsManager : MediationHandler
                 GameObject.Destroy(GameObject);
                 return;
             }
-        ResetRunState();
         MainThread = Runtime.Current.MainThread;
         Interstitials = new TieredFullScreen(this, InterstitialRules());
         Videos = new TieredFullScreen(this, VideoRules());
@@ -76,16 +75,6 @@ public partial class AdmobAdsManager : MediationHandler
             Log.Info("KX >> System Memory is greater than 2000, Showing Ads");
             adsStatus = AdType.Ads;
         }
-    }
-
-    // The class-wide ad state starts afresh with each run's manager.
-    static void ResetRunState()
-    {
-        iAdStatus = smallBannerStatus = smallAdaptiveBannerStatus = smallSmartBannerStatus = AdLoadingStatus.NotLoaded;
-        mediumBannerStatus = vAdStatus = rAdStatus = riAdStatus = AdLoadingStatus.NotLoaded;
-        adsStatus = AdType.NOAds;
-        NotifyReward = null;
-        Constants.isAdPlaying = false;
     }
 
     public override void Start()

@@ -12,8 +12,8 @@ public sealed class GPULevelChecker : Behaviour
     public float HighLevelAvrage = 55f;
     public float StandardLevelAvrage = 35f;
 
-    public static GraphicLevelGPUBased graphicLevelGPUBased;
-    public static GPULevelChecker? Instance;
+    public static GraphicLevelGPUBased graphicLevelGPUBased { get => RunState.Current.graphicLevelGPUBased; set => RunState.Current.graphicLevelGPUBased = value; }
+    public static GPULevelChecker? Instance { get => RunState.Current.GPULevelChecker; set => RunState.Current.GPULevelChecker = value; }
 
     public override void Awake()
     {

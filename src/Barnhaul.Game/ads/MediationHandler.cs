@@ -8,15 +8,15 @@ namespace Barnhaul.Game;
 /// </summary>
 public abstract class MediationHandler : Behaviour
 {
-    public static AdLoadingStatus iAdStatus;
-    public static AdLoadingStatus smallBannerStatus;
-    public static AdLoadingStatus smallAdaptiveBannerStatus;
-    public static AdLoadingStatus smallSmartBannerStatus;
-    public static AdLoadingStatus mediumBannerStatus;
-    public static AdLoadingStatus vAdStatus;
-    public static AdLoadingStatus rAdStatus;
-    public static AdLoadingStatus riAdStatus;
-    public static AdType adsStatus;
+    public static AdLoadingStatus iAdStatus { get => RunState.Current.iAdStatus; set => RunState.Current.iAdStatus = value; }
+    public static AdLoadingStatus smallBannerStatus { get => RunState.Current.smallBannerStatus; set => RunState.Current.smallBannerStatus = value; }
+    public static AdLoadingStatus smallAdaptiveBannerStatus { get => RunState.Current.smallAdaptiveBannerStatus; set => RunState.Current.smallAdaptiveBannerStatus = value; }
+    public static AdLoadingStatus smallSmartBannerStatus { get => RunState.Current.smallSmartBannerStatus; set => RunState.Current.smallSmartBannerStatus = value; }
+    public static AdLoadingStatus mediumBannerStatus { get => RunState.Current.mediumBannerStatus; set => RunState.Current.mediumBannerStatus = value; }
+    public static AdLoadingStatus vAdStatus { get => RunState.Current.vAdStatus; set => RunState.Current.vAdStatus = value; }
+    public static AdLoadingStatus rAdStatus { get => RunState.Current.rAdStatus; set => RunState.Current.rAdStatus = value; }
+    public static AdLoadingStatus riAdStatus { get => RunState.Current.riAdStatus; set => RunState.Current.riAdStatus = value; }
+    public static AdType adsStatus { get => RunState.Current.adsStatus; set => RunState.Current.adsStatus = value; }
 
     public abstract bool IsRewardedAdReady();
     public abstract bool IsRewardedInterstitialAdReady();

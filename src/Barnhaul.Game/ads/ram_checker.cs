@@ -9,7 +9,7 @@ public sealed class ram_checker : Behaviour
     public List<GameObject> Obbjects_off = new();
     public List<GameObject> Obbjects_offstardardlevel = new();
 
-    public static ram_checker? instanceeed;
+    public static ram_checker? instanceeed { get => RunState.Current.ram_checker; set => RunState.Current.ram_checker = value; }
 
     public override void Awake() => instanceeed = this;
 

@@ -9,7 +9,7 @@ namespace Barnhaul.Game;
 /// </summary>
 public sealed class FirebaseHandler : Behaviour
 {
-    public static FirebaseHandler? instance;
+    public static FirebaseHandler? instance { get => RunState.Current.FirebaseHandler; set => RunState.Current.FirebaseHandler = value; }
 
     Task<DependencyStatus>? check;
     Runtime? run;

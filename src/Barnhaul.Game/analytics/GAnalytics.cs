@@ -8,7 +8,7 @@ namespace Barnhaul.Game;
 /// </summary>
 public sealed class GAnalytics : Behaviour
 {
-    public static GAnalytics? Instance;
+    public static GAnalytics? Instance { get => RunState.Current.GAnalytics; set => RunState.Current.GAnalytics = value; }
 
     Runtime? run;
 

@@ -45,18 +45,18 @@ public static class MonkeyRun
 
         Log.Written += OnLine;
         PrefStore? store = null;
-        string? events = AnalyticsService.EventsPath;
         try
         {
             if (dataFolder != null)
             {
                 Log.OpenFile(Path.Combine(dataFolder, DataFiles.Log));
-                AnalyticsService.EventsPath = Path.Combine(dataFolder, DataFiles.Analytics);
                 store = PrefStore.Open(Path.Combine(dataFolder, DataFiles.Store));
                 if (store.OpenFailure != null) report.Failures.Add($"{Where()}: the save store cannot be used: {store.OpenFailure}");
             }
             host = new HeadlessHost(scenes, store);
             var runtime = host.Runtime;
+            // this run's events only: games running alongside keep their own files
+            if (dataFolder != null) AnalyticsService.WriteTo(new AnalyticsFile(Path.Combine(dataFolder, DataFiles.Analytics)));
             // a monkey opens no browser; a quit it clicks is counted and the play goes on
             runtime.OpenWebPage = _ =>
             {
@@ -104,11 +104,7 @@ public static class MonkeyRun
             Log.Written -= OnLine;
             host?.Dispose();
             store?.Dispose();
-            if (dataFolder != null)
-            {
-                Log.CloseFile();
-                AnalyticsService.EventsPath = events;
-            }
+            if (dataFolder != null) Log.CloseFile();
         }
         if (dataFolder != null) CheckFiles(dataFolder, report);
         return report;

@@ -2,7 +2,7 @@ using Barnhaul.Engine;
 
 namespace Barnhaul.Game;
 
-/// <summary>Process-wide flags, and operations over the save store that take and give plain values.</summary>
+/// <summary>The running game's shared flags, and operations over the save store that take and give plain values.</summary>
 public static class Constants
 {
     /// <summary>Key of the low-end device flag, written and read through the bool operations.</summary>
@@ -12,22 +12,22 @@ public static class Constants
     public const string UserConsent = "UserConsent";
 
     /// <summary>The ad manager loads no ad while this is "0".</summary>
-    public static string adsRemoteConfigStatus = "1";
+    public static string adsRemoteConfigStatus { get => RunState.Current.adsRemoteConfigStatus; set => RunState.Current.adsRemoteConfigStatus = value; }
 
     /// <summary>Shared pause flag.</summary>
-    public static bool isGamePaused;
+    public static bool isGamePaused { get => RunState.Current.isGamePaused; set => RunState.Current.isGamePaused = value; }
 
     /// <summary>True while a full-screen ad is on screen.</summary>
-    public static bool isAdPlaying;
+    public static bool isAdPlaying { get => RunState.Current.isAdPlaying; set => RunState.Current.isAdPlaying = value; }
 
     /// <summary>Shared permission flag for interstitials.</summary>
-    public static bool showInterstitial = true;
+    public static bool showInterstitial { get => RunState.Current.showInterstitial; set => RunState.Current.showInterstitial = value; }
 
     /// <summary>Memory threshold in megabytes below which a device counts as low-end.</summary>
-    public static int Adsofframbasefilter = 2000;
+    public static int Adsofframbasefilter { get => RunState.Current.Adsofframbasefilter; set => RunState.Current.Adsofframbasefilter = value; }
 
     /// <summary>Analytics events are sent only while this is true.</summary>
-    public static bool FirebaseInitilized;
+    public static bool FirebaseInitilized { get => RunState.Current.FirebaseInitilized; set => RunState.Current.FirebaseInitilized = value; }
 
     public static void SetPref(string KeyName, int Value) => Prefs.SetInt(KeyName, Value);
 

@@ -25,13 +25,13 @@ public sealed class GameManager : Behaviour, ILevelPause
     public bool check;
 
     /// <summary>Animals loaded into the vehicle in this level.</summary>
-    public static int count;
+    public static int count { get => RunState.Current.count; set => RunState.Current.count = value; }
 
     /// <summary>Animals the level needs before the vehicle may leave.</summary>
-    public static int totalcount;
+    public static int totalcount { get => RunState.Current.totalcount; set => RunState.Current.totalcount = value; }
 
     /// <summary>Which entry of the level's animal list the player walks now.</summary>
-    public static int percount;
+    public static int percount { get => RunState.Current.percount; set => RunState.Current.percount = value; }
 
     LevelAnimals? levelAnimals;
 

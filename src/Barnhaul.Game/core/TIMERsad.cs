@@ -13,7 +13,7 @@ public sealed class TIMERsad : Behaviour
     static readonly WaitForSeconds OneSecond = new(1f);
 
     /// <summary>Shared by every lose timer: the countdown runs while it is true.</summary>
-    public static bool ispause = true;
+    public static bool ispause { get => RunState.Current.TIMERsadRunning; set => RunState.Current.TIMERsadRunning = value; }
 
     /// <summary>Time limits in seconds, indexed by the stored <c>Clevels</c>.</summary>
     public int[] play_time = [];

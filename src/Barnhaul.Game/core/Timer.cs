@@ -9,7 +9,7 @@ namespace Barnhaul.Game;
 /// </summary>
 public sealed class Timer : Behaviour
 {
-    public static bool stop;
+    public static bool stop { get => RunState.Current.TimerStop; set => RunState.Current.TimerStop = value; }
 
     public UIText? timeText;
     public GameObject? levelFail;

@@ -9,7 +9,7 @@ namespace Barnhaul.Game;
 /// </summary>
 public sealed class MainMenuZK : Behaviour
 {
-    public static MainMenuZK? Main_instance;
+    public static MainMenuZK? Main_instance { get => RunState.Current.MainMenu; set => RunState.Current.MainMenu = value; }
 
     public GameObject? _exitpannel;
     public GameObject? bgpannel;
@@ -31,7 +31,7 @@ public sealed class MainMenuZK : Behaviour
     public override void Start()
     {
         ShowBalance();
-        Prefs.SetString(PrefKeys.Date, DateTime.Now.ToString("yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture));
+        Prefs.SetString(PrefKeys.Date, Runtime.Current.WallClock.GetLocalNow().ToString("yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture));
         if (Prefs.GetInt(PrefKeys.pannelvalue) == 1) bgpannel?.SetActive(true);
         InvokeRepeating(nameof(RotateSkybox), 0.1f, 0.01f);
         Ads.Call(static h => h.ShowSmallBanner(AdPosition.TopRight));

@@ -10,7 +10,7 @@ namespace Barnhaul.Game;
 /// </summary>
 public class ArrowTarget : Behaviour
 {
-    public static ArrowTarget? instance_;
+    public static ArrowTarget? instance_ { get => RunState.Current.ArrowTarget; set => RunState.Current.ArrowTarget = value; }
 
     public Transform? _target;
 

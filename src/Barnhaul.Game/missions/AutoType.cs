@@ -10,7 +10,7 @@ namespace Barnhaul.Game;
 public sealed class AutoType : Behaviour
 {
     /// <summary>The last one created.</summary>
-    public static AutoType? instance;
+    public static AutoType? instance { get => RunState.Current.AutoType; set => RunState.Current.AutoType = value; }
 
     public float letterPause = 0.1f;
     public float StartTime = 0.1f;

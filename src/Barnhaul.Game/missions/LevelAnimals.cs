@@ -8,7 +8,7 @@ namespace Barnhaul.Game;
 /// </summary>
 public class LevelAnimals : Behaviour
 {
-    public static LevelAnimals? ins;
+    public static LevelAnimals? ins { get => RunState.Current.LevelAnimals; set => RunState.Current.LevelAnimals = value; }
 
     public GameObject[] _Animals = [];
     public GameObject[] AnimalArry = [];

@@ -5,7 +5,7 @@ namespace Barnhaul.Game;
 /// <summary>The scene's respawn point, set by the last star picked up; the revive button moves the player there.</summary>
 public sealed class RespawnPositions : Behaviour
 {
-    public static RespawnPositions? instance;
+    public static RespawnPositions? instance { get => RunState.Current.RespawnPositions; set => RunState.Current.RespawnPositions = value; }
 
     public GameObject? player;
     public GameObject? btn;

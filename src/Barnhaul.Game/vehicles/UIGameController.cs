@@ -8,7 +8,7 @@ public sealed class UIGameController : Behaviour
     /// <summary>The scene "Main" that restart loads: the gameplay scene again, at the same helicopter set-up.</summary>
     public const string MainScene = SceneNames.Main;
 
-    public static UIGameController? runtime;
+    public static UIGameController? runtime { get => RunState.Current.UIGameController; set => RunState.Current.UIGameController = value; }
 
     public UIText? EngineForceView;
     public GameObject? RestartButton;

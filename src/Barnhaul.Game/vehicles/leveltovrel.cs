@@ -6,7 +6,7 @@ namespace Barnhaul.Game;
 public sealed class leveltovrel : Behaviour
 {
     public GameManager? game;
-    public static leveltovrel? Inatance;
+    public static leveltovrel? Inatance { get => RunState.Current.leveltovrel; set => RunState.Current.leveltovrel = value; }
     public GameObject[] ActiveLevels = [];
     public UIText? textStatment;
     public UIText? textScore;

@@ -84,6 +84,6 @@ public static class AnalyticsService
             s.Recent.Enqueue(name);
             if (s.Recent.Count > RecentKept) s.Recent.Dequeue();
         }
-        s.File?.Append(new AnalyticsEvent(DateTime.UtcNow, name, s.RunId));
+        s.File?.Append(new AnalyticsEvent(Runtime.Current.WallClock.GetUtcNow().UtcDateTime, name, s.RunId));
     }
 }

@@ -10,7 +10,11 @@ public sealed class AdLogTests
         var values = Enum.GetValues<AdmobGAEvents>().Select(v => (int)v).ToArray();
         Assert.Equal(Enumerable.Range(0, 166), values);
         var lines = new List<string>();
-        void Written(LogLevel level, string line) => lines.Add(line);
+        int thread = Environment.CurrentManagedThreadId;
+        void Written(LogLevel level, string line)
+        {
+            if (Environment.CurrentManagedThreadId == thread) lines.Add(line);
+        }
         Log.Written += Written;
         bool echo = Log.ToStandardError;
         Log.ToStandardError = false;

@@ -20,9 +20,6 @@ public sealed class AdNetworkFaultTests : IDisposable
     public void Dispose()
     {
         Log.ToStandardError = true;
-        Constants.isAdPlaying = false;
-        Constants.adsRemoteConfigStatus = "1";
-        AdmobAdsManager.NotifyReward = null;
         host.Dispose();
     }
 
@@ -34,18 +31,7 @@ public sealed class AdNetworkFaultTests : IDisposable
         Assert.True(Settle(() => manager.isAdmobInitialized));
     }
 
-    // Worker-thread answers take real time to arrive, however fast the frames run.
-    bool Settle(Func<bool> condition)
-    {
-        var until = DateTime.UtcNow.AddSeconds(5);
-        while (DateTime.UtcNow < until)
-        {
-            host.Frame();
-            if (condition()) return true;
-            Thread.Sleep(1);
-        }
-        return false;
-    }
+    bool Settle(Func<bool> condition) => WorkerNews.FramesUntil(host, condition);
 
     void EveryCall()
     {

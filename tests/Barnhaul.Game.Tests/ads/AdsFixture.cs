@@ -23,8 +23,6 @@ public sealed class AdsFixture : IDisposable
         Sdk = new FakeAdsSdk(Host.Runtime.MainThread);
         Log.ToStandardError = false;
         Log.Written += OnWritten;
-        Application.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
-        Constants.adsRemoteConfigStatus = "1";
     }
 
     void OnWritten(LogLevel level, string message)
@@ -72,10 +70,6 @@ public sealed class AdsFixture : IDisposable
     {
         Log.Written -= OnWritten;
         Log.ToStandardError = true;
-        Application.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
-        Constants.adsRemoteConfigStatus = "1";
-        Constants.isAdPlaying = false;
-        AdmobAdsManager.NotifyReward = null;
         Host.Dispose();
     }
 }

@@ -5,7 +5,6 @@ using Barnhaul.Kit;
 namespace Barnhaul.Game.Tests;
 
 /// <summary>The real screens with the ad manager of the run on the house network, played as a player would.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class AdsMenuFlowTests : IDisposable
 {
     readonly MenuPlayer player = new();
@@ -14,10 +13,7 @@ public sealed class AdsMenuFlowTests : IDisposable
 
     public void Dispose()
     {
-        Application.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
         Log.ToStandardError = true;
-        Constants.isAdPlaying = false;
-        AdmobAdsManager.NotifyReward = null;
         player.Dispose();
     }
 
@@ -43,6 +39,7 @@ public sealed class AdsMenuFlowTests : IDisposable
     public void The_main_menu_s_rewarded_video_pays_200_coins_once_the_house_ad_has_played_to_its_end()
     {
         StartWithAds("""{ "fill": 1, "latencySeconds": 0.2, "workerThread": false }""");
+        WorkerNews.AdNetworkStarted(player.Host);
         Assert.True(player.Host.Until(() => Network.Overlay.Showing == HouseAdKind.AppOpen, 9), "the splash's app-open ad did not show");
         CloseTheAd();
         player.Reach(SceneNames.NEWMAINMENU, 3);
@@ -72,6 +69,7 @@ public sealed class AdsMenuFlowTests : IDisposable
             AdNetworkConfig.Parse("""{ "initSeconds": 0, "closeAfterSeconds": 1, "rewardedSeconds": 3, "defaults": { "fill": 1, "latencySeconds": 0.2, "workerThread": false } }"""));
         player.Host.Runtime.Scenes.LoadNow(player.Host.Runtime.Scenes.List.IndexOf(SceneNames.AnimalFarmGameplay));
         player.Host.Frame();
+        WorkerNews.AdNetworkStarted(player.Host);
         Prefs.SetInt(PrefKeys.star, 30); // as if three stars had been picked up on the way
         Assert.True(player.Host.Until(() => bot!.Finished, 600), bot!.Report);
         Assert.Equal(FarmBotPhase.Won, bot.Phase);

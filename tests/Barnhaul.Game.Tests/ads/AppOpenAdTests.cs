@@ -3,21 +3,15 @@ namespace Barnhaul.Game.Tests;
 public sealed class AppOpenAdTests : IDisposable
 {
     readonly AdsFixture ads = new();
-    readonly ManualClock clock = new();
+    readonly ManualWallClock clock = new(new DateTimeOffset(2026, 6, 1, 12, 0, 0, TimeSpan.Zero));
     AdmobAdsManager M => ads.Manager;
 
     public void Dispose() => ads.Dispose();
 
-    sealed class ManualClock : TimeProvider
-    {
-        public DateTimeOffset Now = new(2026, 6, 1, 12, 0, 0, TimeSpan.Zero);
-        public override DateTimeOffset GetUtcNow() => Now;
-    }
-
     FakeAd Loaded()
     {
         ads.Started();
-        M.Clock = clock;
+        ads.Host.Runtime.WallClock = clock;
         var ad = new FakeAd(ads.Sdk, ads.Units.ADMOB_APPOPEN_ID);
         ads.Answer(() => ads.Sdk.AppOpenCompletion!(ad, null));
         Assert.Contains("App open ad loaded", ads.Lines);

@@ -5,16 +5,10 @@ namespace Barnhaul.Game.Tests;
 public sealed class DeviceCheckTests : IDisposable
 {
     readonly HeadlessHost host = new();
-    readonly DeviceFigures realDevice = Application.Device;
 
     public DeviceCheckTests() => host.Runtime.MakeCurrent();
 
-    public void Dispose()
-    {
-        Application.Device = realDevice;
-        GPULevelChecker.graphicLevelGPUBased = GraphicLevelGPUBased.High;
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     [Theory]
     [InlineData(DeviceType.Handheld, 2000, true)]

@@ -13,11 +13,7 @@ public sealed class PlacementTests : IDisposable
         ads = new GameObject("Ads").AddComponent<RecordingAds>();
     }
 
-    public void Dispose()
-    {
-        Application.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     [Fact]
     public void A_loading_ad_break_shows_the_interstitial_at_half_a_second_and_hands_over_at_its_delay()

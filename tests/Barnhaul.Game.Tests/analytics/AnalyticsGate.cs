@@ -9,13 +9,7 @@ public static class AnalyticsGate
     public static FirebaseHandler Open(HeadlessHost host)
     {
         var handler = Add(host);
-        var limit = DateTime.UtcNow.AddSeconds(10);
-        while (!Constants.FirebaseInitilized && DateTime.UtcNow < limit)
-        {
-            host.Frame();
-            Thread.Sleep(1);
-        }
-        Assert.True(Constants.FirebaseInitilized, "the analytics handler never started");
+        Assert.True(WorkerNews.FramesUntil(host, () => Constants.FirebaseInitilized), "the analytics handler never started");
         return handler;
     }
 
@@ -23,12 +17,5 @@ public static class AnalyticsGate
     {
         host.Runtime.MakeCurrent();
         using (host.Runtime.DeferAwake()) return new GameObject("analytics").AddComponent<FirebaseHandler>();
-    }
-
-    /// <summary>Shuts the process-wide gate again for the next test.</summary>
-    public static void Reset()
-    {
-        Constants.FirebaseInitilized = false;
-        FirebaseHandler.instance = null;
     }
 }

@@ -105,20 +105,15 @@ public sealed class AnalyticsSummaryTests
         Prefs.SetInt(PrefKeys.SelectMODE, mode);
         Prefs.SetInt(PrefKeys.CurrLevelIndex, level);
         GlobalScripts.CurrLevelIndex = level;
-        try
-        {
-            AnalyticsService.ClearRecent();
-            LevelEvents.FarmStarted();
-            LevelEvents.FarmWon();
-            LevelEvents.FarmStarted();
-            LevelEvents.Fail();
-            LevelEvents.HeliStarted();
-            LevelEvents.HeliWon();
-            LevelEvents.LayoutStarted(level);
-            LevelEvents.Complete();
-            var rows = AnalyticsSummary.Of(Events(AnalyticsService.Recent.Select(name => ("a", name)).ToArray()));
-            Assert.Equal([new SummaryRow("farm " + mode, level, 2, 1, 1), new SummaryRow("helicopter", level, 1, 1, 0), new SummaryRow("ten-level", level, 1, 1, 0)], rows);
-        }
-        finally { GlobalScripts.CurrLevelIndex = 0; }
+        LevelEvents.FarmStarted();
+        LevelEvents.FarmWon();
+        LevelEvents.FarmStarted();
+        LevelEvents.Fail();
+        LevelEvents.HeliStarted();
+        LevelEvents.HeliWon();
+        LevelEvents.LayoutStarted(level);
+        LevelEvents.Complete();
+        var rows = AnalyticsSummary.Of(Events(AnalyticsService.Recent.Select(name => ("a", name)).ToArray()));
+        Assert.Equal([new SummaryRow("farm " + mode, level, 2, 1, 1), new SummaryRow("helicopter", level, 1, 1, 0), new SummaryRow("ten-level", level, 1, 1, 0)], rows);
     }
 }

@@ -8,11 +8,7 @@ public sealed class EventNameTests : IDisposable
 {
     readonly GameplayScene game = new();
 
-    public void Dispose()
-    {
-        AnalyticsGate.Reset();
-        game.Dispose();
-    }
+    public void Dispose() => game.Dispose();
 
     public static TheoryData<string, int, int, int, int, string[]> PanelCases => new()
     {
@@ -56,7 +52,8 @@ public sealed class EventNameTests : IDisposable
     public void The_level_list_sends_the_chapter_choice_then_a_start_with_two_underscores_and_the_helicopter_choice()
     {
         var lines = new List<string>();
-        void OnLine(LogLevel _, string line) { if (line.StartsWith("Analytics: ", StringComparison.Ordinal)) lines.Add(line); }
+        int thread = Environment.CurrentManagedThreadId;
+        void OnLine(LogLevel _, string line) { if (line.StartsWith("Analytics: ", StringComparison.Ordinal) && Environment.CurrentManagedThreadId == thread) lines.Add(line); }
         AnalyticsGate.Open(game.Host);
         var list = new GameObject("list").AddComponent<LevelSelectionZK>();
         AnalyticsService.ClearRecent();

@@ -3,19 +3,13 @@ using Barnhaul.Kit;
 
 namespace Barnhaul.Game.Tests;
 
-// the gate flag is class-wide: scenes built by tests running alongside open and shut it
-[Collection(SharedStateCollection.Name)]
 public sealed class FirebaseHandlerTests : IDisposable
 {
     readonly HeadlessHost host = new();
     readonly ThreadErrorLog log = new();
 
-    public FirebaseHandlerTests() => AnalyticsService.ClearRecent();
-
     public void Dispose()
     {
-        AnalyticsGate.Reset();
-        Application.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
         log.Dispose();
         host.Dispose();
     }
@@ -27,22 +21,15 @@ public sealed class FirebaseHandlerTests : IDisposable
         LevelEvents.Complete();
     }
 
-    // Frames until the condition holds; the check completes on a worker thread, in real time.
-    void FramesUntil(Func<bool> condition)
-    {
-        var limit = DateTime.UtcNow.AddSeconds(10);
-        while (!condition() && DateTime.UtcNow < limit)
-        {
-            host.Frame();
-            Thread.Sleep(1);
-        }
-    }
-
     [Fact]
     public void The_check_opens_the_gate_only_on_the_main_thread_s_next_frame()
     {
         int main = Environment.CurrentManagedThreadId, resolvedOn = -1;
-        void OnLine(LogLevel _, string line) { if (line == "Resolve all Firebase dependencies") resolvedOn = Environment.CurrentManagedThreadId; }
+        // the line of this run: its main thread or a worker, never another test's run
+        void OnLine(LogLevel _, string line)
+        {
+            if (line == "Resolve all Firebase dependencies" && (!Runtime.HasCurrent || Runtime.Current == host.Runtime)) resolvedOn = Environment.CurrentManagedThreadId;
+        }
         var handler = AnalyticsGate.Add(host);
         SendBoth();
         Log.Written += OnLine;
@@ -54,7 +41,7 @@ public sealed class FirebaseHandlerTests : IDisposable
             Assert.False(Constants.FirebaseInitilized);
             SendBoth();
             Assert.Equal(["Complete_level_SelectMODE_0_Level_0", "Complete_level_SelectMODE_0_Level_0"], AnalyticsService.Recent);
-            FramesUntil(() => Constants.FirebaseInitilized);
+            WorkerNews.FramesUntil(host, () => Constants.FirebaseInitilized);
         }
         finally { Log.Written -= OnLine; }
         Assert.True(Constants.FirebaseInitilized);
@@ -74,7 +61,7 @@ public sealed class FirebaseHandlerTests : IDisposable
         host.Runtime.MakeCurrent();
         AnalyticsService.CheckResult = status;
         AnalyticsGate.Add(host);
-        FramesUntil(() => log.Errors.Count > 0);
+        WorkerNews.FramesUntil(host, () => log.Errors.Count > 0);
         host.Frames(30);
         Assert.Equal([$"Could not resolve all Firebase dependencies: {status}"], log.Errors);
         Assert.False(Constants.FirebaseInitilized);
@@ -153,7 +140,8 @@ public sealed class FirebaseHandlerTests : IDisposable
     {
         var handler = AnalyticsGate.Open(host);
         var lines = new List<string>();
-        void OnLine(LogLevel _, string l) { if (l.StartsWith("Analytics: ", StringComparison.Ordinal)) lines.Add(l); }
+        int thread = Environment.CurrentManagedThreadId;
+        void OnLine(LogLevel _, string l) { if (l.StartsWith("Analytics: ", StringComparison.Ordinal) && Environment.CurrentManagedThreadId == thread) lines.Add(l); }
         AnalyticsService.ClearRecent();
         Log.Written += OnLine;
         try

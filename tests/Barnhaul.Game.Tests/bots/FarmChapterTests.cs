@@ -3,7 +3,6 @@ using Barnhaul.Engine;
 namespace Barnhaul.Game.Tests;
 
 /// <summary>The bot plays every farm chapter through the complete panel's Next, headless, within each level's countdown.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class FarmChapterTests
 {
     // the counter each chapter moves, and where its completions leave it

@@ -2,7 +2,6 @@ using Barnhaul.Engine;
 
 namespace Barnhaul.Game.Tests;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class HeliBotTests : IDisposable
 {
     readonly GameplayScene game = new(frameSeconds: 1.0 / 60.0);

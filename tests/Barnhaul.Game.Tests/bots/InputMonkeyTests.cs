@@ -6,7 +6,6 @@ namespace Barnhaul.Game.Tests;
 /// A short seed of the input monkey over every scene of the build list (the bench's "monkey" runs
 /// thirty minutes of game time per seed).
 /// </summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class InputMonkeyTests(ITestOutputHelper output)
 {
     [Fact]

@@ -4,7 +4,6 @@ using Barnhaul.Kit;
 
 namespace Barnhaul.Game.Tests;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class LevelBotTests
 {
     static HeadlessHost Start(int leveNo, out GameplayLayout layout, out LevelBot bot)

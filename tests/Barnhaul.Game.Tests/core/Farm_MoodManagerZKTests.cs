@@ -91,16 +91,9 @@ public sealed class Farm_MoodManagerZKTests : IDisposable
     public void Next_reports_the_completed_level_to_the_analytics_handler()
     {
         game.Start((PrefKeys.MODE, 7), (PrefKeys.CurrLevelIndex, 1));
-        try
-        {
-            AnalyticsGate.Open(game.Host);
-            game.Rig.FarmPanels._Next();
-            Assert.Contains("Mode_completed_ModeTruck7Level_completed__Level_1", AnalyticsService.Recent);
-        }
-        finally
-        {
-            AnalyticsGate.Reset();
-        }
+        AnalyticsGate.Open(game.Host);
+        game.Rig.FarmPanels._Next();
+        Assert.Contains("Mode_completed_ModeTruck7Level_completed__Level_1", AnalyticsService.Recent);
     }
 }
 

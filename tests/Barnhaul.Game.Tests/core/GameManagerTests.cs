@@ -4,7 +4,6 @@ using Barnhaul.Kit;
 
 namespace Barnhaul.Game.Tests;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class GameManagerTests
 {
     sealed class Layout : IDisposable

@@ -24,7 +24,6 @@ public sealed class GameplayScene : IDisposable
             foreach (var name in new[] { SceneNames.NEWMAINMENU, SceneNames.AnimalFarmLevelSelection, SceneNames.AnimalHeliLevelSelection })
                 list.Add(name, _ => new GameObject(name));
         Host = new HeadlessHost(list, frameSeconds: frameSeconds);
-        GlobalScripts.CurrLevelIndex = 0;
     }
 
     /// <summary>Writes keys, then loads the gameplay scene and runs its first frame.</summary>
@@ -42,7 +41,6 @@ public sealed class GameplayScene : IDisposable
     {
         Log.Dispose();
         Host.Dispose();
-        GlobalScripts.CurrLevelIndex = 0;
     }
 }
 

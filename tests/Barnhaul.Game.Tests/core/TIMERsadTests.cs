@@ -9,7 +9,6 @@ public sealed class TIMERsadTests : IDisposable
 
     public void Dispose()
     {
-        TIMERsad.ispause = true;
         log.Dispose();
         host.Dispose();
     }

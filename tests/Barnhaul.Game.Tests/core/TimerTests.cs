@@ -7,11 +7,7 @@ public sealed class TimerTests : IDisposable
 {
     readonly HeadlessHost host = new() { FrameSeconds = 0.1 };
 
-    public void Dispose()
-    {
-        AnalyticsGate.Reset();
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     (Timer timer, UIText text, GameObject panel) Make(float startTime)
     {

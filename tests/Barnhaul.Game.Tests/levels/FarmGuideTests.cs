@@ -4,7 +4,6 @@ using Barnhaul.Engine;
 namespace Barnhaul.Game.Tests;
 
 /// <summary>The guide arrow leads to the zone a drive ends on, and the seven cow chapters are not one chapter copied.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class FarmGuideTests
 {
     /// <summary>A bay's length: an arrow aimed further off than this leads the truck past the bay.</summary>

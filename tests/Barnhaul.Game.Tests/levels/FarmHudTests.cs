@@ -4,7 +4,6 @@ using Barnhaul.Engine;
 namespace Barnhaul.Game.Tests;
 
 /// <summary>What the farm HUD tells a new player: the objective of each phase, where to walk on the minimap, the action keys.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class FarmHudTests
 {
     [Fact]

@@ -7,7 +7,6 @@ namespace Barnhaul.Game.Tests;
 /// The farm mode table: every name a mode or a level row gives resolves (places, store keys, mode objects, the
 /// stagings its script stages), every level child starts with its spawn point, every drive starts and ends on a road.
 /// </summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class FarmLevelLintTests
 {
     /// <summary>How far from a road's middle a parking bay in a place's yard may lie.</summary>

@@ -9,7 +9,6 @@ namespace Barnhaul.Game.Tests;
 /// two pieces (buttons, bars, the map, the story panel) cover each other, and the toasts cover no
 /// button.
 /// </summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class HudLayoutTests
 {
     public static TheoryData<string> States => new() { "drive", "park", "walk" };
@@ -31,7 +30,6 @@ public sealed class HudLayoutTests
     public void The_helicopter_hud_fits_every_window()
     {
         using var game = new GameplayScene(frameSeconds: 1.0 / 60.0);
-        GlobalScripts.CurrLevelIndex = 0;
         game.Start((PrefKeys.ModeSet, 1), (PrefKeys.SelectMODE, 4), (PrefKeys.Tank1, 0), (PrefKeys.MODE, 3));
         game.Host.Seconds(4);
         AssertFitsEveryWindow(game.Host.Runtime.Ui, "helicopter");

@@ -3,7 +3,6 @@ using Barnhaul.Engine;
 namespace Barnhaul.Game.Tests;
 
 /// <summary>Each script stages each of its levels: countdown, phase, cameras, frozen truck, the walked animal and <c>back</c> later.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class MissionStagingTests
 {
     // mode, level (the mode's level key), countdown shown, animal phase, truck frozen, seconds until back shows (0: never)

@@ -4,7 +4,6 @@ using Barnhaul.Engine;
 namespace Barnhaul.Game.Tests;
 
 /// <summary>The three stars over a level's drive: the bot's drive collects them, the complete panel shows them, the video doubles them.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class StarPickupTests
 {
     [Fact]

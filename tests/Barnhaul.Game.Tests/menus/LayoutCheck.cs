@@ -53,6 +53,7 @@ public static class LayoutCheck
             AdNetworkConfig.Parse("""{ "initSeconds": 0, "seed": 3, "defaults": { "fill": 1, "latencySeconds": 0.1, "workerThread": false } }"""));
         player.Start();
         player.Host.Frame();
+        WorkerNews.AdNetworkStarted(player.Host);
     }
 
     /// <summary>Every graphic on screen with its clipped rectangle, screen-wide layers (backdrops, dimmers) left out.</summary>

@@ -22,7 +22,6 @@ public sealed class MenuFixture : IDisposable
         foreach (var name in Scenes) list.Add(name, _ => new GameObject(name));
         Host = new HeadlessHost(list, frameSeconds: frameSeconds);
         Host.Start("Test");
-        GlobalScripts.CurrLevelIndex = 0;
     }
 
     public string Active => SceneManager.GetActiveScene().Name;
@@ -38,9 +37,5 @@ public sealed class MenuFixture : IDisposable
 
     public static bool Shown(GameObject entry, int child) => entry.Transform.GetChild(child).GameObject.ActiveSelf;
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        GlobalScripts.CurrLevelIndex = 0;
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -10,11 +10,7 @@ public sealed class MenuPlayer : IDisposable
     public readonly HeadlessHost Host;
     public readonly ThreadErrorLog Log = new();
 
-    public MenuPlayer()
-    {
-        Host = new HeadlessHost(GameScenes.Create(), frameSeconds: 1.0 / 30.0);
-        GlobalScripts.CurrLevelIndex = 0;
-    }
+    public MenuPlayer() => Host = new HeadlessHost(GameScenes.Create(), frameSeconds: 1.0 / 30.0);
 
     public string Active => SceneManager.GetActiveScene().Name;
 
@@ -84,6 +80,5 @@ public sealed class MenuPlayer : IDisposable
     {
         Log.Dispose();
         Host.Dispose();
-        GlobalScripts.CurrLevelIndex = 0;
     }
 }

@@ -14,6 +14,8 @@ public sealed class MenuScreenTests : IDisposable
     {
         Prefs.SetInt(PrefKeys.TotalEarning, 35);
         Prefs.SetInt(PrefKeys.pannelvalue, 1);
+        // local time, not UTC, zero-padded, on a 24-hour clock
+        game.Host.Runtime.WallClock = new ManualWallClock(new DateTimeOffset(2027, 1, 5, 6, 7, 8, TimeSpan.FromHours(-9.5)));
         var ads = new GameObject("ads").AddComponent<RecordingAds>();
         var menu = new GameObject("menu").AddComponent<MainMenuZK>();
         menu.Menu_Earning = new GameObject("coins").AddComponent<UIText>();
@@ -23,7 +25,7 @@ public sealed class MenuScreenTests : IDisposable
 
         Assert.Same(menu, MainMenuZK.Main_instance);
         Assert.Equal("35", menu.Menu_Earning.Text);
-        Assert.Matches(@"^\d{4}/\d{2}/\d{2} \d{2}:\d{2}:\d{2}$", Prefs.GetString(PrefKeys.Date));
+        Assert.Equal("2027/01/05 06:07:08", Prefs.GetString(PrefKeys.Date));
         Assert.True(menu.bgpannel.ActiveSelf);
         Assert.Equal(["ShowSmallBanner:TopRight"], ads.Calls);
 

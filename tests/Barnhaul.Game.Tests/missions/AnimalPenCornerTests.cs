@@ -5,7 +5,6 @@ using Barnhaul.Kit;
 namespace Barnhaul.Game.Tests;
 
 /// <summary>The rhino walked by hand in its pen (the rhino chapter's second level), with the keyboard.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class AnimalPenCornerTests
 {
     [Fact]

@@ -6,11 +6,7 @@ public sealed class MainMenuPromoTests : IDisposable
 {
     readonly HeadlessHost host = new(new SceneList().Add(SceneNames.NEWMAINMENU, MainMenuScene.Build), frameSeconds: 0.1);
 
-    public void Dispose()
-    {
-        AnalyticsGate.Reset();
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     [Fact]
     public void The_main_menu_s_tile_rotates_clear_of_its_buttons()

@@ -16,7 +16,6 @@ public sealed class PromoTileTests : IDisposable
 
     public void Dispose()
     {
-        Application.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
         host.Dispose();
         Directory.Delete(folder, recursive: true);
     }

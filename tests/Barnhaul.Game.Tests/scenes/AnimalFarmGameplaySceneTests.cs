@@ -146,7 +146,6 @@ public sealed class AnimalFarmGameplaySceneTests
     [Fact]
     public void Helicopter_pause_and_its_panel_buttons_reach_the_helicopter_controller()
     {
-        GlobalScripts.CurrLevelIndex = 4;
         using var game = new GameplayScene();
         GlobalScripts.CurrLevelIndex = 4;
         game.Start((PrefKeys.ModeSet, 1), (PrefKeys.MODE, 1));

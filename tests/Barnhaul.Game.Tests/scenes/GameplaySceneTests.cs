@@ -4,7 +4,6 @@ using Barnhaul.Kit;
 
 namespace Barnhaul.Game.Tests;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class GameplaySceneTests
 {
     /// <summary>Records what the truck crashes into.</summary>
@@ -32,7 +31,8 @@ public sealed class GameplaySceneTests
     public void A_fresh_store_starts_no_level_and_the_scene_runs_without_errors()
     {
         var errors = new List<string>();
-        void OnLog(LogLevel level, string message) { if (level == LogLevel.Error) errors.Add(message); }
+        int thread = Environment.CurrentManagedThreadId;
+        void OnLog(LogLevel level, string message) { if (level == LogLevel.Error && Environment.CurrentManagedThreadId == thread) errors.Add(message); }
         Log.Written += OnLog;
         try
         {

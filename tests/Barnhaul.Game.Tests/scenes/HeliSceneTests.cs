@@ -4,7 +4,6 @@ using Barnhaul.Engine;
 namespace Barnhaul.Game.Tests;
 
 /// <summary>The helicopter set-up of the gameplay scene as a player meets it: staging, controls, views, info and restart.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class HeliSceneTests : IDisposable
 {
     readonly GameplayScene game = new(frameSeconds: 1.0 / 60.0);

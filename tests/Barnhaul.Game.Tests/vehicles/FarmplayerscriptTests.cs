@@ -4,7 +4,6 @@ using Barnhaul.Kit;
 
 namespace Barnhaul.Game.Tests;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class FarmplayerscriptTests
 {
     /// <summary>Counts the physics steps the truck spends in parking zones.</summary>

@@ -4,7 +4,6 @@ using Barnhaul.Engine;
 namespace Barnhaul.Game.Tests;
 
 /// <summary>The flight rules of the helicopter, on a bare body with one physics step per frame.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class HelicopterFlightTests : IDisposable
 {
     const float S = 0.02f;

@@ -3,7 +3,6 @@ using Barnhaul.Kit;
 
 namespace Barnhaul.Game.Tests;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class SkinTests
 {
     static readonly string[] Sets = ["snow", "forest", "desert"];

@@ -4,7 +4,6 @@ using Barnhaul.Kit;
 
 namespace Barnhaul.Game.Tests;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class TriggerZoneTests
 {
     static readonly Vector3 Far = new(100, 1, 100);
@@ -244,40 +243,33 @@ public sealed class TriggerZoneTests
     {
         using var rig = new ZoneRig((PrefKeys.SelectMODE, 3));
         GlobalScripts.CurrLevelIndex = index;
-        try
+        var ground = rig.O("ground animal");
+        ground.SetActive(true);
+        var hanging = rig.O("hanging animal");
+        var pod = rig.O("pod");
+        var delivered = rig.O("delivered");
+        var success = rig.O("success");
+        ZoneWith<picupstovrel>(rig, Pen, p =>
         {
-            var ground = rig.O("ground animal");
-            ground.SetActive(true);
-            var hanging = rig.O("hanging animal");
-            var pod = rig.O("pod");
-            var delivered = rig.O("delivered");
-            var success = rig.O("success");
-            ZoneWith<picupstovrel>(rig, Pen, p =>
-            {
-                p.groundanimal = ground; p.helianimalanimal = hanging; p.targetpodfinal = pod;
-                p.finalgroundanimal = delivered; p.success = success;
-            });
-            rig.Steps(1);
-            rig.Truck.Transform.Position = Pen;
-            rig.Steps(1);
-            Assert.False(ground.ActiveSelf);
-            Assert.True(hanging.ActiveSelf && pod.ActiveSelf);
+            p.groundanimal = ground; p.helianimalanimal = hanging; p.targetpodfinal = pod;
+            p.finalgroundanimal = delivered; p.success = success;
+        });
+        rig.Steps(1);
+        rig.Truck.Transform.Position = Pen;
+        rig.Steps(1);
+        Assert.False(ground.ActiveSelf);
+        Assert.True(hanging.ActiveSelf && pod.ActiveSelf);
 
-            var carried = rig.Animal("carried", Far, TriggerZone.CarriedAnimalTag);
-            rig.Steps(1);
-            WalkIn(rig, carried, Pen);
-            Assert.True(delivered.ActiveSelf && success.ActiveSelf);
-            Assert.False(hanging.ActiveSelf);
-            Assert.Equal(4, Prefs.GetInt(PrefKeys.SelectMODE));
-            Assert.Equal(tank, Prefs.GetInt(PrefKeys.Tank1));
-            Assert.Equal(0f, Time.TimeScale);
-            Assert.Equal(0f, AudioListener.Volume);
-            Assert.Single(AnalyticsService.Recent, e => e == "Win_level_Hellicopter_Level_" + index);
-        }
-        finally
-        {
-            GlobalScripts.CurrLevelIndex = 0;
-        }
+        var carried = rig.Animal("carried", Far, TriggerZone.CarriedAnimalTag);
+        rig.Steps(1);
+        WalkIn(rig, carried, Pen);
+        Assert.True(delivered.ActiveSelf && success.ActiveSelf);
+        Assert.False(hanging.ActiveSelf);
+        Assert.Equal(4, Prefs.GetInt(PrefKeys.SelectMODE));
+        Assert.Equal(tank, Prefs.GetInt(PrefKeys.Tank1));
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.Equal(0f, AudioListener.Volume);
+        Assert.Single(AnalyticsService.Recent, e => e == "Win_level_Hellicopter_Level_" + index);
     }
 
     [Fact]

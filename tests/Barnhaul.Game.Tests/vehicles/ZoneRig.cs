@@ -4,13 +4,6 @@ using Barnhaul.Kit;
 
 namespace Barnhaul.Game.Tests;
 
-/// <summary>Tests here share the game's class-wide state (counters, instances, analytics), so they run one at a time.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class SharedStateCollection
-{
-    public const string Name = "game shared state";
-}
-
 /// <summary>
 /// A headless scene with one physics step per frame and a stand-in truck: a box body tagged
 /// "Player" carrying a vehicle mission script whose panels and control sets are plain objects.
@@ -29,9 +22,6 @@ public sealed class ZoneRig : IDisposable
         Time.FixedDeltaTime = 0.02f;
         Physics.Gravity = Vector3.Zero;
         foreach (var (k, v) in prefs) Prefs.SetInt(k, v);
-        GameManager.count = 0;
-        GameManager.percount = 0;
-        AnalyticsService.ClearRecent();
         Panels = new GameObject("panels");
         Truck = new GameObject("truck") { Tag = TriggerZone.PlayerTag };
         Truck.Transform.Position = new Vector3(0, 1, 0);

@@ -4,7 +4,6 @@ using Barnhaul.Kit;
 
 namespace Barnhaul.Game.Tests;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class playerscriptTests
 {
     /// <summary>A traffic van as the world builds it: the follower on the root, the solid part tagged "traffic" with hazard lights as child 0.</summary>

@@ -15,7 +15,7 @@ public sealed class CowManager : HerdMissionScript
     public GameObject? arrowlevel5;
 
     /// <summary>Set on the first frame; the truck logic shows its <see cref="arrowlevel5"/>.</summary>
-    public static CowManager? instance;
+    public static CowManager? instance { get => RunState.Current.CowManager; set => RunState.Current.CowManager = value; }
 
     public Transform? secondanimalpos;
 

@@ -7,7 +7,7 @@ namespace Barnhaul.Game;
 /// <summary>The rhino's mission script (the name says horse; the story says Rhino).</summary>
 public sealed class HorseManager : MissionScript
 {
-    public static HorseManager? instance;
+    public static HorseManager? instance { get => RunState.Current.HorseManager; set => RunState.Current.HorseManager = value; }
 
     public GameObject? _2ndhorse;
     public GameObject? truck;

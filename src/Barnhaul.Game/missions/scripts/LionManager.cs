@@ -7,7 +7,7 @@ namespace Barnhaul.Game;
 public sealed class LionManager : MissionScript
 {
     /// <summary>Set on creation unless a live one is already there; nothing else reads it.</summary>
-    public static LionManager? instance;
+    public static LionManager? instance { get => RunState.Current.LionManager; set => RunState.Current.LionManager = value; }
 
     public FollowCamera? _targetLionCam;
     public GameObject? rccCamera;
