@@ -62,6 +62,8 @@ public sealed class Runtime : IDisposable
     {
         if (focused == HasFocus) return;
         HasFocus = focused;
+        // a game out of the player's sight is not heard either
+        Audio.Muted = !focused;
         FocusChanged?.Invoke(focused);
     }
 
@@ -130,7 +132,7 @@ public sealed class Runtime : IDisposable
         Ui.DrawNote(Clock.Realtime);
         Renderer?.Present(this);
 
-        Audio.Update(Clock.UnscaledDeltaTime);
+        Audio.Update(Clock.UnscaledDeltaTime, Clock.TimeScale == 0f);
         Routines.ResumeEndOfFrame();
         Objects.EndOfFrame();
         Scenes.EndOfFrame();
