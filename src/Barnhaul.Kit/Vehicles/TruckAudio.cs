@@ -55,7 +55,8 @@ public sealed class TruckAudio : Behaviour
             float share = Mathf.InverseLerp(truck.IdleRpm, truck.MaxRpm, truck.EngineRpm);
             Engine.Pitch = Mathf.Lerp(IdlePitch, MaxPitch, share);
             float pedal = MathF.Max(truck.Input.Throttle, truck.Gear < 0 ? truck.Input.Brake : 0f);
-            Engine.Volume = 0.35f + 0.45f * pedal;
+            // under the music even with the pedal down
+            Engine.Volume = 0.1f + 0.12f * pedal;
         }
         if (Tyres != null)
         {

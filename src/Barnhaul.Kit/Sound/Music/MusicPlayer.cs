@@ -19,7 +19,7 @@ public sealed class MusicPlayer : Behaviour
     public float FadeSeconds { get; set; } = 1.5f;
 
     /// <summary>Volume of the music before the mixer's music volume.</summary>
-    public float TrackVolume { get; set; } = 0.55f;
+    public float TrackVolume { get; set; } = 0.7f;
 
     /// <summary>The piece asked for last.</summary>
     public MusicTrack Wanted => wanted;
