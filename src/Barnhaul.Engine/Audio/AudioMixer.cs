@@ -44,10 +44,13 @@ public sealed class AudioMixer
     public AudioListener? Listener { get; internal set; }
 
     /// <summary>Volume a source is heard at now.</summary>
-    public float Audible(AudioSource s)
+    public float Audible(AudioSource s) => Audible(s, s.Volume);
+
+    // a fading source counts at the volume it is fading to
+    float Audible(AudioSource s, float volume)
     {
         if (Muted || s.Mute) return 0f;
-        float v = buses[(int)s.Bus] * s.Volume * Distance(s);
+        float v = buses[(int)s.Bus] * volume * Distance(s);
         return s.Bus switch
         {
             AudioBus.Effects => ListenerEnabled ? master * v : 0f,
@@ -73,7 +76,10 @@ public sealed class AudioMixer
     /// <summary>Starts recorded so far, the dropped ones included.</summary>
     public int PlayedTotal => recorded;
 
-    /// <summary>The <paramref name="back"/>-th latest start (0 the latest); back must be below <see cref="PlayedCount"/>.</summary>
+    /// <summary>
+    /// The <paramref name="back"/>-th latest start (0 the latest; below <see cref="PlayedCount"/>), at the loudness its
+    /// source was heard at then, or was fading to.
+    /// </summary>
     public PlayedSound Played(int back) => record[(recorded - 1 - back) % RecordLength];
 
     /// <summary>How many starts the record holds now.</summary>
@@ -83,7 +89,7 @@ public sealed class AudioMixer
     public void ClearRecord() => recorded = 0;
 
     internal void Record(AudioSource source, AudioClip clip, float share) =>
-        record[recorded++ % RecordLength] = new PlayedSound(clip.Name, source.Bus, Audible(source) * share, source.Pitch, Runtime.Current.Clock.Realtime);
+        record[recorded++ % RecordLength] = new PlayedSound(clip.Name, source.Bus, Audible(source, source.TargetVolume) * share, source.Pitch, Runtime.Current.Clock.Realtime);
 
     internal void Update(float unscaledDt, bool gamePaused)
     {

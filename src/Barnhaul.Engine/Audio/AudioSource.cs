@@ -54,6 +54,9 @@ public sealed class AudioSource : Behaviour
         }
     }
 
+    /// <summary>The volume a fade is heading for, else the volume.</summary>
+    public float TargetVolume => fadeRate > 0f ? fadeTarget : volume;
+
     /// <summary>Whether a fade is under way.</summary>
     public bool IsFading => fadeRate > 0f;
 

@@ -30,8 +30,8 @@ public sealed class FillSound : Behaviour
         float fill = image.FillAmount;
         if (fill > last)
         {
-            if (!tone.IsPlaying) tone.Play();
             tone.Volume = Volume;
+            if (!tone.IsPlaying) tone.Play();
             tone.Pitch = 0.8f + 0.6f * fill;
         }
         else tone.Volume = 0f;

@@ -75,7 +75,7 @@ public sealed class MusicPlayer : Behaviour
         var deck = decks[live];
         deck.Clip = clip;
         deck.Volume = 0f;
-        deck.Play();
         deck.FadeTo(TrackVolume, FadeSeconds);
+        deck.Play();
     }
 }
