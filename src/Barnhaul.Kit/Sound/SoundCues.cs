@@ -13,22 +13,27 @@ public sealed class SoundCues : Behaviour
 
     AudioSource[] sources = [];
 
-    public override void Awake()
+    // made on first use, so cues asked for while a scene builds (before it wakes) play too
+    AudioSource Source(AudioBus bus)
     {
-        var buses = Enum.GetValues<AudioBus>();
-        sources = new AudioSource[buses.Length];
-        foreach (var bus in buses)
+        if (sources.Length == 0)
         {
-            var source = GameObject.AddComponent<AudioSource>();
-            source.Bus = bus;
-            sources[(int)bus] = source;
+            var buses = Enum.GetValues<AudioBus>();
+            sources = new AudioSource[buses.Length];
+            foreach (var b in buses)
+            {
+                var source = GameObject.AddComponent<AudioSource>();
+                source.Bus = b;
+                sources[(int)b] = source;
+            }
         }
+        return sources[(int)bus];
     }
 
     /// <summary>Plays <paramref name="clip"/> once on <paramref name="bus"/> at <paramref name="volume"/>.</summary>
     public static void Play(AudioClip clip, float volume = 1f, AudioBus bus = AudioBus.Effects)
     {
         var cues = GameObject.Find(ObjectName)?.GetComponent<SoundCues>() ?? new GameObject(ObjectName).AddComponent<SoundCues>();
-        cues.sources[(int)bus].PlayOneShot(clip, volume);
+        cues.Source(bus).PlayOneShot(clip, volume);
     }
 }

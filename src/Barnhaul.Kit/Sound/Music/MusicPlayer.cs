@@ -37,10 +37,8 @@ public sealed class MusicPlayer : Behaviour
         return go.AddComponent<MusicPlayer>();
     }
 
-    public override void Awake()
-    {
-        decks = [Deck("A"), Deck("B")];
-    }
+    // made on first use: a player made while a scene builds is not awake yet when it is asked for a piece
+    AudioSource[] Decks => decks.Length > 0 ? decks : decks = [Deck("A"), Deck("B")];
 
     AudioSource Deck(string name)
     {
@@ -68,11 +66,11 @@ public sealed class MusicPlayer : Behaviour
         if (wanted == playing) return;
         AudioClip? clip = null;
         if (wanted != MusicTrack.None && !MusicLibrary.TryGet(wanted, out clip)) return;
-        decks[live].FadeTo(0f, FadeSeconds, stopAtEnd: true);
+        Decks[live].FadeTo(0f, FadeSeconds, stopAtEnd: true);
         playing = wanted;
         if (clip == null) return;
         live = 1 - live;
-        var deck = decks[live];
+        var deck = Decks[live];
         deck.Clip = clip;
         deck.Volume = 0f;
         deck.FadeTo(TrackVolume, FadeSeconds);
