@@ -11,7 +11,7 @@ public sealed class SoundRecordingTests : IDisposable
 
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
-    // Records into NAME.wav for the given seconds once the game's log shows PATTERN. Uses the server .ci/run
+    // Records into NAME.wav for the given seconds once the game's log file shows PATTERN. Uses the server .ci/run
     // started, else one of its own, and a sink of its own, so that recordings side by side stay apart.
     const string Recorder = """
         if ! pactl info >/dev/null 2>&1; then
@@ -23,7 +23,7 @@ public sealed class SoundRecordingTests : IDisposable
         module=$(pactl load-module module-null-sink sink_name=$sink) || exit 3
         export PULSE_SINK=$sink
         record() {
-          timeout 150 bash -c "until grep -q '$2' '$LOG'; do sleep 0.2; done" || { echo "never saw: $2"; return 1; }
+          timeout 150 bash -c "until grep -q '$2' '$LOG' 2>/dev/null; do sleep 0.2; done" || { echo "never saw: $2"; return 1; }
           parec -d $sink.monitor --file-format=wav --channels=1 "$OUT/$1.wav" & local rec=$!
           sleep $3
           kill -INT $rec; wait $rec
@@ -37,29 +37,30 @@ public sealed class SoundRecordingTests : IDisposable
 
     Recording[] Record(string name, string gameArgs, params (string File, string After)[] takes)
     {
-        var data = Tools.Quote(Path.Combine(dir, name + "-data"));
+        var data = Path.Combine(dir, name + "-data");
         var steps = string.Join("\n", takes.Select(t => $"record {t.File} {Tools.Quote(t.After)} {Seconds} || status=1"));
         var script = $$"""
-            OUT={{Tools.Quote(dir)}}; LOG="$OUT/{{name}}.log"; status=0
+            OUT={{Tools.Quote(dir)}}; LOG={{Tools.Quote(Path.Combine(data, "barnhaul.log"))}}; status=0
             {{Recorder}}
-            game --data-dir {{data}} --set ConsentAd=1 --verbose {{gameArgs}} >"$LOG" 2>&1 &
+            game --data-dir {{Tools.Quote(data)}} --set ConsentAd=1 {{gameArgs}} >"$OUT/{{name}}.out" 2>&1 &
             game=$!
             {{steps}}
             finish
             exit $status
             """;
         var r = Tools.OnVirtualScreen(script, timeoutSeconds: 240);
-        Assert.True(r.ExitCode == 0, $"{name}: exit {r.ExitCode}\n{r.Output}\n{r.Error}\n{File.ReadAllText(Path.Combine(dir, name + ".log"))}");
+        Assert.True(r.ExitCode == 0, $"{name}: exit {r.ExitCode}\n{r.Output}\n{r.Error}\n{File.ReadAllText(Path.Combine(dir, name + ".out"))}");
         return takes.Select(t => new Recording(Path.Combine(dir, t.File + ".wav"))).ToArray();
     }
 
     [SoundFact]
     public void Menu_drive_walk_and_flight_each_play_with_no_long_silence_and_no_clipping()
     {
-        // each in a window and a sink of its own, side by side: a level pauses when its window loses the focus
-        var menu = Task.Run(() => Record("menu", "--scene NEWMAINMENU --seconds 40", ("menu", "scene \"NEWMAINMENU\" loaded")));
+        // each in a window and a sink of its own, side by side: a level pauses when its window loses the focus;
+        // nothing plays before the first frame, which can take seconds on a busy machine
+        var menu = Task.Run(() => Record("menu", "--scene NEWMAINMENU --seconds 40", ("menu", "first frame drawn")));
         var farm = Task.Run(() => Record("farm", "autoplay --mode 4 --level 0", ("drive", "FarmBot: while driving"), ("walk", "FarmBot: while walking")));
-        var heli = Task.Run(() => Record("heli", "autoplay --heli 1 --seconds 40", ("flight", "scene \"AnimalFarmGameplay\" loaded")));
+        var heli = Task.Run(() => Record("heli", "autoplay --heli 1 --seconds 40", ("flight", "first frame drawn")));
         var takes = new[] { ("menu", menu.Result[0]), ("drive", farm.Result[0]), ("walk", farm.Result[1]), ("flight", heli.Result[0]) };
         foreach (var (scene, take) in takes)
         {
