@@ -10,17 +10,7 @@ public sealed class AudioListener : Behaviour
         set => Runtime.Current.Audio.MasterVolume = value;
     }
 
-    public override void OnEnable()
-    {
-        var mixer = Runtime.Current.Audio;
-        mixer.ListenerCount++;
-        mixer.Listener = this;
-    }
+    public override void OnEnable() => Runtime.Current.Audio.listeners.Add(this);
 
-    public override void OnDisable()
-    {
-        var mixer = Runtime.Current.Audio;
-        mixer.ListenerCount--;
-        if (mixer.Listener == this) mixer.Listener = null;
-    }
+    public override void OnDisable() => Runtime.Current.Audio.listeners.Remove(this);
 }

@@ -11,6 +11,7 @@ public sealed class AudioMixer
     public const int RecordLength = 1024;
 
     float master = 1f;
+    // enabled listeners, in the order they were enabled
     readonly float[] buses = [1f, 1f, 1f];
     readonly PlayedSound[] record = new PlayedSound[RecordLength];
     int recorded;
@@ -37,11 +38,12 @@ public sealed class AudioMixer
     public void SetBusVolume(AudioBus bus, float volume) => buses[(int)bus] = Mathf.Clamp01OrZero(volume);
 
     /// <summary>Whether a listener is enabled; without one the effects are not heard.</summary>
-    public bool ListenerEnabled => ListenerCount > 0;
-    internal int ListenerCount;
+    public bool ListenerEnabled => listeners.Count > 0;
 
-    /// <summary>The listener enabled last; distances of spatial sources are measured from it.</summary>
-    public AudioListener? Listener { get; internal set; }
+    /// <summary>The latest enabled listener still enabled; distances of spatial sources are measured from it.</summary>
+    public AudioListener? Listener => listeners.Count > 0 ? listeners[^1] : null;
+
+    internal readonly List<AudioListener> listeners = new(2);
 
     /// <summary>Volume a source is heard at now.</summary>
     public float Audible(AudioSource s) => Audible(s, s.Volume);

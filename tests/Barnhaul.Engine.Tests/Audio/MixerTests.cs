@@ -107,6 +107,23 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
+    public void Distances_are_measured_from_the_latest_listener_still_enabled()
+    {
+        var near = new GameObject("near ears").AddComponent<AudioListener>();
+        var far = new GameObject("far ears");
+        far.Transform.Position = new Vector3(100f, 0f, 0f);
+        var farEars = far.AddComponent<AudioListener>();
+        var s = Source(AudioBus.Effects);
+        s.MaxDistance = 50f;
+        Assert.Equal(0f, Mixer.Audible(s));
+        farEars.Enabled = false;
+        Assert.Equal(1f, Mixer.Audible(s));
+        near.Enabled = false;
+        Assert.False(Mixer.ListenerEnabled);
+        Assert.Equal(0f, Mixer.Audible(s));
+    }
+
+    [Fact]
     public void The_record_keeps_each_start_with_its_bus_and_loudness_and_drops_the_oldest()
     {
         var fx = Source(AudioBus.Effects);
