@@ -11,7 +11,7 @@ public sealed class SoundRecordingTests : IDisposable
 
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
-    // Records into NAME.wav for the given seconds once the game's log file shows PATTERN. Uses the server .ci/run
+    // Records into NAME.wav for the given seconds once the game has drawn its first frame and its log file shows PATTERN. Uses the server .ci/run
     // started, else one of its own, and a sink of its own, so that recordings side by side stay apart.
     const string Recorder = """
         if ! pactl info >/dev/null 2>&1; then
@@ -23,7 +23,10 @@ public sealed class SoundRecordingTests : IDisposable
         module=$(pactl load-module module-null-sink sink_name=$sink) || exit 3
         export PULSE_SINK=$sink
         record() {
-          timeout 150 bash -c "until grep -q '$2' '$LOG' 2>/dev/null; do sleep 0.2; done" || { echo "never saw: $2"; return 1; }
+          # nothing plays before the first frame, which can come seconds after the log's first lines on a busy machine
+          for line in "first frame drawn" "$2"; do
+            timeout 150 bash -c "until grep -q '$line' '$LOG' 2>/dev/null; do sleep 0.2; done" || { echo "never saw: $line"; return 1; }
+          done
           parec -d $sink.monitor --file-format=wav --channels=1 "$OUT/$1.wav" & local rec=$!
           sleep $3
           kill -INT $rec; wait $rec
@@ -56,8 +59,7 @@ public sealed class SoundRecordingTests : IDisposable
     [SoundFact]
     public void Menu_drive_walk_and_flight_each_play_with_no_long_silence_and_no_clipping()
     {
-        // each in a window and a sink of its own, side by side: a level pauses when its window loses the focus;
-        // nothing plays before the first frame, which can take seconds on a busy machine
+        // each in a window and a sink of its own, side by side: a level pauses when its window loses the focus
         var menu = Task.Run(() => Record("menu", "--scene NEWMAINMENU --seconds 40", ("menu", "first frame drawn")));
         var farm = Task.Run(() => Record("farm", "autoplay --mode 4 --level 0", ("drive", "FarmBot: while driving"), ("walk", "FarmBot: while walking")));
         var heli = Task.Run(() => Record("heli", "autoplay --heli 1 --seconds 40", ("flight", "first frame drawn")));
