@@ -1,6 +1,6 @@
 namespace Barnhaul.Engine;
 
-/// <summary>The ears of the scene; with no enabled listener nothing is heard.</summary>
+/// <summary>The ears of the scene; with no enabled listener the effects are not heard.</summary>
 public sealed class AudioListener : Behaviour
 {
     /// <summary>Master volume 0..1 of the running game.</summary>
@@ -10,6 +10,7 @@ public sealed class AudioListener : Behaviour
         set => Runtime.Current.Audio.MasterVolume = value;
     }
 
-    public override void OnEnable() => Runtime.Current.Audio.ListenerCount++;
-    public override void OnDisable() => Runtime.Current.Audio.ListenerCount--;
+    public override void OnEnable() => Runtime.Current.Audio.listeners.Add(this);
+
+    public override void OnDisable() => Runtime.Current.Audio.listeners.Remove(this);
 }

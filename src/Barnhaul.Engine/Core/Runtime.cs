@@ -66,6 +66,8 @@ public sealed class Runtime : IDisposable
     {
         if (focused == HasFocus) return;
         HasFocus = focused;
+        // a game out of the player's sight is not heard either
+        Audio.Muted = !focused;
         FocusChanged?.Invoke(focused);
     }
 
@@ -135,7 +137,7 @@ public sealed class Runtime : IDisposable
         Ui.DrawSaveProblem(Prefs.SaveProblem);
         Renderer?.Present(this);
 
-        Audio.Update(Clock.UnscaledDeltaTime);
+        Audio.Update(Clock.UnscaledDeltaTime, Clock.TimeScale == 0f);
         Routines.ResumeEndOfFrame();
         Objects.EndOfFrame();
         Scenes.EndOfFrame();

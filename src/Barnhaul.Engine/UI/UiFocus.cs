@@ -21,8 +21,11 @@ public sealed class UiFocus
     public void Set(Button? button)
     {
         if (Current != null) Current.IsFocused = false;
+        bool moved = button != Current;
         Current = button;
-        if (button != null) button.IsFocused = true;
+        if (button == null) return;
+        button.IsFocused = true;
+        if (moved) ui.RaiseButtonHovered(button);
     }
 
     /// <summary>Moves the focus towards a direction in window pixels (x right, y down); focuses the first button when none is.</summary>

@@ -40,6 +40,14 @@ public sealed class UiSystem
 
     internal void RaiseButtonClicked(Button b) => ButtonClicked?.Invoke(b);
 
+    /// <summary>Raised when the pointer or the focus comes onto an interactable button (a hover sound listens here).</summary>
+    public event Action<Button>? ButtonHovered;
+
+    internal void RaiseButtonHovered(Button b)
+    {
+        if (b.IsInteractable) ButtonHovered?.Invoke(b);
+    }
+
     /// <summary>True when the last pointer position was over an interactable element (the 3D view should ignore it).</summary>
     public bool PointerOverUi { get; private set; }
 
@@ -221,6 +229,7 @@ public sealed class UiSystem
             if (hovered != null) hovered.IsHovered = false;
             hovered = sel;
             if (sel != null) sel.IsHovered = true;
+            if (sel is Button b) RaiseButtonHovered(b);
         }
 
         if (wentDown && target != null)

@@ -34,7 +34,11 @@ sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
             Raylib.InitAudioDevice();
             ready = Raylib.IsAudioDeviceReady();
         }));
-        if (ready) return new RaylibAudio();
+        if (ready)
+        {
+            OutputLimiter.Attach();
+            return new RaylibAudio();
+        }
         Log.Info("audio: no sound device; the game runs silently");
         return null;
     }
@@ -46,14 +50,22 @@ sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         {
             float volume = mixer.Audible(source);
             float pitch = MathF.Max(0.05f, MathF.Abs(source.Pitch));
-            SyncMain(source, volume, pitch);
+            bool hold = mixer.Holds(source);
+            SyncMain(source, volume, pitch, hold);
             var shots = source.OneShots;
             for (int i = shots.Count - 1; i >= 0; i--)
             {
                 var shot = shots[i];
                 if (shot.Voice is Sound sound)
                 {
-                    if (Raylib.IsSoundPlaying(sound))
+                    if (hold != shot.Paused)
+                    {
+                        shot.Paused = hold;
+                        shots[i] = shot;
+                        if (hold) Raylib.PauseSound(sound);
+                        else Raylib.ResumeSound(sound);
+                    }
+                    if (shot.Paused || Raylib.IsSoundPlaying(sound))
                     {
                         Raylib.SetSoundVolume(sound, volume * shot.Volume);
                         continue;
@@ -62,6 +74,7 @@ sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
                     source.RetireOneShot(i);
                     continue;
                 }
+                if (hold) continue;
                 var alias = Raylib.LoadSoundAlias(SoundOf(shot.Clip));
                 Raylib.SetSoundVolume(alias, volume * shot.Volume);
                 Raylib.SetSoundPitch(alias, pitch);
@@ -81,7 +94,7 @@ sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         }
     }
 
-    void SyncMain(AudioSource source, float volume, float pitch)
+    void SyncMain(AudioSource source, float volume, float pitch, bool hold)
     {
         var voice = source.Voice as Voice;
         if (source.Clip == null)
@@ -119,9 +132,9 @@ sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
             voice.Paused = false;
             Raylib.PlaySound(voice.Sound);
         }
-        else if (source.IsPaused != voice.Paused)
+        else if (hold != voice.Paused)
         {
-            voice.Paused = source.IsPaused;
+            voice.Paused = hold;
             if (voice.Paused) Raylib.PauseSound(voice.Sound);
             else Raylib.ResumeSound(voice.Sound);
         }
@@ -162,6 +175,7 @@ sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         }
         voices.Clear();
         loaded.Clear();
+        OutputLimiter.Detach();
         Raylib.CloseAudioDevice();
     }
 }

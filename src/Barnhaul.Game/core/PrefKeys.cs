@@ -149,6 +149,12 @@ public static class PrefKeys
     /// <summary>float. Master volume 0..1 from the settings slider.</summary>
     public const string adjustsound = "adjustsound";
 
+    /// <summary>float. Music volume 0..1 from the settings; a save without it takes `adjustsound`'s.</summary>
+    public const string MusicVolume = "MusicVolume";
+
+    /// <summary>float. Effects volume 0..1 (world and interface sounds) from the settings; a save without it takes `adjustsound`'s.</summary>
+    public const string EffectsVolume = "EffectsVolume";
+
     /// <summary>int, 0 or 1. 1 once the player has accepted the privacy and ads notice.</summary>
     public const string ConsentAd = "ConsentAd";
 
@@ -170,7 +176,7 @@ public static class PrefKeys
     /// <summary>The stored type of a key of this table, or null for a key the game does not know.</summary>
     public static Engine.PrefType? TypeOf(string key) => key switch
     {
-        adjustsound => Engine.PrefType.Float,
+        adjustsound or MusicVolume or EffectsVolume => Engine.PrefType.Float,
         Date or GameId or KeyBindings => Engine.PrefType.String,
         _ => IntKeys.Contains(key) ? Engine.PrefType.Int : null,
     };
@@ -182,5 +188,5 @@ public static class PrefKeys
         .Select(f => (string)f.GetRawConstantValue()!)
         .ToArray();
 
-    static readonly HashSet<string> IntKeys = new(All.Where(k => k is not (adjustsound or Date or GameId or KeyBindings)), StringComparer.Ordinal);
+    static readonly HashSet<string> IntKeys = new(All.Where(k => k is not (adjustsound or MusicVolume or EffectsVolume or Date or GameId or KeyBindings)), StringComparer.Ordinal);
 }

@@ -12,6 +12,9 @@ namespace Barnhaul.Game;
 public sealed class TimeCounter : Behaviour
 {
     public const string SoundGroupName = "All Audio Sources";
+    /// <summary>The steps before zero that tick aloud.</summary>
+    public const float FinalSteps = 10f;
+
     static readonly WaitForSeconds StepWait = new(3f);
     static readonly WaitForSeconds RelaxedStepWait = new(4.5f);
 
@@ -60,6 +63,7 @@ public sealed class TimeCounter : Behaviour
             Seconds = 60f;
         }
         if (Minutes >= 0f) Seconds -= 1f;
+        if (Minutes * 60f + Seconds is > 0f and <= FinalSteps) Kit.SoundCues.Play(Kit.GameSounds.CountdownTick, 0.6f);
         if (Minutes > 0f || Seconds > 0f) return true;
 
         timeup?.SetActive(true);

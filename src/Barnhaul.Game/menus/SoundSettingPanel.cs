@@ -3,13 +3,17 @@ using Barnhaul.Kit;
 
 namespace Barnhaul.Game;
 
-/// <summary>The settings panel: master volume, graphics quality 0 to 2 and the vehicle's control scheme.</summary>
+/// <summary>The settings panel: effects and music volumes, graphics quality 0 to 2 and the vehicle's control scheme.</summary>
 public sealed class SoundSettingPanel : Behaviour
 {
     public GameObject[] qualitybtns = [];
     public GameObject[] qualityhovers = [];
     public GameObject[] controlhover = [];
+    /// <summary>The effects volume slider.</summary>
     public Slider? soundvalue;
+
+    /// <summary>The music volume slider.</summary>
+    public Slider? musicvalue;
     public int value;
     public int num;
 
@@ -29,11 +33,16 @@ public sealed class SoundSettingPanel : Behaviour
         }
     }
 
+    /// <summary>Effects slider: stores and applies the effects volume (the world's and the interface's sounds).</summary>
     public void sound()
     {
-        if (soundvalue == null) return;
-        Prefs.SetFloat(PrefKeys.adjustsound, soundvalue.Value);
-        AudioListener.Volume = Prefs.GetFloat(PrefKeys.adjustsound);
+        if (soundvalue != null) SoundVolumes.SetEffects(soundvalue.Value);
+    }
+
+    /// <summary>Music slider: stores and applies the music volume.</summary>
+    public void music()
+    {
+        if (musicvalue != null) SoundVolumes.SetMusic(musicvalue.Value);
     }
 
     public void SetMobileController(int index)

@@ -33,6 +33,7 @@ public abstract class AnimalClipController : Behaviour
     public AudioClip? _up;
     public AudioClip? kick;
     BoxCollider? body;
+    bool arrived;
 
     // Taken on creation as well, so the action buttons work on an animal whose controller was never enabled.
     public override void Awake() => TakeParts();
@@ -49,8 +50,16 @@ public abstract class AnimalClipController : Behaviour
 
     public override void Update() => AnimalMotion.StandUpright(Transform);
 
+    // handed to the player: it calls once, on its first step
+    public override void OnEnable() => arrived = true;
+
     public override void FixedUpdate()
     {
+        if (arrived)
+        {
+            arrived = false;
+            if (_up != null) Kit.SoundCues.Play(_up, 0.8f);
+        }
         var walk = AnimalMotion.Read(TurnThreshold, forward, backward, left, right);
         if (walk.Back)
         {

@@ -40,7 +40,7 @@ public static class AnimalFarmGameplayScene
         // the levels aim the arrow and hide it where the player walks
         truck.Arrow.GameObject.SetActive(true);
         FarmLevelBuilder.Build(modes, truck, farmHud, world);
-        var sounds = SoundGroup(farmRoot.Transform);
+        var sounds = SoundGroup(farmRoot.Transform, world);
 
         var heliPanels = new GameObject("HeliModePanel", heliRoot.Transform).AddComponent<playerscriptZK>();
         heliPanels.ModeSet = farmRoot;
@@ -74,14 +74,10 @@ public static class AnimalFarmGameplayScene
         return cam;
     }
 
-    static GameObject SoundGroup(Transform farmRoot)
+    static GameObject SoundGroup(Transform farmRoot, BuiltWorld world)
     {
         var group = new GameObject(TimeCounter.SoundGroupName, farmRoot);
-        var ambience = group.AddComponent<AudioSource>();
-        ambience.Clip = FarmAmbience.Clip;
-        ambience.Loop = true;
-        ambience.Volume = 0.5f;
-        ambience.PlayOnAwake = true;
+        FarmAmbience.Build(group, world);
         return group;
     }
 }

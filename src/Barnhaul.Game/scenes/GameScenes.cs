@@ -1,4 +1,5 @@
 using Barnhaul.Engine;
+using Barnhaul.Kit;
 
 namespace Barnhaul.Game;
 
@@ -11,16 +12,16 @@ public static class GameScenes
     public static SceneList Create()
     {
         var list = new SceneList();
-        list.Add(SceneNames.AdsConsent, ConsentScene.Build);
-        list.Add(SceneNames.NEWMAINMENU, MainMenuScene.Build);
-        list.Add(SceneNames.AnimalEnvironmentSelection, EnvironmentScene.Build);
-        list.Add(SceneNames.AnimalFarmLevelSelection, FarmLevelListScene.Build);
-        list.Add(SceneNames.AnimalFarmModeselection, ModeScene.Build);
-        list.Add(SceneNames.AnimalHeliLevelSelection, HeliLevelListScene.Build);
-        list.Add(AnimalFarmGameplayScene.Name, LevelKeys.With(AnimalFarmGameplayScene.Build));
-        list.Add(SceneNames.AnimalDogLevelSelection, DogLevelListScene.Build);
-        list.Add(GameplayScene.Name, LevelKeys.With(GameplayScene.Build));
-        list.Add(SceneNames.MainMenuZK, MainMenuScene.Build);
+        list.Add(SceneNames.AdsConsent, SceneMusic.With(MusicTrack.Menu, ConsentScene.Build));
+        list.Add(SceneNames.NEWMAINMENU, SceneMusic.With(MusicTrack.Menu, MainMenuScene.Build));
+        list.Add(SceneNames.AnimalEnvironmentSelection, SceneMusic.With(MusicTrack.Menu, EnvironmentScene.Build));
+        list.Add(SceneNames.AnimalFarmLevelSelection, SceneMusic.With(MusicTrack.Menu, FarmLevelListScene.Build));
+        list.Add(SceneNames.AnimalFarmModeselection, SceneMusic.With(MusicTrack.Menu, ModeScene.Build));
+        list.Add(SceneNames.AnimalHeliLevelSelection, SceneMusic.With(MusicTrack.Menu, HeliLevelListScene.Build));
+        list.Add(AnimalFarmGameplayScene.Name, SceneMusic.With(MusicTrack.Level, LevelKeys.With(AnimalFarmGameplayScene.Build)));
+        list.Add(SceneNames.AnimalDogLevelSelection, SceneMusic.With(MusicTrack.Menu, DogLevelListScene.Build));
+        list.Add(GameplayScene.Name, SceneMusic.With(MusicTrack.Level, LevelKeys.With(GameplayScene.Build)));
+        list.Add(SceneNames.MainMenuZK, SceneMusic.With(MusicTrack.Menu, MainMenuScene.Build));
         list.Add(SceneNames.Main, RedirectScene.To(SceneNames.AnimalFarmGameplay));
         list.Add("DevCore", DevCoreScene.Build);
         list.Add(DevShowcase.SceneName, DevShowcase.Build);
@@ -37,5 +38,5 @@ public static class GameScenes
     /// and textures, the sounds) on all cores; safe on any thread, so a host can start it
     /// while it opens.
     /// </summary>
-    public static void Prepare() => Parallel.Invoke(WorldBuilder.Prepare, Kit.GameSounds.Prepare, AnimalSounds.Prepare);
+    public static void Prepare() => Parallel.Invoke(WorldBuilder.Prepare, MusicLibrary.Prepare, GameSounds.Prepare, AmbienceSounds.Prepare, AnimalSounds.Prepare);
 }

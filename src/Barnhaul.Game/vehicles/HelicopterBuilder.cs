@@ -53,11 +53,20 @@ public static class HelicopterBuilder
         sound.Loop = true;
         sound.PlayOnAwake = true;
         sound.Pitch = 0f;
+        sound.Volume = 0f;
 
+        // quiet under the flight until M turns it up
         var music = new GameObject("Music", root.Transform).AddComponent<AudioSource>();
-        music.Clip = FarmAmbience.Clip;
+        music.Bus = AudioBus.Music;
+        music.Clip = MusicLibrary.Get(MusicTrack.Level);
         music.Loop = true;
-        music.Volume = 0f;
+        music.Volume = 0.3f;
+        music.PlayOnAwake = true;
+        var ambience = new GameObject("Ambience", root.Transform).AddComponent<AudioSource>();
+        ambience.Clip = FarmAmbience.Clip;
+        ambience.Loop = true;
+        ambience.Volume = 0.22f;
+        ambience.PlayOnAwake = true;
 
         var panel = root.AddComponent<ControlPanel>();
         panel.MusicSound = music;

@@ -48,7 +48,13 @@ public sealed class HelicopterController : Behaviour
         set
         {
             if (MainRotorController != null) MainRotorController.RotarSpeed = value * 80f;
-            if (HelicopterSound != null) HelicopterSound.Pitch = Mathf.Clamp(value / 40f, 0f, 1.2f);
+            if (HelicopterSound != null)
+            {
+                HelicopterSound.Pitch = Mathf.Clamp(value / 40f, 0f, 1.2f);
+                // the thump grows with the pitch from a murmur as the engine starts; a stopped engine is silent
+                float pitch = HelicopterSound.Pitch;
+                HelicopterSound.Volume = pitch > 0f ? 0.15f + 0.55f * pitch / 1.2f : 0f;
+            }
             var view = UIGameController.runtime?.EngineForceView;
             if (view != null) view.Text = EngineText((int)value);
             _engineForce = value;

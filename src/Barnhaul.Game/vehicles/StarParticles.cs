@@ -1,5 +1,6 @@
 using System.Globalization;
 using Barnhaul.Engine;
+using Barnhaul.Kit;
 
 namespace Barnhaul.Game;
 
@@ -15,6 +16,7 @@ public sealed class StarParticles : Behaviour
     {
         if (other.GameObject.Tag != TriggerZone.PlayerTag) return;
         GameObject.SetActive(false);
+        SoundCues.Play(GameSounds.Star, 0.7f);
         var respawn = RespawnPositions.instance;
         if (respawn != null)
         {

@@ -1,4 +1,5 @@
 using Barnhaul.Engine;
+using Barnhaul.Kit;
 
 namespace Barnhaul.Game;
 
@@ -25,6 +26,7 @@ public sealed class picupstovrel : Behaviour
         {
             groundanimal?.SetActive(false);
             helianimalanimal?.SetActive(true);
+            SoundCues.Play(GameSounds.SlingLift);
             targetpodfinal?.SetActive(true);
             AimArrowAtEmpty();
         }
@@ -32,6 +34,8 @@ public sealed class picupstovrel : Behaviour
         {
             finalgroundanimal?.SetActive(true);
             helianimalanimal?.SetActive(false);
+            // the level stops as it lands: heard over the stopped world, with the jingle
+            SoundCues.Play(GameSounds.SlingDrop, 1f, AudioBus.Interface);
             success?.SetActive(true);
             LevelEvents.HeliWon();
             AudioListener.Volume = 0f;

@@ -28,10 +28,12 @@ public sealed class HouseAdOverlay
         this.network = network;
         var bannerCanvas = new GameObject("HouseBanners", parent);
         bannerCanvas.AddComponent<Canvas>().SortOrder = BannerOrder;
+        bannerCanvas.AddComponent<UiClickSound>();
         bannerLayer = bannerCanvas.Transform;
 
         fullScreen = new GameObject("HouseAd", parent);
         fullScreen.AddComponent<Canvas>().SortOrder = FullScreenOrder;
+        fullScreen.AddComponent<UiClickSound>();
         var backdrop = UiParts.Fill(fullScreen.Transform, "Backdrop").AddComponent<Image>();
         backdrop.Color = new Color(0.04f, 0.06f, 0.1f); // takes the pointer: nothing under the ad is clickable
 

@@ -20,6 +20,16 @@ public static class GameSounds
     static readonly Lazy<AudioClip> typingTick = new(BuildTypingTick);
     static readonly Lazy<AudioClip> jingleComplete = new(() => BuildJingle("jingle-complete", [523.25f, 659.25f, 783.99f, 1046.5f], 0.14f));
     static readonly Lazy<AudioClip> jingleFail = new(() => BuildJingle("jingle-fail", [392f, 329.63f, 261.63f, 196f], 0.2f));
+    static readonly Lazy<AudioClip> uiHover = new(BuildUiHover);
+    static readonly Lazy<AudioClip> bump = new(BuildBump);
+    static readonly Lazy<AudioClip> gravel = new(BuildGravel);
+    static readonly Lazy<AudioClip> parkingFill = new(BuildParkingFill);
+    static readonly Lazy<AudioClip> star = new(() => BuildJingle("star", [1318.5f, 1975.5f], 0.07f));
+    static readonly Lazy<AudioClip> ramp = new(BuildRamp);
+    static readonly Lazy<AudioClip> door = new(BuildDoor);
+    static readonly Lazy<AudioClip> slingLift = new(() => BuildSweep("sling-lift", 180f, 520f));
+    static readonly Lazy<AudioClip> slingDrop = new(() => BuildSweep("sling-drop", 520f, 150f));
+    static readonly Lazy<AudioClip> countdownTick = new(BuildCountdownTick);
     static readonly Lazy<AudioClip>[] calls = Array.ConvertAll(Enum.GetValues<AnimalVoice>(), v => new Lazy<AudioClip>(() => BuildCall(v)));
 
     /// <summary>A one-second diesel hum loop; raise the source's pitch with speed.</summary>
@@ -37,13 +47,42 @@ public static class GameSounds
     public static AudioClip JingleComplete => jingleComplete.Value;
     public static AudioClip JingleFail => jingleFail.Value;
 
+    /// <summary>A soft tick when the pointer or the focus comes onto a button.</summary>
+    public static AudioClip UiHover => uiHover.Value;
+
+    /// <summary>A thud of the truck hitting something; play it louder for a harder hit.</summary>
+    public static AudioClip Bump => bump.Value;
+
+    /// <summary>Gravel crunching under the tyres off the road; a loop.</summary>
+    public static AudioClip Gravel => gravel.Value;
+
+    /// <summary>A soft steady tone while the parking fills; raise the pitch with the fill. A loop.</summary>
+    public static AudioClip ParkingFill => parkingFill.Value;
+
+    /// <summary>The chime of a star picked up.</summary>
+    public static AudioClip Star => star.Value;
+
+    /// <summary>The tailgate ramp swinging down and landing.</summary>
+    public static AudioClip Ramp => ramp.Value;
+
+    /// <summary>A pen's or cage's door creaking and latching.</summary>
+    public static AudioClip Door => door.Value;
+
+    /// <summary>The sling taking up an animal, and setting it down.</summary>
+    public static AudioClip SlingLift => slingLift.Value;
+    public static AudioClip SlingDrop => slingDrop.Value;
+
+    /// <summary>A clock tick for the countdown's last steps.</summary>
+    public static AudioClip CountdownTick => countdownTick.Value;
+
     /// <summary>The call of an animal (moo, bleat, grunt, roar, bellow, bark, neigh).</summary>
     public static AudioClip Call(AnimalVoice voice) => calls[(int)voice].Value;
 
     /// <summary>Makes every sound at once, one core each; safe on any thread.</summary>
     public static void Prepare()
     {
-        Lazy<AudioClip>[] all = [engineHum, tyres, horn, rotor, footstep, uiClick, typingTick, jingleComplete, jingleFail, .. calls];
+        Lazy<AudioClip>[] all = [engineHum, tyres, horn, rotor, footstep, uiClick, typingTick, jingleComplete, jingleFail, uiHover, bump, gravel,
+            parkingFill, star, ramp, door, slingLift, slingDrop, countdownTick, .. calls];
         Parallel.ForEach(all, clip => _ = clip.Value);
     }
 
@@ -140,6 +179,106 @@ public static class GameSounds
             s.Samples[i] = v;
         }
         return s.Normalize(0.7f).ToClip(name);
+    }
+
+    static AudioClip BuildUiHover()
+    {
+        var s = new Synth(0.04f);
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = Synth.T(i);
+            s.Samples[i] = Synth.Sine(t * 2400f) * Synth.Pluck(t, 0.002f, 0.008f);
+        }
+        return s.Normalize(0.3f).ToClip("ui-hover");
+    }
+
+    static AudioClip BuildBump()
+    {
+        var s = new Synth(0.35f, 211);
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = Synth.T(i);
+            float f = 55f + 50f * MathF.Exp(-t * 25f);
+            s.Samples[i] = (Synth.Sine(t * f) + s.Noise() * 0.5f * MathF.Exp(-t * 40f)) * Synth.Pluck(t, 0.003f, 0.08f);
+        }
+        return s.LowPass(1800f).Normalize(0.9f).ToClip("bump");
+    }
+
+    // many small grains of noise at random moments, brighter than the tyres' rumble
+    static AudioClip BuildGravel()
+    {
+        var s = new Synth(1.05f, 404);
+        float grain = 0f;
+        for (int i = 0; i < s.Length; i++)
+        {
+            if (s.Noise() > 0.994f) grain = 0.5f + 0.5f * MathF.Abs(s.Noise());
+            grain *= 0.993f;
+            s.Samples[i] = s.Noise() * (0.15f + grain);
+        }
+        return s.HighPass(400f).LowPass(3500f).Normalize(0.6f).ToLoopClip("gravel", 0.05f);
+    }
+
+    static AudioClip BuildParkingFill()
+    {
+        // whole-hertz tones over one second loop cleanly
+        var s = new Synth(1f);
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = Synth.T(i);
+            s.Samples[i] = (Synth.Sine(t * 440f) + Synth.Sine(t * 660f) * 0.4f) * (0.8f + 0.2f * Synth.Sine(t * 8f));
+        }
+        return s.Normalize(0.4f).ToClip("parking-fill");
+    }
+
+    static AudioClip BuildRamp()
+    {
+        var s = new Synth(0.9f, 61);
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = Synth.T(i);
+            // a creak of the hinge, then the ramp landing
+            float creak = t < 0.55f ? Synth.Saw(t * (140f + 60f * t), 6) * Synth.Note(t, 0.55f, 0.08f) * 0.5f : 0f;
+            float land = t > 0.55f ? (Synth.Sine((t - 0.55f) * 70f) + s.Noise() * 0.6f) * Synth.Pluck(t - 0.55f, 0.003f, 0.07f) : 0f;
+            s.Samples[i] = creak + land;
+        }
+        return s.LowPass(2000f).Normalize(0.8f).ToClip("ramp");
+    }
+
+    static AudioClip BuildDoor()
+    {
+        var s = new Synth(0.8f, 83);
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = Synth.T(i);
+            float creak = Synth.Saw(t * (300f + 120f * Synth.Sine(t * 3f)), 8) * Synth.Note(t, 0.6f, 0.1f) * (0.6f + 0.4f * MathF.Max(0f, Synth.Sine(t * 18f)));
+            float latch = t > 0.62f ? (s.Noise() + Synth.Sine(t * 900f)) * Synth.Pluck(t - 0.62f, 0.001f, 0.02f) : 0f;
+            s.Samples[i] = creak * 0.6f + latch;
+        }
+        return s.LowPass(3000f).Normalize(0.7f).ToClip("door");
+    }
+
+    static AudioClip BuildSweep(string name, float from, float to)
+    {
+        var s = new Synth(0.6f, 97);
+        float phase = 0f;
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = Synth.T(i), k = t / 0.6f;
+            phase += (from + (to - from) * k) / Synth.Rate;
+            s.Samples[i] = (Synth.Triangle(phase) * 0.6f + s.Noise() * 0.25f) * Synth.Note(t, 0.6f, 0.08f);
+        }
+        return s.LowPass(2500f).Normalize(0.6f).ToClip(name);
+    }
+
+    static AudioClip BuildCountdownTick()
+    {
+        var s = new Synth(0.12f);
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = Synth.T(i);
+            s.Samples[i] = (Synth.Sine(t * 1000f) + Synth.Sine(t * 2000f) * 0.3f) * Synth.Pluck(t, 0.001f, 0.03f);
+        }
+        return s.Normalize(0.6f).ToClip("countdown-tick");
     }
 
     static AudioClip BuildCall(AnimalVoice voice) => (voice switch

@@ -66,6 +66,26 @@ public sealed class Synth
         return this;
     }
 
+    /// <summary>One-pole high-pass: what the low-pass at <paramref name="cutoff"/> takes away.</summary>
+    public Synth HighPass(float cutoff)
+    {
+        float a = 1f - MathF.Exp(-MathF.Tau * cutoff / Rate), y = 0f;
+        for (int i = 0; i < Samples.Length; i++)
+        {
+            y += a * (Samples[i] - y);
+            Samples[i] -= y;
+        }
+        return this;
+    }
+
+    /// <summary>Adds <paramref name="clip"/>'s samples at <paramref name="seconds"/> times <paramref name="gain"/>, wrapping round the end.</summary>
+    public Synth Mix(float[] clip, float seconds, float gain)
+    {
+        int start = (int)(seconds * Rate);
+        for (int i = 0; i < clip.Length && i < Samples.Length; i++) Samples[(start + i) % Samples.Length] += clip[i] * gain;
+        return this;
+    }
+
     /// <summary>Scales the samples so the loudest reaches <paramref name="peak"/>.</summary>
     public Synth Normalize(float peak = 0.9f)
     {

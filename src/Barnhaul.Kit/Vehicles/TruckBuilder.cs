@@ -67,6 +67,10 @@ public static class TruckBuilder
         audio.Engine.Clip = GameSounds.EngineHum;
         audio.Tyres = new GameObject("TyreSound", root.Transform).AddComponent<AudioSource>();
         audio.Tyres.Clip = GameSounds.Tyres;
+        audio.Gravel = new GameObject("GravelSound", root.Transform).AddComponent<AudioSource>();
+        audio.Gravel.Clip = GameSounds.Gravel;
+        audio.Gravel.Volume = 0f;
+        audio.Shots = new GameObject("TruckShots", root.Transform).AddComponent<AudioSource>();
         return new Truck(root, controller, body, parts, paint, audio);
     }
 }

@@ -173,6 +173,7 @@ public sealed class MenuScreenTests : IDisposable
         panel.qualityhovers = hovers;
         panel.controlhover = controls;
         panel.soundvalue = new GameObject("slider").AddComponent<Slider>();
+        panel.musicvalue = new GameObject("music slider").AddComponent<Slider>();
         holder.SetActive(true);
 
         Assert.Equal((0, MobileControlScheme.SteeringWheel), (QualitySettings.GetQualityLevel(), VehicleSettings.MobileController));
@@ -182,9 +183,29 @@ public sealed class MenuScreenTests : IDisposable
         panel.SetMobileController(1);
         panel.soundvalue.Value = 0.25f;
         panel.sound();
+        panel.musicvalue.Value = 0.6f;
+        panel.music();
         Assert.Equal((2, 2, 1, MobileControlScheme.Tilt), (QualitySettings.GetQualityLevel(), Prefs.GetInt(PrefKeys.quality), Prefs.GetInt(PrefKeys.control), VehicleSettings.MobileController));
         Assert.Equal([false, false, true, false, true, false], hovers.Concat(controls).Select(h => h.ActiveSelf));
-        Assert.Equal((0.25f, 0.25f), (Prefs.GetFloat(PrefKeys.adjustsound), AudioListener.Volume));
+        var mixer = game.Host.Runtime.Audio;
+        Assert.Equal((0.25f, 0.6f), (Prefs.GetFloat(PrefKeys.EffectsVolume), Prefs.GetFloat(PrefKeys.MusicVolume)));
+        Assert.Equal((0.25f, 0.25f, 0.6f, 1f), (mixer.BusVolume(AudioBus.Effects), mixer.BusVolume(AudioBus.Interface), mixer.BusVolume(AudioBus.Music), AudioListener.Volume));
+    }
+
+    [Theory]
+    // stored adjustsound (null: none), stored music and effects (null: none), the volumes heard
+    [InlineData(null, null, null, 1f, 1f)]
+    [InlineData(0.4f, null, null, 0.4f, 0.4f)]
+    [InlineData(0.4f, 0.9f, 0.1f, 0.9f, 0.1f)]
+    [InlineData(null, 0f, null, 0f, 1f)]
+    public void The_music_and_effects_volumes_come_from_their_keys_else_from_an_older_save_s_single_volume(float? old, float? music, float? effects, float heardMusic, float heardEffects)
+    {
+        if (old is { } o) Prefs.SetFloat(PrefKeys.adjustsound, o);
+        if (music is { } m) Prefs.SetFloat(PrefKeys.MusicVolume, m);
+        if (effects is { } e) Prefs.SetFloat(PrefKeys.EffectsVolume, e);
+        SoundVolumes.Apply();
+        var mixer = game.Host.Runtime.Audio;
+        Assert.Equal((heardMusic, heardEffects, heardEffects), (mixer.BusVolume(AudioBus.Music), mixer.BusVolume(AudioBus.Effects), mixer.BusVolume(AudioBus.Interface)));
     }
 
     [Fact]

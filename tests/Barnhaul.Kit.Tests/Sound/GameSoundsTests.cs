@@ -17,6 +17,21 @@ public sealed class GameSoundsTests
         ["typing"] = () => GameSounds.TypingTick,
         ["complete"] = () => GameSounds.JingleComplete,
         ["fail"] = () => GameSounds.JingleFail,
+        ["hover"] = () => GameSounds.UiHover,
+        ["bump"] = () => GameSounds.Bump,
+        ["gravel"] = () => GameSounds.Gravel,
+        ["parking"] = () => GameSounds.ParkingFill,
+        ["star"] = () => GameSounds.Star,
+        ["ramp"] = () => GameSounds.Ramp,
+        ["door"] = () => GameSounds.Door,
+        ["lift"] = () => GameSounds.SlingLift,
+        ["drop"] = () => GameSounds.SlingDrop,
+        ["tick"] = () => GameSounds.CountdownTick,
+        ["snow"] = () => AmbienceSounds.Of(Land.Snow),
+        ["forest"] = () => AmbienceSounds.Of(Land.Forest),
+        ["desert"] = () => AmbienceSounds.Of(Land.Desert),
+        ["pen"] = () => AmbienceSounds.Pen,
+        ["car"] = () => AmbienceSounds.Car,
         ["cow"] = () => GameSounds.Call(AnimalVoice.Cow),
         ["sheep"] = () => GameSounds.Call(AnimalVoice.Sheep),
         ["rhino"] = () => GameSounds.Call(AnimalVoice.Rhino),
@@ -32,7 +47,7 @@ public sealed class GameSoundsTests
     {
         var clip = Named[name]();
         Assert.Equal(Synth.Rate, clip.SampleRate);
-        Assert.InRange(clip.Length, 0.02f, 3f);
+        Assert.InRange(clip.Length, 0.02f, 12f);
         double sum = 0;
         foreach (var s in clip.Samples)
         {
@@ -48,6 +63,12 @@ public sealed class GameSoundsTests
     [InlineData("engine")]
     [InlineData("tyres")]
     [InlineData("rotor")]
+    [InlineData("gravel")]
+    [InlineData("parking")]
+    [InlineData("snow")]
+    [InlineData("desert")]
+    [InlineData("pen")]
+    [InlineData("car")]
     public void Loops_wrap_without_a_click(string name)
     {
         var s = Named[name]().Samples;

@@ -34,4 +34,28 @@ public sealed class UiClickSoundTests : IDisposable
         Assert.False(hudButton.Press());
         Assert.Single(hudSound.GetComponent<AudioSource>()!.OneShots);
     }
+
+    [Fact]
+    public void The_pointer_or_the_focus_coming_onto_a_button_ticks_once_on_the_interface_bus()
+    {
+        var (sound, button) = CanvasWithButton("menu");
+        var source = sound.GetComponent<AudioSource>()!;
+        var ui = host.Runtime.Ui;
+        ui.Layout(new Vector2(1920, 1080));
+        var middle = new Vector2(960, 540);
+        ui.Pointer(middle, false, false, false);
+        ui.Pointer(middle, false, false, false);
+        Assert.Equal(["ui-hover"], source.OneShots.Select(o => o.Clip.Name));
+        Assert.Equal(AudioBus.Interface, source.Bus);
+
+        ui.Pointer(Vector2.Zero, false, false, false);
+        button.Interactable = false;
+        ui.Pointer(middle, false, false, false);
+        Assert.Single(source.OneShots);
+
+        button.Interactable = true;
+        ui.Focus.Set(button);
+        ui.Focus.Set(button);
+        Assert.Equal(2, source.OneShots.Count);
+    }
 }

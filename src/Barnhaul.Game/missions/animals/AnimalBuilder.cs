@@ -34,6 +34,8 @@ public static class AnimalBuilder
         source.Clip = voice.Walk;
         source.Loop = true;
         source.Pitch = 0.5f;
+        // footsteps from the first step the player walks, as the scene's own sound source would
+        source.PlayOnAwake = true;
         source.Enabled = false;
 
         var body = root.AddComponent<Rigidbody>();

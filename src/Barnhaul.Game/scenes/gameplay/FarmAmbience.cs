@@ -1,35 +1,58 @@
+using System.Numerics;
 using Barnhaul.Engine;
+using Barnhaul.Kit;
 
 namespace Barnhaul.Game;
 
-/// <summary>The farm levels' background sound, synthesised once per process.</summary>
+/// <summary>
+/// What a level sounds like around the player: the chosen land's loop heard everywhere, the murmur of
+/// animals near each pen, the hum of each passing car and the creak of each cage door, fading with the
+/// distance from the listener.
+/// All of it sits well under the truck's engine.
+/// </summary>
 public static class FarmAmbience
 {
-    const int Rate = 22050;
-    static readonly Lazy<AudioClip> breeze = new(() => AudioClip.Create("farm ambience", Breeze(4f, 0.08f), Rate));
+    const float LandVolume = 0.22f, PenVolume = 0.5f, CarVolume = 0.45f;
 
-    /// <summary>A loopable breeze for the level's sound group.</summary>
-    public static AudioClip Clip => breeze.Value;
+    /// <summary>The loop of the land stored in `ModeEnv` (0 snow, 1 forest, 2 desert).</summary>
+    public static AudioClip Clip => AmbienceSounds.Of(LandOf(Prefs.GetInt(PrefKeys.ModeEnv)));
 
-    // Low-passed noise with a slow swell; the ends meet so the loop does not click.
-    static float[] Breeze(float seconds, float volume)
+    static Land LandOf(int env) => env switch
     {
-        var s = new float[(int)(seconds * Rate)];
-        var rng = new Random(7);
-        float lp = 0f;
-        for (int i = 0; i < s.Length; i++)
+        0 => Land.Snow,
+        2 => Land.Desert,
+        _ => Land.Forest,
+    };
+
+    /// <summary>Puts the land's loop on <paramref name="group"/>, a murmur on each pen and a hum on each car of <paramref name="world"/>.</summary>
+    public static void Build(GameObject group, BuiltWorld world)
+    {
+        Loop(group.AddComponent<AudioSource>(), Clip, LandVolume);
+        foreach (var prop in WorldMap.Props)
         {
-            lp += 0.02f * ((float)rng.NextDouble() * 2f - 1f - lp);
-            float swell = 0.6f + 0.4f * MathF.Sin(2f * MathF.PI * i / s.Length);
-            s[i] = volume * 6f * lp * swell;
+            if (prop.Kind != PropKind.Pen) continue;
+            var pen = new GameObject("PenSound", group.Transform);
+            pen.Transform.Position = new Vector3(prop.X, WorldTerrain.Height(prop.X, prop.Z) + 1f, prop.Z);
+            Spatial(Loop(pen.AddComponent<AudioSource>(), AmbienceSounds.Pen, PenVolume), 10f, 45f);
         }
-        int fade = Rate / 10;
-        for (int i = 0; i < fade; i++)
-        {
-            float k = (float)i / fade;
-            s[i] *= k;
-            s[^(i + 1)] *= k;
-        }
-        return s;
+        foreach (var cage in world.Cages.Values) cage.GameObject.AddComponent<DoorSound>().Parameter = VehicleMissionScript.DoorParameter;
+        foreach (var car in world.Traffic)
+            Spatial(Loop(new GameObject("CarSound", car.Transform).AddComponent<AudioSource>(), AmbienceSounds.Car, CarVolume), 6f, 55f);
+    }
+
+    static AudioSource Loop(AudioSource source, AudioClip clip, float volume)
+    {
+        source.Clip = clip;
+        source.Loop = true;
+        source.Volume = volume;
+        source.PlayOnAwake = true;
+        if (source.IsActiveAndEnabled) source.Play();
+        return source;
+    }
+
+    static void Spatial(AudioSource source, float near, float far)
+    {
+        source.MinDistance = near;
+        source.MaxDistance = far;
     }
 }

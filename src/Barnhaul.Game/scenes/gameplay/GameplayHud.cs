@@ -99,6 +99,9 @@ public sealed class GameplayHud
         var timeUp = GameplayPanels.Retry(ui.Transform, "TimeUp", "TIME UP", UiPalette.Warn,
             "The clock ran out before the job was done.", a.Home, a.Restart);
 
+        LevelSounds.Results(complete, failed, timeUp);
+        LevelSounds.Parking(fill);
+
         var countdown = countdownBox.AddComponent<TimeCounter>();
         countdown.TimerText = timerText;
         countdown.Minutes = DefaultMinutes;

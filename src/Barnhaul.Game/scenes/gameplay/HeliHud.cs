@@ -92,6 +92,7 @@ public sealed class HeliHud
         var timeUp = GameplayPanels.Retry(ui.Transform, "TimeUp", "TIME UP", UiPalette.Warn,
             "The clock ran out before the animal was home.", panels._home, panels._restart);
         countdown.timeup = timeUp.Root;
+        LevelSounds.Results(complete, null, timeUp);
         var infoPanel = InfoPanel(ui.Transform, controls.HideInfo);
 
         controls.EngineForceView = engine;

@@ -52,6 +52,7 @@ public sealed class TruckRig
         follow.RotationDamping = AnimalCameraSwing;
         animalCam.SetActive(false);
 
+        LevelSounds.OffRoad(truck);
         var logic = truck.Root.AddComponent<Farmplayerscript>();
         var shown = hud(truck.Controller);
         shown.Fill(logic);
@@ -76,6 +77,7 @@ public sealed class TruckRig
         // the drawn truck runs a little ahead of its body between steps, so the ramp hangs from the drawn rear
         ModelParts.Box(holder.Transform, "Ramp", new Vector3(0f, -0.9f, 0.3f), new Vector3(2.4f, 0.1f, 1.6f), m.Wood);
         holder.SetActive(false);
+        LevelSounds.Ramp(holder);
         return holder;
     }
 

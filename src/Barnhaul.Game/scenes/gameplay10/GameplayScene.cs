@@ -20,6 +20,7 @@ public static class GameplayScene
     {
         var world = WorldBuilder.Build();
         AnalyticsObjects.Build();
+        FarmAmbience.Build(new GameObject(TimeCounter.SoundGroupName), world);
         var spawn = WorldMap.Place(GameplayLevels.All[0].Spawn);
         var gm = new GameObject("GameManager").AddComponent<GameManager>();
         GameplayHud hud = null!;

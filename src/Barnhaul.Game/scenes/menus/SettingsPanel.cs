@@ -4,7 +4,7 @@ using Barnhaul.Kit;
 
 namespace Barnhaul.Game;
 
-/// <summary>The settings panel: volume, the three quality levels, the three control schemes, the countdown and the frame-time readout; hidden.</summary>
+/// <summary>The settings panel: music and effects volumes, the three quality levels, the three control schemes, the countdown and the frame-time readout; hidden.</summary>
 public static class SettingsPanel
 {
     static readonly string[] Qualities = ["LOW", "MEDIUM", "HIGH"];
@@ -23,18 +23,8 @@ public static class SettingsPanel
         var panel = new GameObject("SettingsController", canvas).AddComponent<SoundSettingPanel>();
         m.Root.SetActive(false);
 
-        GameUi.Label(card, "VolumeLabel", "VOLUME", 44f, GameUi.TopLeft, new Vector2(70f, -130f), new Vector2(300f, 80f), TextAnchor.MiddleLeft, bold: true);
-        var track = UiParts.Image(card, "Volume", GameUi.TopLeft, new Vector2(380f, -146f), new Vector2(820f, 48f), Color.Rgb(50, 62, 80), 24f);
-        var fill = UiParts.Image(track.Transform, "Fill", GameUi.BottomLeft, Vector2.Zero, Vector2.Zero, UiPalette.Go, 24f);
-        fill.RaycastTarget = false;
-        var knob = UiParts.Image(track.Transform, "Knob", GameUi.Center, Vector2.Zero, new Vector2(64f, 0f), UiPalette.Text, 32f);
-        knob.RaycastTarget = false;
-        var slider = track.GameObject.AddComponent<Slider>();
-        slider.FillRect = fill.Rect;
-        slider.HandleRect = knob.Rect;
-        slider.Value = AudioListener.Volume;
-        slider.OnValueChanged.AddListener(_ => panel.sound());
-        panel.soundvalue = slider;
+        panel.musicvalue = VolumeSlider(card, "Music", "MUSIC", 70f, SoundVolumes.Music, panel.music);
+        panel.soundvalue = VolumeSlider(card, "Effects", "EFFECTS", 660f, SoundVolumes.Effects, panel.sound);
 
         (panel.qualitybtns, panel.qualityhovers) = Row(card, "Quality", "GRAPHICS", -250f, Qualities, panel.quality);
         (_, panel.controlhover) = Row(card, "Control", "STEERING", -370f, Schemes, panel.SetMobileController);
@@ -46,6 +36,23 @@ public static class SettingsPanel
         GameUi.BigButton(card, "Keys", "KEYS", UiPalette.Action, GameUi.BottomCenter, new Vector2(-200f, 40f), PanelButton, () => keys.SetActive(true));
         GameUi.BigButton(card, "Close", "DONE", UiPalette.Go, GameUi.BottomCenter, new Vector2(200f, 40f), PanelButton, () => m.Root.SetActive(false));
         return m.Root;
+    }
+
+    // A caption and a slider side by side, half the card wide.
+    static Slider VolumeSlider(Transform card, string name, string label, float x, float value, Action changed)
+    {
+        GameUi.Label(card, name + "Label", label, 44f, GameUi.TopLeft, new Vector2(x, -130f), new Vector2(230f, 80f), TextAnchor.MiddleLeft, bold: true);
+        var track = UiParts.Image(card, name, GameUi.TopLeft, new Vector2(x + 240f, -146f), new Vector2(320f, 48f), Color.Rgb(50, 62, 80), 24f);
+        var fill = UiParts.Image(track.Transform, "Fill", GameUi.BottomLeft, Vector2.Zero, Vector2.Zero, UiPalette.Go, 24f);
+        fill.RaycastTarget = false;
+        var knob = UiParts.Image(track.Transform, "Knob", GameUi.Center, Vector2.Zero, new Vector2(64f, 0f), UiPalette.Text, 32f);
+        knob.RaycastTarget = false;
+        var slider = track.GameObject.AddComponent<Slider>();
+        slider.FillRect = fill.Rect;
+        slider.HandleRect = knob.Rect;
+        slider.Value = value;
+        slider.OnValueChanged.AddListener(_ => changed());
+        return slider;
     }
 
     // Over the settings: the drive and walk keys, the flying keys and the gamepad's buttons side by side.
