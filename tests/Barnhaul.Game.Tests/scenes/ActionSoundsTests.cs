@@ -3,7 +3,6 @@ using Barnhaul.Engine;
 namespace Barnhaul.Game.Tests;
 
 /// <summary>Every action of a level is heard: scripted runs, checked against the mixer's record of what started and at what loudness.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class ActionSoundsTests
 {
     // the clips heard at least once since the record began, and how often

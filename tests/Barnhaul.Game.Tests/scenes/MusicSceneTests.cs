@@ -4,7 +4,6 @@ using Barnhaul.Kit;
 namespace Barnhaul.Game.Tests;
 
 /// <summary>The menus play the theme, a level its loop, the helicopter its own music; each change cross-fades.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class MusicSceneTests
 {
     static float HeardMusic(HeadlessHost host)
