@@ -21,6 +21,7 @@ static class Program
         ("window-heli", _ => HeliBench.RunWindow()),
         ("farm", _ => FarmBench.Run()),
         ("window-farm", _ => FarmBench.RunWindow()),
+        ("shoot", ShootBench.Run),
     ];
 
     static int Main(string[] args)

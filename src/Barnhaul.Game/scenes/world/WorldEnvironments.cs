@@ -77,6 +77,17 @@ public static class WorldEnvironments
         (Color.Rgb(230, 255, 255), Color.Rgb(50, 62, 84), 3f),
     ];
 
+    /// <summary>
+    /// Plants by environment: the jungle's dark leaves, palm fronds, ferns, gardens' lawns and
+    /// hedges, and the land's own bush. Snow lawns lie under snow, desert gardens are gravel.
+    /// </summary>
+    public static readonly (Color Jungle, Color Palm, Color Fern, Color Lawn, Color Hedge, Color Shrub)[] Plants =
+    [
+        (Color.Rgb(28, 64, 52), Color.Rgb(44, 90, 70), Color.Rgb(40, 84, 62), Color.Rgb(206, 216, 232), Color.Rgb(40, 82, 62), Color.Rgb(70, 100, 92)),
+        (Color.Rgb(24, 74, 34), Color.Rgb(58, 124, 48), Color.Rgb(40, 108, 42), Color.Rgb(96, 150, 64), Color.Rgb(44, 96, 48), Color.Rgb(72, 126, 60)),
+        (Color.Rgb(58, 84, 40), Color.Rgb(94, 128, 54), Color.Rgb(100, 118, 58), Color.Rgb(200, 172, 124), Color.Rgb(108, 118, 66), Color.Rgb(150, 138, 88)),
+    ];
+
     /// <summary>The sky panoramas of snow, forest and desert: overcast and pale, blue with clouds, hazy and warm.</summary>
     static Texture2D[] Skies => skies.Value;
     static readonly Lazy<Texture2D[]> skies = new(() =>
