@@ -129,7 +129,7 @@ public static partial class WorldBuilder
     }
 
     /// <summary>A point on the line through a pen's entrance, <paramref name="outward"/> metres out of its gap (negative: inside).</summary>
-    internal static Vector3 PenEntrance(WorldProp p, float outward) =>
+    public static Vector3 PenEntrance(WorldProp p, float outward) =>
         new Vector3(p.X, 0f, p.Z) + Vector3.Transform(new Vector3(-p.W / 2f - outward, 0f, 0f), Yaw(p.Yaw));
 
     /// <summary>A wooden fence 1.2 m high of <paramref name="length"/> metres, along local Z (or X).</summary>

@@ -218,7 +218,7 @@ public static partial class WorldMap
         Sign(-128.5f, -462, 1.4f, 1.6f, 90, 1, "friend_house"),
         Lamp(-127, -476, "friend_house"),
         Plant(PropKind.Tree, -108, -504, 1f, "friend_house"), Plant(PropKind.Tree, -176, -468, 1.1f, "friend_house"),
-        Plant(PropKind.Bush, -112, -478, 0.8f, "friend_house"), Plant(PropKind.Bush, -138, -503, 0.8f, "friend_house"),
+        Plant(PropKind.Bush, -106, -468, 0.8f, "friend_house"), Plant(PropKind.Bush, -138, -503, 0.8f, "friend_house"),
 
         // the landlord's farm: a manor, barns in his own colours, a white-fenced yard
         Plate(372, -398, 96, 70, 0, "landlord_farm"),
@@ -228,7 +228,7 @@ public static partial class WorldMap
         new(PropKind.Barn, 412, -402, 14, 10, 7, 0, "landlord_farm") { Variant = 3 },
         new(PropKind.Pen, 328, -422, 16, 12, 1.2f, 180, "landlord_farm"),
         new(PropKind.Manor, 404, -372, 20, 12, 10, 270, "landlord_farm") { Variant = 1 },
-        Fence(368, -436, 100, 90, "landlord_farm"),
+        Fence(371, -436, 106, 90, "landlord_farm"),
         Fence(424, -396, 80, 0, "landlord_farm"),
         Trough(342, -431, 90, "landlord_farm"),
         new(PropKind.Tractor, 340, -372, 2.6f, 4.2f, 2.9f, 150, "landlord_farm") { Variant = 2 },
@@ -264,7 +264,7 @@ public static partial class WorldMap
         new(PropKind.CarPark, 200, -104, 22, 14, 0, 0, "hospital"),
         Car(191.6f, -108.4f, 0, 0, "hospital"), Car(197.2f, -108.4f, 0, 4, "hospital"), Car(200, -99.6f, 180, 1, "hospital"), Car(205.6f, -99.6f, 180, 5, "hospital"),
         Hedge(209, -112, 40, 1, "hospital"),
-        Sign(178, -30, 3.6f, 2.6f, 127, 3, "hospital"),
+        Sign(168, -52, 3.6f, 2.6f, 127, 3, "hospital"),
         Lamp(208, -80, "hospital"), Lamp(214, -58, "hospital"),
         Plant(PropKind.Tree, 186, -116, 1f, "hospital"), Plant(PropKind.Tree, 256, -100, 1.1f, "hospital"), Plant(PropKind.Bush, 206, -86, 0.8f, "hospital"),
 
@@ -360,5 +360,6 @@ public static partial class WorldMap
         new(PropKind.Pond, 210, 130, 44, 32, 0.5f, 20, "j_c"),
         new(PropKind.Pond, -200, 440, 30, 24, 0.5f, 0, "jungle"),
         new(PropKind.Wall, 100, -62, 1, 40, 2, 0, "j_c"),
+        new(PropKind.Wall, 93.5f, -82, 1, 14, 2, 90, "j_c"),
     ];
 }
