@@ -22,6 +22,7 @@ static class Program
         ("farm", _ => FarmBench.Run()),
         ("window-farm", _ => FarmBench.RunWindow()),
         ("shoot", ShootBench.Run),
+        ("window-places", _ => PlacesBench.Run()),
     ];
 
     static int Main(string[] args)

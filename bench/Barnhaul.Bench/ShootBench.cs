@@ -17,7 +17,8 @@ static class ShootBench
 
     static readonly string[] Lands = ["snow", "forest", "desert"];
 
-    static readonly string[] Places =
+    /// <summary>The places of the map with a close view of their own.</summary>
+    public static readonly string[] Places =
         ["farm", "friend_house", "landlord_farm", "landlord_farm_city", "hospital", "animal_market", "jungle", "zoo", "city"];
 
     /// <summary>The gallery's shots, one row each; screens and in-level states join this list.</summary>

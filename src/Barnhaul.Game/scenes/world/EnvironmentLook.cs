@@ -28,10 +28,15 @@ public sealed class EnvironmentLook : Behaviour
         if (Plates != null)
             for (int i = 0; i < Plates.Length; i++)
                 if (WorldMaterials.PlateEntries[i] >= 0) Plates[i].Texture = scenery[WorldMaterials.PlateEntries[i]].Texture;
+        // the desert's roads are gravel of their own, not the dust of its yards
+        if (env == 2) scenery[3].Texture = WorldEnvironments.DesertRoad;
         var (tint, glow, tiling) = WorldEnvironments.YardLooks[env];
-        var yard = scenery[WorldEnvironments.YardEntry];
-        yard.Color = tint;
-        yard.Emission = glow;
-        yard.Tiling = new(tiling, tiling);
+        foreach (var yard in (ReadOnlySpan<Material?>)[scenery[WorldEnvironments.YardEntry], Plates?[0]])
+        {
+            if (yard == null) continue;
+            yard.Color = tint;
+            yard.Emission = glow;
+            yard.Tiling = new(tiling, tiling);
+        }
     }
 }

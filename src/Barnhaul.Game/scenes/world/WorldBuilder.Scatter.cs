@@ -129,17 +129,16 @@ public static partial class WorldBuilder
             case PropKind.Jungle:
                 // a tall trunk under a broad crown of several clumps, in the jungle's dark green
                 Block(t, "trunk", Meshes.CylinderWith(6), 0, 3f * s, 0, 0.9f * s, 6f * s, 0.9f * s, m.Trunk, solid);
-                Block(t, "crown", Meshes.SphereWith(8, 5), 0, 6.8f * s, 0, 7f * s, 3f * s, 6f * s, m.JungleLeaves);
-                Block(t, "crown", Meshes.SphereWith(7, 5), 2.2f * s, 6f * s, 1.2f * s, 4.2f * s, 2.4f * s, 4f * s, m.JungleLeaves);
-                Block(t, "crown", Meshes.SphereWith(7, 5), -2f * s, 6.2f * s, -1.4f * s, 4f * s, 2.2f * s, 4.4f * s, m.JungleLeaves);
+                Block(t, "crown", Meshes.SphereWith(7, 4), 0.6f * s, 6.8f * s, 0.4f * s, 7f * s, 3f * s, 6f * s, m.JungleLeaves);
+                Block(t, "crown", Meshes.SphereWith(6, 4), -2f * s, 6f * s, -1.4f * s, 4.4f * s, 2.4f * s, 4.4f * s, m.JungleLeaves);
                 if (snow) Block(t, "crown snow", Meshes.SphereWith(8, 4), 0, 7.9f * s, 0, 5f * s, 1.2f * s, 4.4f * s, m.SnowCap);
                 break;
             case PropKind.Fern:
-                for (int i = 0; i < 5; i++)
+                for (int i = 0; i < 4; i++)
                 {
                     var frond = Block(t, "frond", Meshes.Box, 0, 0.35f * s, 0, 0.5f * s, 0.08f * s, 1.8f * s, m.Fern);
-                    frond.Transform.LocalRotation = Yaw(i * 72f) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.5f);
-                    frond.Transform.LocalPosition = Vector3.Transform(new Vector3(0f, 0.35f * s, 0.7f * s), Yaw(i * 72f));
+                    frond.Transform.LocalRotation = Yaw(i * 90f) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.5f);
+                    frond.Transform.LocalPosition = Vector3.Transform(new Vector3(0f, 0.35f * s, 0.7f * s), Yaw(i * 90f));
                 }
                 break;
             default:
@@ -149,16 +148,16 @@ public static partial class WorldBuilder
         }
     }
 
-    /// <summary>A leaning trunk of three drums and a crown of drooping fronds.</summary>
+    /// <summary>A leaning trunk of two drums and a crown of drooping fronds.</summary>
     static void Palm(Transform t, float s, WorldMaterials m, bool solid)
     {
-        for (int i = 0; i < 3; i++)
-            Block(t, "trunk", Meshes.CylinderWith(6), 0.25f * i * s, (1.2f + 2.4f * i) * s, 0, (0.55f - 0.08f * i) * s, 2.5f * s, (0.55f - 0.08f * i) * s, m.Trunk, solid && i == 0);
+        for (int i = 0; i < 2; i++)
+            Block(t, "trunk", Meshes.CylinderWith(6), 0.35f * i * s, (1.8f + 3.6f * i) * s, 0, (0.55f - 0.1f * i) * s, 3.7f * s, (0.55f - 0.1f * i) * s, m.Trunk, solid && i == 0);
         float top = 7.4f * s;
-        for (int i = 0; i < 7; i++)
+        for (int i = 0; i < 5; i++)
         {
-            var frond = Block(t, "frond", Meshes.Box, 0, 0, 0, 0.9f * s, 0.1f * s, 3.6f * s, m.PalmLeaves);
-            var turn = Yaw(i * 360f / 7f + 20f);
+            var frond = Block(t, "frond", Meshes.Box, 0, 0, 0, 1f * s, 0.1f * s, 3.8f * s, m.PalmLeaves);
+            var turn = Yaw(i * 72f + 20f);
             frond.Transform.LocalRotation = turn * Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.45f);
             frond.Transform.LocalPosition = new Vector3(0.6f * s, top, 0f) + Vector3.Transform(new Vector3(0f, -0.6f * s, 1.6f * s), turn);
         }

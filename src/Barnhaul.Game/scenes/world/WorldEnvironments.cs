@@ -19,9 +19,10 @@ public static class WorldEnvironments
     public static Texture2D[] Snow => snow.Value;
     static readonly Lazy<Texture2D[]> snow = new(() =>
     [
-        WorldTextures.Mottled("snow.fresh", Color.Rgb(226, 232, 242), Color.Rgb(188, 202, 222), 16, 1),
+        // a cool mid blue-grey, so white animals and white fences stand out on it
+        WorldTextures.Mottled("snow.fresh", Color.Rgb(184, 196, 216), Color.Rgb(160, 174, 200), 16, 1),
         WorldTextures.Mottled("snow.packed", Color.Rgb(168, 180, 202), Color.Rgb(132, 148, 174), 8, 2),
-        WorldTextures.Road("snow.road", Color.Rgb(96, 102, 112), Color.Rgb(236, 240, 246)),
+        WorldTextures.Road("snow.road", Color.Rgb(64, 68, 78), Color.Rgb(236, 240, 246), Color.Rgb(206, 150, 96)),
         WorldTextures.Mottled("snow.rock", Color.Rgb(120, 128, 140), Color.Rgb(228, 234, 242), 8, 3),
         WorldTextures.Leaves("snow.pine", Color.Rgb(26, 60, 46), Color.Rgb(120, 150, 150)),
         WorldTextures.Water("snow.ice", Color.Rgb(150, 190, 220), Color.Rgb(232, 244, 252)),
@@ -47,7 +48,8 @@ public static class WorldEnvironments
     public static Texture2D[] Desert => desert.Value;
     static readonly Lazy<Texture2D[]> desert = new(() =>
     [
-        WorldTextures.Mottled("desert.sand", Color.Rgb(214, 188, 146), Color.Rgb(194, 164, 122), 16, 8),
+        // pale, so the tan and orange animals stand out on it
+        WorldTextures.Mottled("desert.sand", Color.Rgb(230, 212, 178), Color.Rgb(212, 190, 152), 16, 8),
         WorldTextures.Mottled("desert.packed", Color.Rgb(132, 102, 74), Color.Rgb(112, 86, 62), 4, 12),
         WorldTextures.Rows("desert.dunes", Color.Rgb(176, 130, 86), Color.Rgb(198, 154, 106)),
         WorldTextures.Cracked("desert.cracked", Color.Rgb(196, 140, 92), Color.Rgb(120, 80, 52)),
@@ -56,6 +58,10 @@ public static class WorldEnvironments
         WorldTextures.Water("desert.oasis", Color.Rgb(40, 120, 130), Color.Rgb(120, 196, 190)),
         WorldTextures.Bricks("desert.adobe", Color.Rgb(206, 150, 100), Color.Rgb(226, 196, 150)),
     ]);
+
+    /// <summary>The desert's roads: dark gravel between pale edge stones, no painted centre line.</summary>
+    public static Texture2D DesertRoad => desertRoad.Value;
+    static readonly Lazy<Texture2D> desertRoad = new(() => WorldTextures.Road("desert.road", Color.Rgb(112, 90, 70), Color.Rgb(236, 222, 192), Color.Rgb(236, 222, 192), centre: false));
 
     /// <summary>Fog and ambient light to go with each environment's sky (index by `ModeEnv`).</summary>
     public static readonly (Color Fog, Color Ambient, Color Sun)[] Looks =
@@ -67,14 +73,14 @@ public static class WorldEnvironments
 
     /// <summary>
     /// The yards under the places, by environment: a tint, a glow added on top and the texture's
-    /// repeats. The desert's yards share the road's packed dust, so there they turn a grey, finer
-    /// gravel that stands apart from the road and the sand.
+    /// repeats. The desert's yards share the packed dust, so there they turn a paler, finer gravel
+    /// that stands apart from the road and the sand.
     /// </summary>
     public static readonly (Color Tint, Color Glow, float Tiling)[] YardLooks =
     [
         (Color.White, Color.Black, 1f),
         (Color.White, Color.Black, 1f),
-        (Color.Rgb(230, 255, 255), Color.Rgb(50, 62, 84), 3f),
+        (Color.White, Color.Rgb(64, 54, 36), 3f),
     ];
 
     /// <summary>
@@ -98,7 +104,7 @@ public static class WorldEnvironments
     ]);
 
     /// <summary>Makes every environment's textures and skies at once, one core each.</summary>
-    public static void Prepare() => Parallel.Invoke(() => _ = Snow, () => _ = Forest, () => _ = Desert, () => _ = Skies);
+    public static void Prepare() => Parallel.Invoke(() => _ = Snow, () => _ = Forest, () => _ = Desert, () => _ = Skies, () => _ = DesertRoad);
 
     /// <summary>A new sky material of an environment (0 snow, 1 forest, 2 desert).</summary>
     public static Material Sky(int environment) =>
