@@ -131,13 +131,13 @@ public static class Textures
                 }
                 if (hills is { } hill && elevation > 0f)
                 {
-                    // a texel on a ridge line is covered in part, so the outline stays smooth; the
-                    // hills sink into the haze towards their feet and meet the horizon in its colour,
-                    // so the fogged ground runs on into them without an edge
+                    // a texel on a ridge line is covered in part, so the outline stays smooth; hazier
+                    // towards their feet, and standing on the horizon, never below it, so the fogged
+                    // ground runs on into them without a dark edge
                     float farCover = Mathf.Clamp01((far[x] - elevation) / texel + 0.5f);
                     float nearCover = Mathf.Clamp01((near[x] - elevation) / texel + 0.5f);
-                    c = Color.Lerp(c, Color.Lerp(hill, horizon, 0.72f + 0.28f * Mathf.Clamp01(1f - elevation / 0.035f)), farCover);
-                    c = Color.Lerp(c, Color.Lerp(hill, horizon, 0.5f + 0.5f * Mathf.Clamp01(1f - elevation / 0.022f)), nearCover);
+                    c = Color.Lerp(c, Color.Lerp(hill, horizon, 0.6f + 0.25f * Mathf.Clamp01(1f - elevation / 0.03f)), farCover);
+                    c = Color.Lerp(c, Color.Lerp(hill, horizon, 0.35f + 0.35f * Mathf.Clamp01(1f - elevation / 0.022f)), nearCover);
                 }
                 t.SetPixel(x, y, Color32.From(c.WithAlpha(1f)));
             }

@@ -65,7 +65,8 @@ public static partial class WorldBuilder
                 BuildEnclosure(t, p, m);
                 CageSign(t, p, m, variety);
                 break;
-            case PropKind.Pen:
+            // a holding pen is a pen no level sends an animal to: no map or guide marks it
+            case PropKind.Pen or PropKind.HoldingPen:
                 BuildPen(t, p, m);
                 break;
             case PropKind.Fence:

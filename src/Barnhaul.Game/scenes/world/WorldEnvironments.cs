@@ -20,8 +20,8 @@ public static class WorldEnvironments
     static readonly Lazy<Texture2D[]> snow = new(() =>
     [
         // a cool mid blue-grey, so white animals and white fences stand out on it
-        WorldTextures.Mottled("snow.fresh", Color.Rgb(184, 196, 216), Color.Rgb(160, 174, 200), 16, 1),
-        WorldTextures.Mottled("snow.packed", Color.Rgb(168, 180, 202), Color.Rgb(132, 148, 174), 8, 2),
+        WorldTextures.Mottled("snow.fresh", Color.Rgb(196, 206, 222), Color.Rgb(172, 186, 208), 16, 1),
+        WorldTextures.Mottled("snow.packed", Color.Rgb(150, 162, 184), Color.Rgb(122, 136, 162), 8, 2),
         WorldTextures.Road("snow.road", Color.Rgb(64, 68, 78), Color.Rgb(236, 240, 246), Color.Rgb(206, 150, 96)),
         WorldTextures.Mottled("snow.rock", Color.Rgb(120, 128, 140), Color.Rgb(228, 234, 242), 8, 3),
         WorldTextures.Leaves("snow.pine", Color.Rgb(26, 60, 46), Color.Rgb(120, 150, 150)),

@@ -257,7 +257,7 @@ public static partial class WorldMap
 
         // the hospital: two wings, a drive to the door, a car park, its sign on the way in
         Plate(216, -80, 90, 70, 0, "hospital"),
-        Plate(210, -69, 8, 26, 4, "hospital", 135),
+        Plate(210, -69, 7, 26, 2, "hospital", 135),
         new(PropKind.Hospital, 226, -88, 30, 16, 9, 0, "hospital"),
         new(PropKind.Wing, 236, -108, 14, 20, 12, 0, "hospital"),
         new(PropKind.Pen, 180, -88, 14, 10, 1.2f, 180, "hospital"),
@@ -282,8 +282,8 @@ public static partial class WorldMap
         new(PropKind.Stall, -372, 124, 8, 6, 3.5f, 270, "animal_market"),
         new(PropKind.Stall, -372, 135, 8, 6, 3.5f, 270, "animal_market"),
         new(PropKind.Pen, -456, 120, 14, 12, 1.2f, 180, "animal_market"),
-        new(PropKind.Pen, -456, 139, 12, 10, 1.2f, 180, "animal_market"),
-        new(PropKind.Pen, -456, 101, 12, 10, 1.2f, 180, "animal_market"),
+        new(PropKind.HoldingPen, -456, 139, 12, 10, 1.2f, 180, "animal_market"),
+        new(PropKind.HoldingPen, -456, 101, 12, 10, 1.2f, 180, "animal_market"),
         new(PropKind.ParkingBay, -400, 126, 6, 12, 0.1f, 0, "animal_market"),
         new(PropKind.Arch, -425, 80, 20, 1, 7, 7.1f, "animal_market"),
         new(PropKind.Arch, -414.4f, 166, 20, 1, 7, 7.1f, "animal_market"),

@@ -4,7 +4,7 @@ namespace Barnhaul.Game;
 public enum PropKind
 {
     Barn, House, Shed, Stall, Building, Hospital, ZooGate, Cage, Pen, Fence, Wall, Rock, Pond, Tree, Pine, Bush, Hill, ParkingBay, HeliPad, Enclosure,
-    Car, Crate, Trough, Tractor, Sign, Arch, Manor, Wing, Hedge, Plate, CarPark, Lamp, Palm, Jungle, Fern, Hut,
+    Car, Crate, Trough, Tractor, Sign, Arch, Manor, Wing, Hedge, Plate, CarPark, Lamp, Palm, Jungle, Fern, Hut, HoldingPen,
 }
 
 /// <summary>How a zoo cage or enclosure keeps its animal in: bars, glass panes, or a moat of water under a low wall.</summary>
