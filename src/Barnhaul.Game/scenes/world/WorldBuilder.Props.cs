@@ -107,11 +107,14 @@ public static partial class WorldBuilder
     {
         float border = Math.Clamp(MathF.Min(w, d) * 0.35f, 0.6f, 3f);
         var key = $"shadow {w:0.0}x{d:0.0}";
-        var mesh = PanelMeshes.GetOrAdd(key, _ => WorldMeshes.SoftPatch(w, d, border, 150, 0f, 0));
+        var mesh = PanelMeshes.GetOrAdd(key, _ => WorldMeshes.SoftPatch(w, d, border, 150, 0f, 0, segments: ShadowSegments));
         var o = new GameObject("contact shadow", t);
         o.Transform.LocalPosition = new Vector3(0f, ShadowLift, 0f);
         Render(o, mesh, m.ContactShadow);
     }
+
+    // a footprint's shade is seen small and soft: a few corners round it do
+    const int ShadowSegments = 12;
 
     // above the plates and the paving, below the roads' markings and the bays
     const float ShadowLift = 0.065f;

@@ -83,7 +83,7 @@ public static partial class WorldBuilder
     // the groves' soft shade on the ground, one mesh for each region, made once
     static readonly Lazy<Mesh[]> TreeShadows = new(() =>
     {
-        var disc = WorldMeshes.SoftPatch(1f, 1f, 0.45f, 140, 0f, 0);
+        var disc = WorldMeshes.SoftPatch(1f, 1f, 0.45f, 140, 0f, 0, segments: 6);
         var regions = new SortedDictionary<(int, int), MeshBuilder>();
         foreach (var (kind, x, z, s) in Trees)
         {

@@ -127,18 +127,19 @@ public static class WorldMeshes
     /// A rounded patch <paramref name="w"/> × <paramref name="d"/> metres lying flat, of full
     /// <paramref name="core"/> alpha inside and fading to clear over a border of about
     /// <paramref name="border"/> metres, wavier by <paramref name="wobble"/> (0 none): plates that
-    /// blend into the ground, footprints of shade. Textured in world metres.
+    /// blend into the ground, footprints of shade. Textured in world metres; a shade under a
+    /// small prop wants few <paramref name="segments"/>, as every triangle costs the software renderer.
     /// </summary>
-    public static Mesh SoftPatch(float w, float d, float border, byte core, float wobble, int seed, float metresPerRepeat = 8f)
+    public static Mesh SoftPatch(float w, float d, float border, byte core, float wobble, int seed, float metresPerRepeat = 8f, int segments = 40)
     {
-        const int Segments = 40;
-        var b = new MeshBuilder(1 + 2 * Segments, Segments * 9);
+        int n = segments;
+        var b = new MeshBuilder(1 + 2 * n, n * 9);
         var up = Vector3.UnitY;
         b.Vertex(Vector3.Zero, up, Vector2.Zero, new Color32(255, 255, 255, core));
         for (int ring = 0; ring < 2; ring++)
-            for (int i = 0; i < Segments; i++)
+            for (int i = 0; i < n; i++)
             {
-                float a = i * MathF.Tau / Segments, c = MathF.Cos(a), s = MathF.Sin(a);
+                float a = i * MathF.Tau / n, c = MathF.Cos(a), s = MathF.Sin(a);
                 // a squarish outline with rounded corners, its rim waved by noise round the angle
                 float x = MathF.Sign(c) * MathF.Sqrt(MathF.Abs(c)) * w / 2f, z = MathF.Sign(s) * MathF.Sqrt(MathF.Abs(s)) * d / 2f;
                 float out_ = ring == 0 ? -border * 0.5f : border * (0.5f + wobble * (Meshes.Noise(i * 0.35f, 0.5f, seed) - 0.5f) * 2f);
@@ -146,9 +147,9 @@ public static class WorldMeshes
                 b.Vertex(p, up, new Vector2(p.X, p.Z) / metresPerRepeat, new Color32(255, 255, 255, ring == 0 ? core : (byte)0));
             }
         // clockwise seen from above, as the engine winds outward faces
-        for (int i = 0; i < Segments; i++)
+        for (int i = 0; i < n; i++)
         {
-            int j = (i + 1) % Segments, inner = 1, outer = 1 + Segments;
+            int j = (i + 1) % n, inner = 1, outer = 1 + n;
             b.Triangle(0, inner + j, inner + i);
             b.Triangle(inner + i, inner + j, outer + j);
             b.Triangle(inner + i, outer + j, outer + i);
