@@ -201,10 +201,31 @@ public static partial class WorldBuilder
     internal static MeshRenderer Render(GameObject o, Mesh mesh, Material mat)
     {
         var r = o.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Material = mat;
+        // a plain colour rides in the mesh's vertices under one shared white material, so a region's
+        // scenery of every such colour merges into one draw instead of one for each colour
+        bool plain = mat.Texture == null && mat.Shader == ShaderKind.Lit && mat.Emission == Color.Black
+            && mat.RenderQueue == Material.GeometryQueue && mesh.SubMeshes.Length == 0;
+        r.Mesh = plain ? Painted(mesh, mat.Color) : mesh;
+        r.Material = plain ? PaintedMaterial : mat;
         return r;
     }
+
+    static readonly Material PaintedMaterial = new("painted", Color.White);
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<(Mesh, Color), Mesh> PaintedMeshes = new();
+
+    static Mesh Painted(Mesh mesh, Color colour) => PaintedMeshes.GetOrAdd((mesh, colour), key =>
+    {
+        var (source, c) = key;
+        var paint = Color32.From(c);
+        var colours = new Color32[source.Vertices.Length];
+        for (int i = 0; i < colours.Length; i++)
+            colours[i] = source.Colors.Length == colours.Length
+                ? new Color32((byte)(source.Colors[i].R * paint.R / 255), (byte)(source.Colors[i].G * paint.G / 255), (byte)(source.Colors[i].B * paint.B / 255), source.Colors[i].A)
+                : paint;
+        var painted = new Mesh(source.Name + " painted") { Vertices = source.Vertices, Normals = source.Normals, Uvs = source.Uvs, Colors = colours, Indices = source.Indices, Far = source.Far is { } far ? Painted(far, c) : null };
+        painted.Changed();
+        return painted;
+    });
 
     internal static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
 }
