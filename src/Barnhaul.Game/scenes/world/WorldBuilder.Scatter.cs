@@ -87,10 +87,12 @@ public static partial class WorldBuilder
         var regions = new SortedDictionary<(int, int), MeshBuilder>();
         foreach (var (kind, x, z, s) in Trees)
         {
+            // the low bushes and ferns sit in their own shade
+            if (kind is PropKind.Bush or PropKind.Fern) continue;
             // in regions twice the scenery's: a shade is cheap to draw, each region's mesh is a draw
             var key = ((int)MathF.Floor(x / (2f * RegionSize)), (int)MathF.Floor(z / (2f * RegionSize)));
             if (!regions.TryGetValue(key, out var b)) regions[key] = b = new MeshBuilder();
-            float size = (kind == PropKind.Bush ? 2.8f : kind == PropKind.Pine ? 4.2f : 5f) * s;
+            float size = (kind == PropKind.Pine ? 4.2f : 5f) * s;
             b.Add(disc, Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateTranslation(x, WorldTerrain.Height(x, z) + 0.1f, z));
         }
         return regions.Select(r => r.Value.Build($"tree shadows {r.Key.Item1},{r.Key.Item2}")).ToArray();

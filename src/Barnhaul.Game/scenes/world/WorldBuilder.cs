@@ -138,7 +138,7 @@ public static partial class WorldBuilder
             plate.Transform.LocalPosition = new Vector3(p.X, PlateHeight(p.Variant), p.Z);
             plate.Transform.LocalRotation = Yaw(p.Yaw);
             float border = Math.Clamp(MathF.Min(p.W, p.D) * 0.2f, 1f, 8f);
-            Render(plate, WorldMeshes.SoftPatch(p.W, p.D, border, p.Variant == 2 ? (byte)255 : (byte)235, 0.8f, (int)(p.X * 3f + p.Z)), m.Plates[p.Variant % m.Plates.Length]);
+            Render(plate, WorldMeshes.SoftPatch(p.W, p.D, border, p.Variant == 2 ? (byte)255 : (byte)235, 0.8f, (int)(p.X * 3f + p.Z), segments: 28), m.Plates[p.Variant % m.Plates.Length]);
         }
         foreach (var (name, x, z, w, d) in WorldMap.Fields)
         {
