@@ -21,6 +21,8 @@ static class Program
         ("window-heli", _ => HeliBench.RunWindow()),
         ("farm", _ => FarmBench.Run()),
         ("window-farm", _ => FarmBench.RunWindow()),
+        ("shoot", ShootBench.Run),
+        ("window-places", _ => PlacesBench.Run()),
     ];
 
     static int Main(string[] args)

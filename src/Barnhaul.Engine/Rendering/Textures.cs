@@ -126,17 +126,18 @@ public static class Textures
                 {
                     // clouds thin out towards the zenith and vanish at the horizon haze
                     float n = Fractal((float)x / w, (float)y / h * 0.5f, 8, seed);
-                    float amount = Mathf.Clamp01((n - (1f - cover)) * 3f) * Mathf.Clamp01(elevation * 6f) * (1f - elevation * 0.5f);
+                    float amount = Mathf.Clamp01((n - (1f - cover)) * 2.2f) * Mathf.Clamp01((elevation - 0.03f) * 4f) * (1f - elevation * 0.5f);
                     c = Color.Lerp(sky, cloud, amount);
                 }
-                if (hills is { } hill && elevation > -0.02f)
+                if (hills is { } hill && elevation > 0f)
                 {
-                    // a texel on a ridge line is covered in part, so the outline stays smooth;
-                    // hazier towards their feet, where the distance fog lies thickest
+                    // a texel on a ridge line is covered in part, so the outline stays smooth; hazier
+                    // towards their feet, and standing on the horizon, never below it, so the fogged
+                    // ground runs on into them without a dark edge
                     float farCover = Mathf.Clamp01((far[x] - elevation) / texel + 0.5f);
                     float nearCover = Mathf.Clamp01((near[x] - elevation) / texel + 0.5f);
-                    c = Color.Lerp(c, Color.Lerp(hill, horizon, 0.6f + 0.3f * Mathf.Clamp01(1f - elevation / 0.03f)), farCover);
-                    c = Color.Lerp(c, Color.Lerp(hill, horizon, 0.3f + 0.5f * Mathf.Clamp01(1f - elevation / 0.018f)), nearCover);
+                    c = Color.Lerp(c, Color.Lerp(hill, horizon, 0.6f + 0.25f * Mathf.Clamp01(1f - elevation / 0.03f)), farCover);
+                    c = Color.Lerp(c, Color.Lerp(hill, horizon, 0.35f + 0.35f * Mathf.Clamp01(1f - elevation / 0.022f)), nearCover);
                 }
                 t.SetPixel(x, y, Color32.From(c.WithAlpha(1f)));
             }

@@ -24,14 +24,14 @@ sealed class InstanceBatches
 
     // Opaque groups first, in rising render queue and nearest first, so the depth test spares the
     // pixels of what lies behind: the software renderer skips shading those. Transparent ones
-    // after, farthest first, so each blends over what is behind it.
+    // after, in rising render queue (layers lying on the ground) and farthest first, so each blends over what is behind it.
     static readonly Comparison<Batch> DrawingOrder = (a, b) =>
     {
         bool ta = a.Material.Shader == ShaderKind.Transparent, tb = b.Material.Shader == ShaderKind.Transparent;
         if (ta != tb) return ta ? 1 : -1;
-        if (ta) return b.Nearest.CompareTo(a.Nearest);
         int queue = a.Material.RenderQueue.CompareTo(b.Material.RenderQueue);
-        return queue != 0 ? queue : a.Nearest.CompareTo(b.Nearest);
+        if (queue != 0) return queue;
+        return ta ? b.Nearest.CompareTo(a.Nearest) : a.Nearest.CompareTo(b.Nearest);
     };
 
     // Groups for meshes a renderer takes on only later in the scene (a coarser level a behaviour

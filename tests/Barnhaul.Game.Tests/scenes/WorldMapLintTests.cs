@@ -62,7 +62,7 @@ public sealed class WorldMapLintTests
         var faults = new List<string>();
         foreach (var prop in WorldMap.Props)
         {
-            if (prop.Kind is PropKind.ParkingBay) continue;
+            if (!prop.Solid) continue;
             float nearest = Footprint(prop).Min(c => WorldMap.DistanceToRoad(c.Item1, c.Item2));
             if (nearest < WorldBuilder.RoadClearance)
                 faults.Add($"{prop.Kind} of \"{prop.Place}\" at ({prop.X}, {prop.Z}) reaches to {nearest:0.0} m of a road centre");
@@ -129,9 +129,105 @@ public sealed class WorldMapLintTests
                 Assert.InRange(WorldMap.DistanceToRoad(p.X, p.Z), 0.5f, WorldRoad.HalfWidth);
     }
 
+    // Where the truck parks and the animal walks: every bay, a truck's length round every parking
+    // spot, and the way from it to each pen's entrance and to where the animal waits, 1.5 m each side.
+    static IEnumerable<(string What, Vector2 From, Vector2 To, float Half)> Lanes()
+    {
+        foreach (var bay in WorldMap.Props.Where(p => p.Kind == PropKind.ParkingBay))
+            yield return ($"the bay of {bay.Place}", new(bay.X, bay.Z - bay.D / 2f), new(bay.X, bay.Z + bay.D / 2f), bay.W / 2f);
+        foreach (var spot in WorldMap.Places.Where(p => p.Name.EndsWith(".parking", StringComparison.Ordinal)))
+        {
+            string place = spot.Name[..spot.Name.IndexOf('.')];
+            var at = new Vector2(spot.X, spot.Z);
+            var ahead = Vector2.Transform(new Vector2(0f, 4.5f), Matrix3x2.CreateRotation(-spot.Yaw * MathF.PI / 180f));
+            yield return ($"the parking of {place}", at - ahead, at + ahead, 2f);
+            foreach (var pen in WorldMap.Props.Where(p => p.Kind == PropKind.Pen && p.Place == place && p.Name == null))
+            {
+                var gate = WorldBuilder.PenEntrance(pen, 2f);
+                // the pen a spot of the place stands in, not the holding pens beside it
+                if (WorldMap.Places.Any(s => s.Kind == PlaceKind.Spot && s.Name.StartsWith(place + ".", StringComparison.Ordinal) && Vector2.Distance(new(s.X, s.Z), new(pen.X, pen.Z)) < 1f))
+                    yield return ($"the walk from the parking of {place} to its pen", at, new(gate.X, gate.Z), 1.5f);
+            }
+            foreach (var wait in new[] { ".spawn", ".animal" })
+                if (WorldMap.TryPlace(place + wait, out var w) && place != "city")
+                    yield return ($"the walk from {place}{wait} to its parking", new(w.X, w.Z), at, 1.5f);
+        }
+    }
+
+    [Fact]
+    public void Nothing_solid_blocks_a_bay_a_parking_or_a_walk()
+    {
+        var faults = new List<string>();
+        foreach (var (what, from, to, half) in Lanes())
+        {
+            foreach (var prop in WorldMap.Props)
+            {
+                // a pen's own fence is where its walk ends
+                if (!prop.Solid || prop.Kind == PropKind.Pen && Vector2.Distance(new(prop.X, prop.Z), to) < MathF.Max(prop.W, prop.D)) continue;
+                foreach (var (x, z) in Footprint(prop))
+                    if (SegmentDistance(new(x, z), from, to) < half)
+                    {
+                        faults.Add($"{prop.Kind} of \"{prop.Place}\" at ({prop.X}, {prop.Z}) stands in {what}");
+                        break;
+                    }
+            }
+            foreach (var (kind, x, z, _) in WorldBuilder.Trees)
+                if (SegmentDistance(new(x, z), from, to) < half + 1f) faults.Add($"a {kind} at ({x:0}, {z:0}) stands in {what}");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void No_fence_hedge_or_wall_stands_alone()
+    {
+        var faults = new List<string>();
+        foreach (var piece in WorldMap.Props.Where(p => p.Perimeter))
+        {
+            bool joined = Ends(piece).Any(end => WorldMap.Props.Any(other => !ReferenceEquals(other, piece) && other.Solid && Reaches(other, end, 1.5f)));
+            if (!joined) faults.Add($"the {piece.Kind} of \"{piece.Place}\" at ({piece.X}, {piece.Z}) joins nothing at either end");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // a run's two ends, along its longer side
+    static IEnumerable<Vector2> Ends(WorldProp p)
+    {
+        foreach (float j in new[] { -0.5f, 0.5f })
+        {
+            var along = p.D >= p.W ? new Vector3(0, 0, j * p.D) : new Vector3(j * p.W, 0, 0);
+            var v = Vector3.Transform(along, Quaternion.CreateFromAxisAngle(Vector3.UnitY, p.Yaw * MathF.PI / 180f));
+            yield return new(p.X + v.X, p.Z + v.Z);
+        }
+    }
+
+    // whether a point lies within `margin` of a prop's footprint
+    static bool Reaches(WorldProp p, Vector2 point, float margin)
+    {
+        var local = Vector3.Transform(new Vector3(point.X - p.X, 0, point.Y - p.Z), Quaternion.CreateFromAxisAngle(Vector3.UnitY, -p.Yaw * MathF.PI / 180f));
+        return MathF.Abs(local.X) <= p.W / 2f + margin && MathF.Abs(local.Z) <= p.D / 2f + margin;
+    }
+
+    static float SegmentDistance(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        float t = ab.LengthSquared() > 0 ? Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f) : 0f;
+        return Vector2.Distance(p, a + t * ab);
+    }
+
+    // the points of a prop's footprint that are solid: an arch's are its two pillars
     static IEnumerable<(float, float)> Footprint(WorldProp p)
     {
         var rot = Quaternion.CreateFromAxisAngle(Vector3.UnitY, p.Yaw * MathF.PI / 180f);
+        if (p.Kind == PropKind.Arch)
+        {
+            foreach (float side in new[] { -0.5f, 0.5f })
+                foreach (float k in new[] { -0.5f, 0.5f })
+                {
+                    var v = Vector3.Transform(new Vector3(side * p.W + k, 0, k), rot);
+                    yield return (p.X + v.X, p.Z + v.Z);
+                }
+            yield break;
+        }
         for (float i = -0.5f; i <= 0.5f; i += 0.25f)
             for (float j = -0.5f; j <= 0.5f; j += 0.25f)
             {

@@ -12,14 +12,15 @@ public static class DevWorldScene
     public const string SceneName = "DevWorld";
 
     // most places are seen from the south-west, looking a little past them; the zoo's grounds lie
-    // behind its gate, and the hospital shows its entrance and ambulance bay to the north-east
+    // behind its gate, the city is seen from higher up over its streets, and the hospital from the
+    // west, its drive, car park and both wings in view
     static readonly Vector3 Focus = new(0f, 0f, 10f), Eye = new(-55f, 38f, -70f);
 
     /// <summary>The places with a close view of their own: the point looked at and the eye, from the place.</summary>
     static readonly (string Place, Vector3 Focus, Vector3 Eye)[] Views =
     [
-        ("farm", Focus, Eye), ("city", Focus, Eye), ("zoo", new(0f, 0f, 56f), new(-70f, 60f, -95f)), ("animal_market", Focus, Eye),
-        ("jungle", Focus, Eye), ("hospital", new(20f, 0f, -20f), new(60f, 38f, 70f)), ("friend_house", Focus, Eye),
+        ("farm", Focus, Eye), ("city", new(0f, 0f, -10f), new(-95f, 75f, -120f)), ("zoo", new(0f, 0f, 56f), new(-70f, 60f, -95f)), ("animal_market", Focus, Eye),
+        ("jungle", Focus, Eye), ("hospital", new(20f, 0f, -20f), new(-80f, 45f, 15f)), ("friend_house", Focus, Eye),
         ("landlord_farm", Focus, Eye), ("landlord_farm_city", Focus, Eye),
     ];
 

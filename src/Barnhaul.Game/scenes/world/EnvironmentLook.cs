@@ -8,6 +8,9 @@ public sealed class EnvironmentLook : Behaviour
     public float FogStart = 140f;
     public float FogEnd = 620f;
 
+    /// <summary>The places' ground plates, which take their textures from the scenery the switch has just dressed.</summary>
+    public Material[]? Plates;
+
     public override void OnEnable()
     {
         int env = Prefs.GetInt(PrefKeys.ModeEnv);
@@ -22,10 +25,18 @@ public sealed class EnvironmentLook : Behaviour
         if (light != null) light.Color = sun;
         // the yards' tint follows the environment the switch beside this dresses them in
         if (GetComponent<MaterialSelectionZK>()?.Envoirment is not { Length: > WorldEnvironments.YardEntry } scenery) return;
+        if (Plates != null)
+            for (int i = 0; i < Plates.Length; i++)
+                if (WorldMaterials.PlateEntries[i] >= 0) Plates[i].Texture = scenery[WorldMaterials.PlateEntries[i]].Texture;
+        // the desert's roads are gravel of their own, not the dust of its yards
+        if (env == 2) scenery[3].Texture = WorldEnvironments.DesertRoad;
         var (tint, glow, tiling) = WorldEnvironments.YardLooks[env];
-        var yard = scenery[WorldEnvironments.YardEntry];
-        yard.Color = tint;
-        yard.Emission = glow;
-        yard.Tiling = new(tiling, tiling);
+        foreach (var yard in (ReadOnlySpan<Material?>)[scenery[WorldEnvironments.YardEntry], Plates?[0]])
+        {
+            if (yard == null) continue;
+            yard.Color = tint;
+            yard.Emission = glow;
+            yard.Tiling = new(tiling, tiling);
+        }
     }
 }

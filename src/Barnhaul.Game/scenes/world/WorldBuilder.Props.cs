@@ -16,7 +16,7 @@ public static partial class WorldBuilder
         switch (p.Kind)
         {
             case PropKind.Barn:
-                Block(t, "walls", 0, p.H * 0.3f, 0, p.W, p.H * 0.6f, p.D, m.BarnRed, solid: true);
+                Block(t, "walls", 0, p.H * 0.3f, 0, p.W, p.H * 0.6f, p.D, p.Variant == 0 ? m.BarnRed : m.Facades[p.Variant % m.Facades.Length], solid: true);
                 Roof(t, p.W + 1f, p.H * 0.4f, p.D + 1f, p.H * 0.6f, m.Roof);
                 Block(t, "door", 0, p.H * 0.22f, p.D / 2f + 0.05f, p.W * 0.35f, p.H * 0.44f, 0.1f, m.White);
                 FarmYard(t, p, m);
@@ -32,7 +32,7 @@ public static partial class WorldBuilder
                 Roof(t, p.W + 0.6f, p.H * 0.3f, p.D + 0.6f, p.H * 0.7f, m.Roof);
                 break;
             case PropKind.Building:
-                Masonry(t, "block", 0, p.H / 2f, 0, p.W, p.H, p.D, m.Envoirment[13]);
+                Masonry(t, "block", 0, p.H / 2f, 0, p.W, p.H, p.D, p.Variant == 0 ? m.Envoirment[13] : m.Facades[p.Variant % m.Facades.Length]);
                 Block(t, "cap", 0, p.H + 0.25f, 0, p.W + 0.6f, 0.5f, p.D + 0.6f, m.Roof);
                 CityBlock(t, p, m, variety);
                 break;
@@ -45,9 +45,11 @@ public static partial class WorldBuilder
                 break;
             case PropKind.Stall:
                 foreach (var (sx, sz) in Corners(p.W / 2f - 0.2f, p.D / 2f - 0.2f))
-                    Block(t, "post", sx, p.H / 2f, sz, 0.2f, p.H, 0.2f, m.Wood, solid: true);
+                    Block(t, "post", sx, p.H / 2f, sz, 0.2f, p.H, 0.2f, m.Wood);
                 Block(t, "canopy", 0, p.H, 0, p.W + 0.6f, 0.25f, p.D + 0.6f, m.Canopy);
-                Block(t, "counter", 0, 0.5f, p.D / 2f - 0.5f, p.W - 0.4f, 1f, 0.8f, m.Wood, solid: true);
+                Block(t, "counter", 0, 0.5f, p.D / 2f - 0.5f, p.W - 0.4f, 1f, 0.8f, m.Wood);
+                // solid to its roof on every side: a truck nosing in under the canopy is stopped by it
+                Solid(o, new Vector3(p.W + 0.6f, p.H + 0.2f, p.D + 0.6f), new Vector3(0f, p.H / 2f, 0f));
                 StallDetails(t, p, m, variety);
                 break;
             case PropKind.ZooGate:
@@ -63,7 +65,8 @@ public static partial class WorldBuilder
                 BuildEnclosure(t, p, m);
                 CageSign(t, p, m, variety);
                 break;
-            case PropKind.Pen:
+            // a holding pen is a pen no level sends an animal to: no map or guide marks it
+            case PropKind.Pen or PropKind.HoldingPen:
                 BuildPen(t, p, m);
                 break;
             case PropKind.Fence:
@@ -84,10 +87,37 @@ public static partial class WorldBuilder
                 break;
             case PropKind.ParkingBay:
                 foreach (var (bx, bz, bw, bd) in Outline(p.W, p.D))
-                    Block(t, "marking", bx, 0.08f, bz, bw, 0.02f, bd, m.Marking);
+                    Block(t, "marking", bx, 0.14f, bz, bw, 0.02f, bd, m.Marking);
+                break;
+            case PropKind.Plate:
+                break;
+            default:
+                BuildDressing(p, t, m);
                 break;
         }
+        if (CastsFootprint(p.Kind)) ContactShadow(t, p.W, p.D, m);
     }
+
+    static bool CastsFootprint(PropKind kind) => kind is PropKind.Barn or PropKind.House or PropKind.Shed or PropKind.Stall or PropKind.Building
+        or PropKind.Hospital or PropKind.Manor or PropKind.Wing or PropKind.Car or PropKind.Tractor or PropKind.Trough or PropKind.Crate
+        or PropKind.Hut or PropKind.ZooGate or PropKind.Rock or PropKind.Hedge or PropKind.Palm or PropKind.Jungle or PropKind.Tree or PropKind.Pine;
+
+    /// <summary>A soft shade on the ground round a footprint of <paramref name="w"/> × <paramref name="d"/> metres, so what stands there does not float.</summary>
+    static void ContactShadow(Transform t, float w, float d, WorldMaterials m)
+    {
+        float border = Math.Clamp(MathF.Min(w, d) * 0.35f, 0.6f, 3f);
+        var key = $"shadow {w:0.0}x{d:0.0}";
+        var mesh = PanelMeshes.GetOrAdd(key, _ => WorldMeshes.SoftPatch(w, d, border, 150, 0f, 0, segments: ShadowSegments));
+        var o = new GameObject("contact shadow", t);
+        o.Transform.LocalPosition = new Vector3(0f, ShadowLift, 0f);
+        Render(o, mesh, m.ContactShadow);
+    }
+
+    // a footprint's shade is seen small and soft: a few corners round it do
+    const int ShadowSegments = 12;
+
+    // above the plates and the paving, below the roads' markings and the bays
+    const float ShadowLift = 0.065f;
 
     static void BuildPen(Transform t, WorldProp p, WorldMaterials m)
     {
@@ -103,7 +133,7 @@ public static partial class WorldBuilder
     }
 
     /// <summary>A point on the line through a pen's entrance, <paramref name="outward"/> metres out of its gap (negative: inside).</summary>
-    internal static Vector3 PenEntrance(WorldProp p, float outward) =>
+    public static Vector3 PenEntrance(WorldProp p, float outward) =>
         new Vector3(p.X, 0f, p.Z) + Vector3.Transform(new Vector3(-p.W / 2f - outward, 0f, 0f), Yaw(p.Yaw));
 
     /// <summary>A wooden fence 1.2 m high of <paramref name="length"/> metres, along local Z (or X).</summary>
@@ -119,6 +149,7 @@ public static partial class WorldBuilder
         Block(f, "rail", 0, 1.05f, 0, 0.08f, 0.14f, length, m.Wood);
         Block(f, "rail", 0, 0.55f, 0, 0.08f, 0.14f, length, m.Wood);
         Solid(fence, new Vector3(0.3f, 1.2f, length), new Vector3(0, 0.6f, 0));
+        ContactShadow(f, 0.5f, length, m);
     }
 
     static GameObject Block(Transform parent, string name, float x, float y, float z, float w, float h, float d, Material mat, bool solid = false) =>

@@ -41,7 +41,7 @@ public static partial class WorldBuilder
         }
         foreach (var prop in WorldMap.Props)
         {
-            float keep = MathF.Max(prop.W, prop.D) / 2f + 4f;
+            float keep = MathF.Max(prop.W, prop.D) / 2f + (prop.Kind == PropKind.Plate ? 0f : 4f);
             if ((x - prop.X) * (x - prop.X) + (z - prop.Z) * (z - prop.Z) < keep * keep) return false;
         }
         return true;
@@ -73,25 +73,109 @@ public static partial class WorldBuilder
             tree.GetComponentsInChildren(parts);
             foreach (var r in parts) (r.FogCull, r.Static) = (TreeFogCull, true);
         }
+        foreach (var mesh in TreeShadows.Value)
+        {
+            var shade = Render(new GameObject(mesh.Name, groves), mesh, m.ContactShadow);
+            shade.Static = true;
+        }
     }
 
-    /// <summary>A broadleaf tree, a pine or a bush of <paramref name="s"/> times the usual size; a solid trunk stops the truck.</summary>
+    // the groves' soft shade on the ground, one mesh for each region, made once
+    static readonly Lazy<Mesh[]> TreeShadows = new(() =>
+    {
+        var disc = WorldMeshes.SoftPatch(1f, 1f, 0.45f, 140, 0f, 0, segments: 6);
+        var regions = new SortedDictionary<(int, int), MeshBuilder>();
+        foreach (var (kind, x, z, s) in Trees)
+        {
+            // the low bushes and ferns sit in their own shade
+            if (kind is PropKind.Bush or PropKind.Fern) continue;
+            // in regions twice the scenery's: a shade is cheap to draw, each region's mesh is a draw
+            var key = ((int)MathF.Floor(x / (2f * RegionSize)), (int)MathF.Floor(z / (2f * RegionSize)));
+            if (!regions.TryGetValue(key, out var b)) regions[key] = b = new MeshBuilder();
+            float size = (kind == PropKind.Pine ? 4.2f : 5f) * s;
+            b.Add(disc, Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateTranslation(x, WorldTerrain.Height(x, z) + 0.1f, z));
+        }
+        return regions.Select(r => r.Value.Build($"tree shadows {r.Key.Item1},{r.Key.Item2}")).ToArray();
+    });
+
+    /// <summary>
+    /// A plant of <paramref name="s"/> times the usual size, as the land grows it: pines are
+    /// snow-laden in the snow and cacti in the desert, broadleaf trees palms there and bushes dry
+    /// shrubs; the jungle's palms, giants and ferns grow in every land. A solid trunk stops the truck.
+    /// </summary>
     static void TreeModel(Transform t, PropKind kind, float s, WorldMaterials m, bool solid)
     {
+        bool snow = m.Land == 0, desert = m.Land == 2;
         switch (kind)
         {
+            case PropKind.Pine when desert:
+                Cactus(t, s, m, solid);
+                break;
             case PropKind.Pine:
                 Block(t, "trunk", Meshes.CylinderWith(6), 0, 1.2f * s, 0, 0.6f * s, 2.4f * s, 0.6f * s, m.Trunk, solid);
                 Cone(t, 0, 4.2f * s, 5.2f * s, 4.5f * s, m.Envoirment[11]);
                 Cone(t, 0, 6.8f * s, 3.8f * s, 3.6f * s, m.Envoirment[11]);
+                if (!snow) break;
+                // snow lying on each tier's upper half
+                Cone(t, 0, 5.5f * s, 3.2f * s, 2.2f * s, m.SnowCap);
+                Cone(t, 0, 7.9f * s, 2.3f * s, 1.8f * s, m.SnowCap);
+                break;
+            case PropKind.Tree when desert:
+            case PropKind.Palm:
+                Palm(t, s, m, solid);
                 break;
             case PropKind.Tree:
                 Block(t, "trunk", Meshes.CylinderWith(6), 0, 1.6f * s, 0, 0.7f * s, 3.2f * s, 0.7f * s, m.Trunk, solid);
                 Block(t, "crown", Meshes.SphereWith(8, 6), 0, 4.6f * s, 0, 5.2f * s, 4.4f * s, 5.2f * s, m.Envoirment[11]);
+                if (snow) Block(t, "crown snow", Meshes.SphereWith(8, 4), 0, 5.9f * s, 0, 4.2f * s, 1.8f * s, 4.2f * s, m.SnowCap);
+                break;
+            case PropKind.Jungle:
+                // a tall trunk under a broad crown of several clumps, in the jungle's dark green
+                Block(t, "trunk", Meshes.CylinderWith(6), 0, 3f * s, 0, 0.9f * s, 6f * s, 0.9f * s, m.Trunk, solid);
+                Block(t, "crown", Meshes.SphereWith(7, 4), 0.6f * s, 6.8f * s, 0.4f * s, 7f * s, 3f * s, 6f * s, m.JungleLeaves);
+                Block(t, "crown", Meshes.SphereWith(6, 4), -2f * s, 6f * s, -1.4f * s, 4.4f * s, 2.4f * s, 4.4f * s, m.JungleLeaves);
+                if (snow) Block(t, "crown snow", Meshes.SphereWith(8, 4), 0, 7.9f * s, 0, 5f * s, 1.2f * s, 4.4f * s, m.SnowCap);
+                break;
+            case PropKind.Fern:
+                for (int i = 0; i < 4; i++)
+                {
+                    var frond = Block(t, "frond", Meshes.Box, 0, 0.35f * s, 0, 0.5f * s, 0.08f * s, 1.8f * s, m.Fern);
+                    frond.Transform.LocalRotation = Yaw(i * 90f) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.5f);
+                    frond.Transform.LocalPosition = Vector3.Transform(new Vector3(0f, 0.35f * s, 0.7f * s), Yaw(i * 90f));
+                }
                 break;
             default:
-                Block(t, "bush", Meshes.SphereWith(7, 5), 0, 0.7f * s, 0, 2.6f * s, 1.6f * s, 2.4f * s, m.Envoirment[14]);
+                Block(t, "bush", Meshes.SphereWith(7, 5), 0, 0.7f * s, 0, 2.6f * s, 1.6f * s, 2.4f * s, desert ? m.Shrub : m.Envoirment[14]);
+                if (snow) Block(t, "bush snow", Meshes.SphereWith(7, 3), 0, 1.3f * s, 0, 2f * s, 0.6f * s, 1.8f * s, m.SnowCap);
                 break;
+        }
+    }
+
+    /// <summary>A leaning trunk of two drums and a crown of drooping fronds.</summary>
+    static void Palm(Transform t, float s, WorldMaterials m, bool solid)
+    {
+        for (int i = 0; i < 2; i++)
+            Block(t, "trunk", Meshes.CylinderWith(6), 0.35f * i * s, (1.8f + 3.6f * i) * s, 0, (0.55f - 0.1f * i) * s, 3.7f * s, (0.55f - 0.1f * i) * s, m.Trunk, solid && i == 0);
+        float top = 7.4f * s;
+        for (int i = 0; i < 5; i++)
+        {
+            var frond = Block(t, "frond", Meshes.Box, 0, 0, 0, 1f * s, 0.1f * s, 3.8f * s, m.PalmLeaves);
+            var turn = Yaw(i * 72f + 20f);
+            frond.Transform.LocalRotation = turn * Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.45f);
+            frond.Transform.LocalPosition = new Vector3(0.6f * s, top, 0f) + Vector3.Transform(new Vector3(0f, -0.6f * s, 1.6f * s), turn);
+        }
+        Block(t, "palm heart", Meshes.SphereWith(6, 4), 0.6f * s, top, 0, 0.9f * s, 0.7f * s, 0.9f * s, m.Trunk);
+    }
+
+    /// <summary>A saguaro: a ribbed column with two arms turned up.</summary>
+    static void Cactus(Transform t, float s, WorldMaterials m, bool solid)
+    {
+        Block(t, "cactus", Meshes.CylinderWith(8), 0, 2.6f * s, 0, 0.9f * s, 5.2f * s, 0.9f * s, m.Cactus, solid);
+        Block(t, "cactus top", Meshes.SphereWith(8, 4), 0, 5.2f * s, 0, 0.9f * s, 0.8f * s, 0.9f * s, m.Cactus);
+        foreach (var (side, y) in (ReadOnlySpan<(float, float)>)[(-1f, 2.2f), (1f, 3f)])
+        {
+            Block(t, "cactus arm", side * 0.75f * s, y * s, 0, 1f * s, 0.45f * s, 0.45f * s, m.Cactus);
+            Block(t, "cactus arm", Meshes.CylinderWith(6), side * 1.2f * s, (y + 0.8f) * s, 0, 0.55f * s, 1.8f * s, 0.55f * s, m.Cactus);
         }
     }
 

@@ -17,7 +17,7 @@ public static partial class WorldBuilder
     {
         Prepare();
         var root = new GameObject("World", parent);
-        var m = new WorldMaterials();
+        var m = new WorldMaterials(Prefs.GetInt(PrefKeys.ModeEnv));
 
         BuildSun(root.Transform);
         BuildGround(root.Transform, m);
@@ -33,8 +33,9 @@ public static partial class WorldBuilder
         // the scenery that never moves draws as a few big meshes per region; the cage doors swing,
         // the zoo's animals idle, the heli pads are the helicopter levels' to dress, the terrain
         // changes its level of detail
-        StaticBatch.Combine(props, RegionSize, r => Under(r.Transform, "door hinge") || Under(r.Transform, ResidentName) || Under(r.Transform, PadsName), Merged);
-        StaticBatch.Combine(root.Transform.Find("Ground")!, RegionSize, r => r.GetComponent<TerrainLod>() != null, Merged);
+        var merged = Merged[m.Land];
+        StaticBatch.Combine(props, RegionSize, r => Under(r.Transform, "door hinge") || Under(r.Transform, ResidentName) || Under(r.Transform, PadsName), merged);
+        StaticBatch.Combine(root.Transform.Find("Ground")!, RegionSize, r => r.GetComponent<TerrainLod>() != null, merged);
         BuildTraffic(root.Transform, world);
         return world;
     }
@@ -42,8 +43,9 @@ public static partial class WorldBuilder
     /// <summary>Side of the square regions static scenery is merged by, metres.</summary>
     const float RegionSize = 160f;
 
-    // every build lays out the same scenery, so its merged meshes are made once
-    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Mesh[]> Merged = new(StringComparer.Ordinal);
+    // every build in one land lays out the same scenery, so its merged meshes are made once per land
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Mesh[]>[] Merged =
+        [new(StringComparer.Ordinal), new(StringComparer.Ordinal), new(StringComparer.Ordinal)];
 
     static bool Under(Transform t, string name)
     {
@@ -77,7 +79,7 @@ public static partial class WorldBuilder
         env.skyboxforest = WorldEnvironments.Sky(1);
         env.skyboxdesert = WorldEnvironments.Sky(2);
         env.snowparticles = snow;
-        root.AddComponent<EnvironmentLook>();
+        root.AddComponent<EnvironmentLook>().Plates = m.Plates;
     }
 
     static GameObject BuildSnow(Transform parent)
@@ -125,28 +127,31 @@ public static partial class WorldBuilder
         var verges = new GameObject("Verges", ground);
         Render(verges, WorldMeshes.Verges, m.Envoirment[8]);
 
-        foreach (var p in WorldMap.Places)
+        var kerbs = new GameObject("Kerbs", ground);
+        Render(kerbs, WorldMeshes.Kerbs, m.Kerb);
+
+        // every place's ground plate and the yards, tracks and pavements on it, soft and wavy at the rim
+        foreach (var p in WorldMap.Props)
         {
-            if (p.Kind != PlaceKind.Place) continue;
-            Flat(ground, "yard " + p.Name, p.X, p.Z, 64f, 64f, 0.015f, p.Yaw, m.Envoirment[WorldEnvironments.YardEntry], round: true);
+            if (p.Kind != PropKind.Plate) continue;
+            var plate = new GameObject("plate " + p.Place, ground);
+            plate.Transform.LocalPosition = new Vector3(p.X, PlateHeight(p.Variant), p.Z);
+            plate.Transform.LocalRotation = Yaw(p.Yaw);
+            float border = Math.Clamp(MathF.Min(p.W, p.D) * 0.2f, 1f, 8f);
+            Render(plate, WorldMeshes.SoftPatch(p.W, p.D, border, p.Variant == 2 ? (byte)255 : (byte)235, 0.8f, (int)(p.X * 3f + p.Z), segments: 28), m.Plates[p.Variant % m.Plates.Length]);
         }
-        // fields, farmyards and tracks around the farms; drifts and dunes on the open land
         foreach (var (name, x, z, w, d) in WorldMap.Fields)
         {
             Flat(ground, "field " + name, x, z, w, d, 0.02f, 0, m.Envoirment[9]);
             Flat(ground, "margin " + name, x, z, w + 2f * WorldMap.FieldMargin, d + 2f * WorldMap.FieldMargin, 0.012f, 0, m.Envoirment[2]);
         }
-        Flat(ground, "farmyard", -420, -395, 44, 34, 0.025f, 0, m.Envoirment[6]);
-        Flat(ground, "track farm", -384, -399, 26, 4, 0.03f, 0, m.Envoirment[8]);
-        Flat(ground, "farmyard landlord", 372, -414, 44, 30, 0.025f, 0, m.Envoirment[6]);
-        Flat(ground, "farmyard city farm", 526, 80, 40, 64, 0.025f, 0, m.Envoirment[6]);
-        Flat(ground, "track friend", -108, -488, 20, 4, 0.03f, 0, m.Envoirment[8]);
-        Flat(ground, "track hospital", 190, -74, 4, 22, 0.03f, 0, m.Envoirment[8]);
-        Flat(ground, "track market", -430, 120, 40, 4, 0.03f, 0, m.Envoirment[8]);
         BuildZooGround(ground, m);
         foreach (var (hx, hz, r, _) in WorldMap.Hills)
             Flat(ground, "drift", hx + r * 0.2f, hz - r * 0.15f, r * 0.5f, r * 0.35f, WorldTerrain.Height(hx + r * 0.2f, hz - r * 0.15f) + 0.05f, 30, m.Envoirment[5], round: true);
     }
+
+    // the wide yards lie lowest, tracks and lawns on them, paving over the verges of the roads through it
+    static float PlateHeight(int variant) => variant switch { 0 or 1 or 3 => 0.012f, 2 => 0.038f, _ => 0.018f };
 
     const float CropRowSpacing = 2.5f;
 
@@ -196,10 +201,31 @@ public static partial class WorldBuilder
     internal static MeshRenderer Render(GameObject o, Mesh mesh, Material mat)
     {
         var r = o.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Material = mat;
+        // a plain colour rides in the mesh's vertices under one shared white material, so a region's
+        // scenery of every such colour merges into one draw instead of one for each colour
+        bool plain = mat.Texture == null && mat.Shader == ShaderKind.Lit && mat.Emission == Color.Black
+            && mat.RenderQueue == Material.GeometryQueue && mesh.SubMeshes.Length == 0;
+        r.Mesh = plain ? Painted(mesh, mat.Color) : mesh;
+        r.Material = plain ? PaintedMaterial : mat;
         return r;
     }
+
+    static readonly Material PaintedMaterial = new("painted", Color.White);
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<(Mesh, Color), Mesh> PaintedMeshes = new();
+
+    static Mesh Painted(Mesh mesh, Color colour) => PaintedMeshes.GetOrAdd((mesh, colour), key =>
+    {
+        var (source, c) = key;
+        var paint = Color32.From(c);
+        var colours = new Color32[source.Vertices.Length];
+        for (int i = 0; i < colours.Length; i++)
+            colours[i] = source.Colors.Length == colours.Length
+                ? new Color32((byte)(source.Colors[i].R * paint.R / 255), (byte)(source.Colors[i].G * paint.G / 255), (byte)(source.Colors[i].B * paint.B / 255), source.Colors[i].A)
+                : paint;
+        var painted = new Mesh(source.Name + " painted") { Vertices = source.Vertices, Normals = source.Normals, Uvs = source.Uvs, Colors = colours, Indices = source.Indices, Far = source.Far is { } far ? Painted(far, c) : null };
+        painted.Changed();
+        return painted;
+    });
 
     internal static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
 }

@@ -19,9 +19,10 @@ public static class WorldEnvironments
     public static Texture2D[] Snow => snow.Value;
     static readonly Lazy<Texture2D[]> snow = new(() =>
     [
-        WorldTextures.Mottled("snow.fresh", Color.Rgb(226, 232, 242), Color.Rgb(188, 202, 222), 16, 1),
-        WorldTextures.Mottled("snow.packed", Color.Rgb(168, 180, 202), Color.Rgb(132, 148, 174), 8, 2),
-        WorldTextures.Road("snow.road", Color.Rgb(96, 102, 112), Color.Rgb(236, 240, 246)),
+        // a cool mid blue-grey, so white animals and white fences stand out on it
+        WorldTextures.Mottled("snow.fresh", Color.Rgb(196, 206, 222), Color.Rgb(172, 186, 208), 16, 1),
+        WorldTextures.Mottled("snow.packed", Color.Rgb(150, 162, 184), Color.Rgb(122, 136, 162), 8, 2),
+        WorldTextures.Road("snow.road", Color.Rgb(64, 68, 78), Color.Rgb(236, 240, 246), Color.Rgb(206, 150, 96)),
         WorldTextures.Mottled("snow.rock", Color.Rgb(120, 128, 140), Color.Rgb(228, 234, 242), 8, 3),
         WorldTextures.Leaves("snow.pine", Color.Rgb(26, 60, 46), Color.Rgb(120, 150, 150)),
         WorldTextures.Water("snow.ice", Color.Rgb(150, 190, 220), Color.Rgb(232, 244, 252)),
@@ -47,7 +48,8 @@ public static class WorldEnvironments
     public static Texture2D[] Desert => desert.Value;
     static readonly Lazy<Texture2D[]> desert = new(() =>
     [
-        WorldTextures.Mottled("desert.sand", Color.Rgb(214, 188, 146), Color.Rgb(194, 164, 122), 16, 8),
+        // pale, so the tan and orange animals stand out on it
+        WorldTextures.Mottled("desert.sand", Color.Rgb(230, 212, 178), Color.Rgb(212, 190, 152), 16, 8),
         WorldTextures.Mottled("desert.packed", Color.Rgb(132, 102, 74), Color.Rgb(112, 86, 62), 4, 12),
         WorldTextures.Rows("desert.dunes", Color.Rgb(176, 130, 86), Color.Rgb(198, 154, 106)),
         WorldTextures.Cracked("desert.cracked", Color.Rgb(196, 140, 92), Color.Rgb(120, 80, 52)),
@@ -56,6 +58,10 @@ public static class WorldEnvironments
         WorldTextures.Water("desert.oasis", Color.Rgb(40, 120, 130), Color.Rgb(120, 196, 190)),
         WorldTextures.Bricks("desert.adobe", Color.Rgb(206, 150, 100), Color.Rgb(226, 196, 150)),
     ]);
+
+    /// <summary>The desert's roads: dark gravel between pale edge stones, no painted centre line.</summary>
+    public static Texture2D DesertRoad => desertRoad.Value;
+    static readonly Lazy<Texture2D> desertRoad = new(() => WorldTextures.Road("desert.road", Color.Rgb(112, 90, 70), Color.Rgb(236, 222, 192), Color.Rgb(236, 222, 192), centre: false));
 
     /// <summary>Fog and ambient light to go with each environment's sky (index by `ModeEnv`).</summary>
     public static readonly (Color Fog, Color Ambient, Color Sun)[] Looks =
@@ -67,14 +73,25 @@ public static class WorldEnvironments
 
     /// <summary>
     /// The yards under the places, by environment: a tint, a glow added on top and the texture's
-    /// repeats. The desert's yards share the road's packed dust, so there they turn a grey, finer
-    /// gravel that stands apart from the road and the sand.
+    /// repeats. The desert's yards share the packed dust, so there they turn a paler, finer gravel
+    /// that stands apart from the road and the sand.
     /// </summary>
     public static readonly (Color Tint, Color Glow, float Tiling)[] YardLooks =
     [
         (Color.White, Color.Black, 1f),
         (Color.White, Color.Black, 1f),
-        (Color.Rgb(230, 255, 255), Color.Rgb(50, 62, 84), 3f),
+        (Color.White, Color.Rgb(64, 54, 36), 3f),
+    ];
+
+    /// <summary>
+    /// Plants by environment: the jungle's dark leaves, palm fronds, ferns, gardens' lawns and
+    /// hedges, and the land's own bush. Snow lawns lie under snow, desert gardens are gravel.
+    /// </summary>
+    public static readonly (Color Jungle, Color Palm, Color Fern, Color Lawn, Color Hedge, Color Shrub)[] Plants =
+    [
+        (Color.Rgb(28, 64, 52), Color.Rgb(44, 90, 70), Color.Rgb(40, 84, 62), Color.Rgb(206, 216, 232), Color.Rgb(40, 82, 62), Color.Rgb(70, 100, 92)),
+        (Color.Rgb(24, 74, 34), Color.Rgb(58, 124, 48), Color.Rgb(40, 108, 42), Color.Rgb(96, 150, 64), Color.Rgb(44, 96, 48), Color.Rgb(72, 126, 60)),
+        (Color.Rgb(58, 84, 40), Color.Rgb(94, 128, 54), Color.Rgb(100, 118, 58), Color.Rgb(200, 172, 124), Color.Rgb(108, 118, 66), Color.Rgb(150, 138, 88)),
     ];
 
     /// <summary>The sky panoramas of snow, forest and desert: overcast and pale, blue with clouds, hazy and warm.</summary>
@@ -87,7 +104,7 @@ public static class WorldEnvironments
     ]);
 
     /// <summary>Makes every environment's textures and skies at once, one core each.</summary>
-    public static void Prepare() => Parallel.Invoke(() => _ = Snow, () => _ = Forest, () => _ = Desert, () => _ = Skies);
+    public static void Prepare() => Parallel.Invoke(() => _ = Snow, () => _ = Forest, () => _ = Desert, () => _ = Skies, () => _ = DesertRoad);
 
     /// <summary>A new sky material of an environment (0 snow, 1 forest, 2 desert).</summary>
     public static Material Sky(int environment) =>

@@ -136,6 +136,10 @@ public static partial class WorldMap
         return MathF.Sqrt(best);
     }
 
+    /// <summary>The props that are ground plates, for the terrain to lie flat under.</summary>
+    public static WorldProp[] Plates => plates.Value;
+    static readonly Lazy<WorldProp[]> plates = new(() => Array.FindAll(Props!, p => p.Kind == PropKind.Plate));
+
     /// <summary>Every road's centre line, in the order of <see cref="Roads"/>.</summary>
     public static IReadOnlyList<Vector3[]> RoadLines => Lines;
     static Vector3[][] Lines => roadLines.Value;

@@ -6,17 +6,74 @@ namespace Barnhaul.Game;
 /// <summary>Meshes only the world needs: a roof prism and the road surfaces, built once.</summary>
 public static class WorldMeshes
 {
-    static Mesh? prism, roads, verges;
+    static Mesh? prism, roads, verges, kerbs;
     static readonly Dictionary<int, Mesh> discs = new();
 
     /// <summary>A gable roof 1 wide (X), 1 high and 1 deep (Z) with its ridge along Z, base at y 0.</summary>
     public static Mesh Prism => prism ??= BuildPrism();
 
-    /// <summary>The carriageways of every road, texture v running along the road (one repeat per 10 m).</summary>
-    public static Mesh Roads => roads ??= BuildStrips("roads", WorldRoad.HalfWidth, 0.06f, 10f, 0.002f);
+    /// <summary>
+    /// The carriageways of every road and street, texture v running along the road (one repeat per
+    /// 10 m), with a plain plate at each junction, crossing and sharp bend that breaks the markings,
+    /// and an apron where a road ends at a place.
+    /// </summary>
+    public static Mesh Roads => roads ??= BuildStrips("roads", AllLines, JunctionPlates(WorldRoad.HalfWidth, aprons: true), WorldRoad.HalfWidth, 0.06f, 10f, 0.002f);
 
     /// <summary>Wider verges under the roads (every verge below every road).</summary>
-    public static Mesh Verges => verges ??= BuildStrips("verges", WorldRoad.HalfWidth + 3f, 0.03f, 8f, 0.0005f);
+    public static Mesh Verges => verges ??= BuildStrips("verges", WorldMap.RoadLines, JunctionPlates(WorldRoad.HalfWidth + 3f, aprons: false), WorldRoad.HalfWidth + 3f, 0.03f, 8f, 0.0005f);
+
+    /// <summary>The kerbs along the streets, a little wider than their carriageways.</summary>
+    public static Mesh Kerbs => kerbs ??= BuildStrips("kerbs", StreetLines, JunctionPlates(WorldRoad.HalfWidth + 0.7f, aprons: false, junctions: false), WorldRoad.HalfWidth + 0.7f, 0.045f, 8f, 0.0005f);
+
+    static Vector3[][] StreetLines => WorldMap.Streets.Select(s => new[] { new Vector3(s.X0, 0f, s.Z0), new Vector3(s.X1, 0f, s.Z1) }).ToArray();
+
+    static IReadOnlyList<Vector3[]> AllLines => [.. WorldMap.RoadLines, .. StreetLines];
+
+    /// <summary>Radius of the apron where a road ends at a place, metres.</summary>
+    const float ApronRadius = 10f;
+
+    // junctions of the map, and every point where a street meets or crosses a road or another street
+    static List<(Vector3 At, float Radius)> JunctionPlates(float half, bool aprons, bool junctions = true)
+    {
+        float junction = half * 1.5f;
+        var plates = new List<(Vector3, float)>();
+        foreach (var p in WorldMap.Places)
+            if (p.Kind == PlaceKind.Junction && junctions) plates.Add((p.Position, junction));
+            // where a spur ends, an apron to turn on; where two roads meet at a place, a junction's plate
+            else if (p.Kind == PlaceKind.Place && aprons) plates.Add((p.Position, RoadsAt(p.Name) == 1 ? ApronRadius : junction));
+        var lines = AllLines;
+        int roads = WorldMap.RoadLines.Count;
+        for (int a = roads; a < lines.Count; a++)
+            for (int b = 0; b < lines.Count; b++)
+            {
+                if (b >= roads && b <= a) continue;
+                for (int i = 1; i < lines[b].Length; i++)
+                    if (Crossing(lines[a][0], lines[a][^1], lines[b][i - 1], lines[b][i], WorldRoad.HalfWidth) is { } at) plates.Add((at, junction));
+            }
+        return plates;
+    }
+
+    static int RoadsAt(string place)
+    {
+        int n = 0;
+        foreach (var r in WorldMap.Roads)
+            if (r.From == place || r.To == place) n++;
+        return n;
+    }
+
+    // where two segments cross or one ends within `reach` of the other, on the ground
+    static Vector3? Crossing(Vector3 a0, Vector3 a1, Vector3 b0, Vector3 b1, float reach)
+    {
+        Vector2 p = new(a0.X, a0.Z), r = new(a1.X - a0.X, a1.Z - a0.Z), q = new(b0.X, b0.Z), s = new(b1.X - b0.X, b1.Z - b0.Z);
+        float denom = r.X * s.Y - r.Y * s.X;
+        if (MathF.Abs(denom) < 1e-4f) return null;
+        var qp = q - p;
+        float t = (qp.X * s.Y - qp.Y * s.X) / denom, u = (qp.X * r.Y - qp.Y * r.X) / denom;
+        float ta = reach / r.Length(), tb = reach / s.Length();
+        if (t < -ta || t > 1f + ta || u < -tb || u > 1f + tb) return null;
+        var at = p + r * t;
+        return new Vector3(at.X, 0f, at.Y);
+    }
 
     /// <summary>
     /// A flat disc of diameter 1 facing up, textured straight across with the texture repeated
@@ -66,6 +123,40 @@ public static class WorldMeshes
         }
     }
 
+    /// <summary>
+    /// A rounded patch <paramref name="w"/> × <paramref name="d"/> metres lying flat, of full
+    /// <paramref name="core"/> alpha inside and fading to clear over a border of about
+    /// <paramref name="border"/> metres, wavier by <paramref name="wobble"/> (0 none): plates that
+    /// blend into the ground, footprints of shade. Textured in world metres; a shade under a
+    /// small prop wants few <paramref name="segments"/>, as every triangle costs the software renderer.
+    /// </summary>
+    public static Mesh SoftPatch(float w, float d, float border, byte core, float wobble, int seed, float metresPerRepeat = 8f, int segments = 40)
+    {
+        int n = segments;
+        var b = new MeshBuilder(1 + 2 * n, n * 9);
+        var up = Vector3.UnitY;
+        b.Vertex(Vector3.Zero, up, Vector2.Zero, new Color32(255, 255, 255, core));
+        for (int ring = 0; ring < 2; ring++)
+            for (int i = 0; i < n; i++)
+            {
+                float a = i * MathF.Tau / n, c = MathF.Cos(a), s = MathF.Sin(a);
+                // a squarish outline with rounded corners, its rim waved by noise round the angle
+                float x = MathF.Sign(c) * MathF.Sqrt(MathF.Abs(c)) * w / 2f, z = MathF.Sign(s) * MathF.Sqrt(MathF.Abs(s)) * d / 2f;
+                float out_ = ring == 0 ? -border * 0.5f : border * (0.5f + wobble * (Meshes.Noise(i * 0.35f, 0.5f, seed) - 0.5f) * 2f);
+                var p = new Vector3(x + c * out_, 0f, z + s * out_);
+                b.Vertex(p, up, new Vector2(p.X, p.Z) / metresPerRepeat, new Color32(255, 255, 255, ring == 0 ? core : (byte)0));
+            }
+        // clockwise seen from above, as the engine winds outward faces
+        for (int i = 0; i < n; i++)
+        {
+            int j = (i + 1) % n, inner = 1, outer = 1 + n;
+            b.Triangle(0, inner + j, inner + i);
+            b.Triangle(inner + i, inner + j, outer + j);
+            b.Triangle(inner + i, outer + j, outer + i);
+        }
+        return b.Build($"soft patch {w}x{d}");
+    }
+
     // never quite opaque: the ground below shows through, so a yard tints it rather than covers it
     const byte SoftDiscCore = 210;
 
@@ -105,13 +196,9 @@ public static class WorldMeshes
     // Each road is a chain of quads whose corners meet on the bisector at every bend, so nothing
     // overlaps or pokes out; it runs on by its half width past each end. Junctions and sharp bends
     // get a plain plate over everything below it, so no edge line crosses another road.
-    static Mesh BuildStrips(string name, float half, float y, float metresPerRepeat, float liftPerRoad)
+    static Mesh BuildStrips(string name, IReadOnlyList<Vector3[]> lines, List<(Vector3 At, float Radius)> plates, float half, float y, float metresPerRepeat, float liftPerRoad)
     {
         var b = new MeshBuilder();
-        var lines = WorldMap.RoadLines;
-        var plates = new List<Vector3>();
-        foreach (var p in WorldMap.Places)
-            if (p.Kind == PlaceKind.Junction) plates.Add(p.Position);
         for (int r = 0; r < lines.Count; r++)
         {
             var line = lines[r];
@@ -147,7 +234,7 @@ public static class WorldMeshes
                 v += len;
                 if (sharp)
                 {
-                    plates.Add(line[i]);
+                    plates.Add((line[i], half * 1.5f));
                     centre = line[i] - next * half;
                     offset = Side(next) * half;
                 }
@@ -159,7 +246,7 @@ public static class WorldMeshes
             }
         }
         var top = new Vector3(0f, y + lines.Count * liftPerRoad, 0f);
-        foreach (var at in plates) Plate(b, at + top, half * 1.5f, metresPerRepeat);
+        foreach (var (at, radius) in plates) Plate(b, at + top, radius, metresPerRepeat);
         return b.Build(name);
     }
 

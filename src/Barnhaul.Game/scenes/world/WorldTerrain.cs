@@ -46,6 +46,12 @@ public static class WorldTerrain
             float dx = MathF.Max(MathF.Abs(x - fx) - fw / 2f, 0f), dz = MathF.Max(MathF.Abs(z - fz) - fd / 2f, 0f);
             clear = MathF.Min(clear, MathF.Sqrt(dx * dx + dz * dz) - WorldMap.FieldMargin);
         }
+        // the places' plates lie flat to their rims, the city's streets with them
+        foreach (var plate in WorldMap.Plates)
+        {
+            float dx = MathF.Max(MathF.Abs(x - plate.X) - plate.W / 2f, 0f), dz = MathF.Max(MathF.Abs(z - plate.Z) - plate.D / 2f, 0f);
+            clear = MathF.Min(clear, MathF.Sqrt(dx * dx + dz * dz) - 2f);
+        }
         // and down to the level of the ground beyond at the border
         clear = MathF.Min(clear, WorldMap.HalfSize - 10f - MathF.Max(MathF.Abs(x), MathF.Abs(z)));
         float t = Math.Clamp(clear / Blend, 0f, 1f);

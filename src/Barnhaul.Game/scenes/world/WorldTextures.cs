@@ -10,14 +10,23 @@ public static class WorldTextures
 {
     const int Size = 64;
 
-    /// <summary>Two colours mixed by smooth noise with features of about <paramref name="feature"/> pixels.</summary>
-    public static Texture2D Mottled(string name, Color a, Color b, int feature = 16, int seed = 0) =>
-        Textures.Noise(name, Size, a, b, Size / feature, seed);
+    // the ground is seen close and at a slant: twice the pixels, so it stays smooth
+    const int GroundSize = 128;
 
-    /// <summary>A carriageway with speckle, edge lines and a dashed centre line (v runs along the road).</summary>
-    public static Texture2D Road(string name, Color asphalt, Color line) =>
-        Paint(Textures.Noise(name, Size, asphalt, asphalt * 0.8f, Size / 4, 5), (x, y, c) =>
-            x is 3 or 4 or 59 or 60 || (x is 31 or 32 && y % 32 < 18) ? line : c);
+    /// <summary>Two colours mixed by smooth noise, with a feature every <paramref name="feature"/> sixty-fourths of the tile.</summary>
+    public static Texture2D Mottled(string name, Color a, Color b, int feature = 16, int seed = 0) =>
+        Textures.Noise(name, GroundSize, a, b, Size / feature, seed);
+
+    /// <summary>
+    /// A carriageway with speckle, edge lines and a dashed centre line (v runs along the road); the
+    /// edges may take a colour of their own (warm kerbs, pale stones), and a gravel road has no centre line.
+    /// </summary>
+    public static Texture2D Road(string name, Color asphalt, Color line, Color? edge = null, bool centre = true)
+    {
+        var kerb = edge ?? line;
+        return Paint(Textures.Noise(name, Size, asphalt, asphalt * 0.8f, Size / 4, 5), (x, y, c) =>
+            x is 3 or 4 or 59 or 60 ? kerb : centre && x is 31 or 32 && y % 32 < 18 ? line : c);
+    }
 
     public static Texture2D Bricks(string name, Color brick, Color mortar) =>
         Paint(Textures.Noise(name, Size, brick, brick * 0.82f, 4, 11), (x, y, c) =>
@@ -51,9 +60,10 @@ public static class WorldTextures
     /// <summary>Dry ground split into plates by dark cracks.</summary>
     public static Texture2D Cracked(string name, Color ground, Color crack)
     {
-        var plates = Textures.Cellular(name, Size, 4, Color.White, Color.Black, 9);
-        var grain = Textures.Noise(name + " grain", Size, ground, ground * 0.9f, Size / 8, 2);
-        return Paint(plates, (x, y, c) => c.R < 0.35f ? crack : Col(grain.GetPixel(x, y)));
+        var plates = Textures.Cellular(name, GroundSize, 8, Color.White, Color.Black, 9);
+        var grain = Textures.Noise(name + " grain", GroundSize, ground, ground * 0.9f, Size / 8, 2);
+        // a soft-edged crack, so the plates' rims do not step from pixel to pixel
+        return Paint(plates, (x, y, c) => Color.Lerp(crack, Col(grain.GetPixel(x, y)), Mathf.Clamp01((c.R - 0.22f) / 0.2f)));
     }
 
     /// <summary>Rewrites every pixel of <paramref name="t"/> from its position and current colour.</summary>
