@@ -14,7 +14,7 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
     static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1f, 1f, -1f);
 
     readonly GpuCache gpu = new();
-    readonly LitProgram lit = new(Shaders.LitVertex, instanced: true), litSingle = new(Shaders.LitVertexSingle, instanced: false);
+    readonly LitPrograms lit = new();
     readonly SkyProgram sky = new(Shaders.SkyFragment), sun = new(Shaders.SunFragment);
     readonly ParticleRenderer particles;
     readonly UiRenderer ui;
@@ -69,7 +69,6 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
         // as raylib makes it for an instanced call, so both paths place vertices alike
         var viewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
         lit.SetFrame(sunDirection, Rgb(sunColor), Rgb(state.AmbientColor), eye, Rgb(state.FogColor), fogRange, viewProjection);
-        litSingle.SetFrame(sunDirection, Rgb(sunColor), Rgb(state.AmbientColor), eye, Rgb(state.FogColor), fogRange, viewProjection);
 
         batches.Begin(runtime.Scenes.ActiveHandle, state.Renderers);
         var cull = new FrameCull(state, frustum, eye, near, pixelsPerRadian);
@@ -116,7 +115,7 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
     {
         var m = b.Material;
         bool one = b.Count <= FewInstances;
-        var program = one ? litSingle : lit;
+        var program = lit.For(instanced: !one, textured: m.Texture != null);
         var mesh = gpu.Get(b.Mesh);
         var texture = gpu.Get(m.Texture);
         var color = UiRenderer.ToRaylib(m.Color);
@@ -187,7 +186,6 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
         ui.Dispose();
         gpu.Dispose();
         lit.Dispose();
-        litSingle.Dispose();
         sky.Dispose();
         sun.Dispose();
     }
