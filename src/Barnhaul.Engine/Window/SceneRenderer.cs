@@ -20,6 +20,7 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
     readonly UiRenderer ui;
     readonly InstanceBatches batches = new();
     readonly StaticPlacements statics = new();
+    readonly ScaledView view = new();
     DrawCounts drawn;
 
     public SceneRenderer()
@@ -45,8 +46,9 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
             Raylib.ClearBackground(new RColor(12, 14, 18, 255));
             return;
         }
-        Raylib.ClearBackground(UiRenderer.ToRaylib(state.Skybox is { } skybox ? BelowHorizon(state, skybox) : camera.ClearColor));
         int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
+        view.Begin(w, h, state.RenderScale);
+        Raylib.ClearBackground(UiRenderer.ToRaylib(state.Skybox is { } skybox ? BelowHorizon(state, skybox) : camera.ClearColor));
         var eye = camera.Transform.Position;
         var cameraWorld = Matrix4x4.CreateFromQuaternion(camera.Transform.Rotation) * Matrix4x4.CreateTranslation(eye);
         Matrix4x4.Invert(cameraWorld, out var engineView);
@@ -99,6 +101,7 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
 
         particles.Draw(state, camera.Transform, frustum);
         Raylib.EndMode3D();
+        view.End(w, h);
     }
 
     void Consider(in FrameCull cull, MeshRenderer r, Vector3 center, float radius, float fogCull, in Matrix4x4 columns)
@@ -184,6 +187,7 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
     public void Dispose()
     {
         ui.Dispose();
+        view.Dispose();
         gpu.Dispose();
         lit.Dispose();
         sky.Dispose();
