@@ -12,7 +12,7 @@ public static class SettingsPanel
     static readonly string[] Countdowns = ["NORMAL", "RELAXED"];
     static readonly string[] OffOn = ["OFF", "ON"];
     // short enough that the cards and their title tabs stay below the top-right banner on 4:3 screens
-    const float SettingsHeight = 872f;
+    const float SettingsHeight = 992f;
     static readonly Vector2 PanelButton = new(360f, 100f);
 
     public static GameObject Build(Transform canvas)
@@ -41,6 +41,7 @@ public static class SettingsPanel
         OnOff(panel.GameObject, card, "Countdown", "TIMER", -490f, Countdowns, PrefKeys.RelaxedCountdown, null);
         OnOff(panel.GameObject, card, "FrameTime", "FRAME TIME", -610f, OffOn, PrefKeys.ShowFrameTime, _ => FrameTimeDisplay.Apply());
         FrameTimeDisplay.Apply();
+        RenderScaleRow.Build(panel.GameObject, card, -730f);
 
         var keys = KeysPanel(canvas);
         GameUi.BigButton(card, "Keys", "KEYS", UiPalette.Action, GameUi.BottomCenter, new Vector2(-200f, 40f), PanelButton, () => keys.SetActive(true));
