@@ -6,18 +6,32 @@ namespace Barnhaul.Engine;
 /// <summary>
 /// The 3D view drawn into a smaller target and scaled up over the window with filtering, so the
 /// software renderer shades fewer pixels while the UI, drawn afterwards, stays at full resolution.
+/// The target also keeps a still camera's picture for the frames that show it again.
 /// </summary>
 sealed class ScaledView : IDisposable
 {
     RenderTexture2D target;
     bool drawing;
 
-    /// <summary>Starts drawing the 3D view at <paramref name="scale"/> of <paramref name="width"/> × <paramref name="height"/>; at full scale it draws straight to the window.</summary>
-    public void Begin(int width, int height, float scale)
+    static (int, int) Size(int width, int height, float scale) =>
+        (Math.Max(1, (int)MathF.Round(width * scale)), Math.Max(1, (int)MathF.Round(height * scale)));
+
+    /// <summary>Whether the target holds a picture drawn for this window size and scale.</summary>
+    public bool Holds(int width, int height, float scale)
     {
-        int w = Math.Max(1, (int)MathF.Round(width * scale)), h = Math.Max(1, (int)MathF.Round(height * scale));
-        if (w >= width && h >= height) return;
-        if (target.Id == 0 || target.Texture.Width != w || target.Texture.Height != h)
+        var (w, h) = Size(width, height, scale);
+        return target.Id != 0 && target.Texture.Width == w && target.Texture.Height == h;
+    }
+
+    /// <summary>
+    /// Starts drawing the 3D view at <paramref name="scale"/> of <paramref name="width"/> × <paramref name="height"/>:
+    /// into the target when smaller or when the picture is to be <paramref name="kept"/>, else straight to the window.
+    /// </summary>
+    public void Begin(int width, int height, float scale, bool kept)
+    {
+        var (w, h) = Size(width, height, scale);
+        if (!kept && w >= width && h >= height) return;
+        if (!Holds(width, height, scale))
         {
             Release();
             target = Raylib.LoadRenderTexture(w, h);
@@ -28,12 +42,18 @@ sealed class ScaledView : IDisposable
         drawing = true;
     }
 
-    /// <summary>Ends the 3D view and, when it went into the target, spreads it over the window.</summary>
+    /// <summary>Ends the 3D view and, when it went into the target, shows it.</summary>
     public void End(int width, int height)
     {
         if (!drawing) return;
         drawing = false;
         Raylib.EndTextureMode();
+        Show(width, height);
+    }
+
+    /// <summary>Spreads the target's picture over the window.</summary>
+    public void Show(int width, int height)
+    {
         var texture = target.Texture;
         // the target's alpha holds what translucent surfaces left: copied, not blended
         Rlgl.DisableColorBlend();

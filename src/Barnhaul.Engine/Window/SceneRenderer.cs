@@ -47,7 +47,12 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
             return;
         }
         int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
-        view.Begin(w, h, state.RenderScale);
+        if (ShowsKeptPicture(camera, w, h, state.RenderScale))
+        {
+            state.LastDrawn = default;
+            return;
+        }
+        view.Begin(w, h, state.RenderScale, kept: camera.RedrawEvery > 1);
         Raylib.ClearBackground(UiRenderer.ToRaylib(state.Skybox is { } skybox ? BelowHorizon(state, skybox) : camera.ClearColor));
         var eye = camera.Transform.Position;
         var cameraWorld = Matrix4x4.CreateFromQuaternion(camera.Transform.Rotation) * Matrix4x4.CreateTranslation(eye);
@@ -103,6 +108,24 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
         Raylib.EndMode3D();
         view.End(w, h);
     }
+
+    // a still camera's last picture, shown again until its turn to be drawn afresh comes round
+    bool ShowsKeptPicture(Camera camera, int w, int h, float scale)
+    {
+        var pose = (camera, camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView);
+        bool still = camera.RedrawEvery > 1 && pose == keptPose && view.Holds(w, h, scale);
+        keptPose = pose;
+        if (!still || ++keptFrames >= camera.RedrawEvery)
+        {
+            keptFrames = 0;
+            return false;
+        }
+        view.Show(w, h);
+        return true;
+    }
+
+    (Camera?, Vector3, Quaternion, float) keptPose;
+    int keptFrames;
 
     void Consider(in FrameCull cull, MeshRenderer r, Vector3 center, float radius, float fogCull, in Matrix4x4 columns)
     {
