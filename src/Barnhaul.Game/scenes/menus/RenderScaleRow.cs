@@ -1,4 +1,3 @@
-using System.Numerics;
 using Barnhaul.Engine;
 using Barnhaul.Kit;
 
@@ -15,16 +14,7 @@ public sealed class RenderScaleRow : Behaviour
 
     public static void Build(GameObject holder, Transform card, float y)
     {
-        GameUi.Label(card, "RenderScaleLabel", "3D SCALE", 44f, GameUi.TopLeft, new Vector2(70f, y - 10f), new Vector2(300f, 80f), TextAnchor.MiddleLeft, bold: true);
-        var track = UiParts.Image(card, "RenderScale", GameUi.TopLeft, new Vector2(380f, y - 26f), new Vector2(820f, 48f), Color.Rgb(50, 62, 80), 24f);
-        var fill = UiParts.Image(track.Transform, "Fill", GameUi.BottomLeft, Vector2.Zero, Vector2.Zero, UiPalette.Go, 24f);
-        fill.RaycastTarget = false;
-        var knob = UiParts.Image(track.Transform, "Knob", GameUi.Center, Vector2.Zero, new Vector2(64f, 0f), UiPalette.Text, 32f);
-        knob.RaycastTarget = false;
-        var slider = track.GameObject.AddComponent<Slider>();
-        slider.MinValue = RenderState.MinRenderScale;
-        slider.FillRect = fill.Rect;
-        slider.HandleRect = knob.Rect;
+        var slider = SettingsSlider.Build(card, "RenderScale", "3D SCALE", y, RenderState.MinRenderScale);
         holder.AddComponent<RenderScaleRow>(r => r.slider = slider);
     }
 

@@ -23,15 +23,7 @@ public static class SettingsPanel
         var panel = new GameObject("SettingsController", canvas).AddComponent<SoundSettingPanel>();
         m.Root.SetActive(false);
 
-        GameUi.Label(card, "VolumeLabel", "VOLUME", 44f, GameUi.TopLeft, new Vector2(70f, -130f), new Vector2(300f, 80f), TextAnchor.MiddleLeft, bold: true);
-        var track = UiParts.Image(card, "Volume", GameUi.TopLeft, new Vector2(380f, -146f), new Vector2(820f, 48f), Color.Rgb(50, 62, 80), 24f);
-        var fill = UiParts.Image(track.Transform, "Fill", GameUi.BottomLeft, Vector2.Zero, Vector2.Zero, UiPalette.Go, 24f);
-        fill.RaycastTarget = false;
-        var knob = UiParts.Image(track.Transform, "Knob", GameUi.Center, Vector2.Zero, new Vector2(64f, 0f), UiPalette.Text, 32f);
-        knob.RaycastTarget = false;
-        var slider = track.GameObject.AddComponent<Slider>();
-        slider.FillRect = fill.Rect;
-        slider.HandleRect = knob.Rect;
+        var slider = SettingsSlider.Build(card, "Volume", "VOLUME", -120f);
         slider.Value = AudioListener.Volume;
         slider.OnValueChanged.AddListener(_ => panel.sound());
         panel.soundvalue = slider;
