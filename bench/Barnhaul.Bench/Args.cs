@@ -12,4 +12,12 @@ static class Args
         if (i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int value)) return value;
         throw new ArgumentException($"{name} expects a whole number");
     }
+
+    public static string? Text(string[] args, string name)
+    {
+        int i = Array.IndexOf(args, name);
+        if (i < 0) return null;
+        if (i + 1 < args.Length) return args[i + 1];
+        throw new ArgumentException($"{name} expects a value");
+    }
 }

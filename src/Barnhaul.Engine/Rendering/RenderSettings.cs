@@ -12,4 +12,7 @@ public static class RenderSettings
     public static float FogStart { get => S.FogStart; set => S.FogStart = value; }
     public static float FogEnd { get => S.FogEnd; set => S.FogEnd = value; }
     public static int QualityLevel { get => S.QualityLevel; set => S.QualityLevel = Math.Clamp(value, 0, 2); }
+
+    /// <summary>Share of the window the 3D view is drawn at (see <see cref="RenderState.RenderScale"/>); the quality level sets it too.</summary>
+    public static float RenderScale { get => S.RenderScale; set => S.RenderScale = value; }
 }

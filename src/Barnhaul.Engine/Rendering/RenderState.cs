@@ -48,7 +48,30 @@ public sealed class RenderState
     public DrawCounts LastDrawn { get; internal set; }
 
     /// <summary>Graphics quality 0 (low) to 2 (high): how far the view reaches, how much scattery and how many particles are drawn.</summary>
-    public int QualityLevel { get; set; } = 2;
+    /// <remarks>Setting it also sets <see cref="RenderScale"/> to the level's own.</remarks>
+    public int QualityLevel
+    {
+        get => qualityLevel;
+        set
+        {
+            qualityLevel = value;
+            RenderScale = Quality.RenderScale;
+        }
+    }
+
+    int qualityLevel = 2;
+
+    /// <summary>Share (<see cref="MinRenderScale"/> to 1) of the window's width and height the 3D view is drawn at.</summary>
+    public float RenderScale
+    {
+        get => renderScale;
+        set => renderScale = float.IsNaN(value) ? 1f : Math.Clamp(value, MinRenderScale, 1f);
+    }
+
+    float renderScale = 1f;
+
+    /// <summary>The smallest <see cref="RenderScale"/>: below it the scaled-up view turns to mush.</summary>
+    public const float MinRenderScale = 0.5f;
 
     /// <summary>What the current <see cref="QualityLevel"/> draws.</summary>
     public QualityProfile Quality => QualityProfile.Levels[Math.Clamp(QualityLevel, 0, QualityProfile.Levels.Length - 1)];

@@ -10,7 +10,7 @@ sealed unsafe class LitProgram : ShaderProgram
 {
     readonly int locTiling, locSunDirection, locSunColor, locAmbient, locEmission, locViewPosition, locFogColor, locFogRange, locUnlit, locViewProjection, locModel, locColor;
 
-    public LitProgram(string vertexSource, bool instanced) : base(vertexSource, Shaders.LitFragment)
+    public LitProgram(string vertexSource, bool instanced, bool textured) : base(vertexSource, Shaders.LitFragmentWith(textured))
     {
         if (instanced) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         locTiling = Location("tiling");

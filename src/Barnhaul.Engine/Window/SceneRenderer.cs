@@ -14,12 +14,13 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
     static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1f, 1f, -1f);
 
     readonly GpuCache gpu = new();
-    readonly LitProgram lit = new(Shaders.LitVertex, instanced: true), litSingle = new(Shaders.LitVertexSingle, instanced: false);
+    readonly LitPrograms lit = new();
     readonly SkyProgram sky = new(Shaders.SkyFragment), sun = new(Shaders.SunFragment);
     readonly ParticleRenderer particles;
     readonly UiRenderer ui;
     readonly InstanceBatches batches = new();
     readonly StaticPlacements statics = new();
+    readonly ScaledView view = new();
     DrawCounts drawn;
 
     public SceneRenderer()
@@ -45,8 +46,14 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
             Raylib.ClearBackground(new RColor(12, 14, 18, 255));
             return;
         }
-        Raylib.ClearBackground(UiRenderer.ToRaylib(state.Skybox is { } skybox ? BelowHorizon(state, skybox) : camera.ClearColor));
         int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
+        if (ShowsKeptPicture(camera, w, h, state.RenderScale))
+        {
+            state.LastDrawn = default;
+            return;
+        }
+        view.Begin(w, h, state.RenderScale, kept: camera.RedrawEvery > 1);
+        Raylib.ClearBackground(UiRenderer.ToRaylib(state.Skybox is { } skybox ? BelowHorizon(state, skybox) : camera.ClearColor));
         var eye = camera.Transform.Position;
         var cameraWorld = Matrix4x4.CreateFromQuaternion(camera.Transform.Rotation) * Matrix4x4.CreateTranslation(eye);
         Matrix4x4.Invert(cameraWorld, out var engineView);
@@ -69,7 +76,6 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
         // as raylib makes it for an instanced call, so both paths place vertices alike
         var viewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
         lit.SetFrame(sunDirection, Rgb(sunColor), Rgb(state.AmbientColor), eye, Rgb(state.FogColor), fogRange, viewProjection);
-        litSingle.SetFrame(sunDirection, Rgb(sunColor), Rgb(state.AmbientColor), eye, Rgb(state.FogColor), fogRange, viewProjection);
 
         batches.Begin(runtime.Scenes.ActiveHandle, state.Renderers);
         var cull = new FrameCull(state, frustum, eye, near, pixelsPerRadian);
@@ -100,7 +106,26 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
 
         particles.Draw(state, camera.Transform, frustum);
         Raylib.EndMode3D();
+        view.End(w, h);
     }
+
+    // a still camera's last picture, shown again until its turn to be drawn afresh comes round
+    bool ShowsKeptPicture(Camera camera, int w, int h, float scale)
+    {
+        var pose = (camera, camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView);
+        bool still = camera.RedrawEvery > 1 && pose == keptPose && view.Holds(w, h, scale);
+        keptPose = pose;
+        if (!still || ++keptFrames >= camera.RedrawEvery)
+        {
+            keptFrames = 0;
+            return false;
+        }
+        view.Show(w, h);
+        return true;
+    }
+
+    (Camera?, Vector3, Quaternion, float) keptPose;
+    int keptFrames;
 
     void Consider(in FrameCull cull, MeshRenderer r, Vector3 center, float radius, float fogCull, in Matrix4x4 columns)
     {
@@ -116,7 +141,7 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
     {
         var m = b.Material;
         bool one = b.Count <= FewInstances;
-        var program = one ? litSingle : lit;
+        var program = lit.For(instanced: !one, textured: m.Texture != null);
         var mesh = gpu.Get(b.Mesh);
         var texture = gpu.Get(m.Texture);
         var color = UiRenderer.ToRaylib(m.Color);
@@ -185,9 +210,9 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
     public void Dispose()
     {
         ui.Dispose();
+        view.Dispose();
         gpu.Dispose();
         lit.Dispose();
-        litSingle.Dispose();
         sky.Dispose();
         sun.Dispose();
     }

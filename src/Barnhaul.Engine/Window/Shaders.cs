@@ -64,13 +64,14 @@ static class Shaders
         }
         """;
 
-    public const string LitFragment = """
+    // Untextured materials skip the fetch: a bilinear sample of a 1×1 white texture costs the
+    // software renderer more than the rest of the pixel.
+    public static string LitFragmentWith(bool textured) => $$"""
         #version 330
-        in vec2 fragTexCoord;
+        {{(textured ? "in vec2 fragTexCoord;\n        uniform sampler2D texture0;" : "")}}
         flat in vec3 fragShade;
         in float fragAlpha;
         in vec3 fragPosition;
-        uniform sampler2D texture0;
         uniform vec3 emission;
         uniform vec3 viewPosition;
         uniform vec3 fogColor;
@@ -78,7 +79,7 @@ static class Shaders
         out vec4 finalColor;
         void main()
         {
-            vec4 lit = texture(texture0, fragTexCoord) * vec4(fragShade, fragAlpha);
+            vec4 lit = {{(textured ? "texture(texture0, fragTexCoord) * " : "")}}vec4(fragShade, fragAlpha);
             float fog = clamp((length(fragPosition - viewPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             finalColor = vec4(mix(lit.rgb + emission, fogColor, fog), lit.a);
         }

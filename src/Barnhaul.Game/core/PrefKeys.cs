@@ -143,6 +143,9 @@ public static class PrefKeys
     /// <summary>int, 0 or 1. 1 when the player turned on the frame-time readout in the settings.</summary>
     public const string ShowFrameTime = "ShowFrameTime";
 
+    /// <summary>float, 0.5 to 1. Share of the window's resolution the 3D view is drawn at, from the settings slider.</summary>
+    public const string RenderScale = "RenderScale";
+
     /// <summary>string. The player's keys for driving, walking and flying, "Id=Key;…"; empty keeps every default.</summary>
     public const string KeyBindings = "KeyBindings";
 

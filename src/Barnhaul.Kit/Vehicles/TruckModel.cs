@@ -12,7 +12,7 @@ namespace Barnhaul.Kit;
 /// </summary>
 public sealed record TruckParts(Transform Model, Transform[] WheelPivots, Transform[] WheelSpins, Transform Bed, Transform Rear, Transform LoadingZone, GameObject Tailgate);
 
-/// <summary>Builds the low-poly livestock truck: cab-over cab in the paint, wooden bed with rails, six wheels.</summary>
+/// <summary>Builds the low-poly livestock truck: cab-over cab in the paint, wooden bed with rails, six wheels; the rigid body in a few meshes.</summary>
 public static class TruckModel
 {
     public static TruckParts Build(Transform root, Material paint)
@@ -26,48 +26,51 @@ public static class TruckModel
         var rear = new Material("Truck Rear Lamp", Color.Rgb(200, 30, 30)) { Emission = Color.Rgb(90, 10, 10) };
 
         var model = Empty(root, "Model", Vector3.Zero).Transform;
+        var body = new RigidParts("truck body");
 
         // chassis
-        Box(model, "RailL", new(-0.5f, 0.88f, -0.05f), new(0.22f, 0.25f, 7.7f), dark);
-        Box(model, "RailR", new(0.5f, 0.88f, -0.05f), new(0.22f, 0.25f, 7.7f), dark);
-        Box(model, "Bumper", new(0f, 0.85f, 3.98f), new(2.5f, 0.32f, 0.18f), metal);
-        Box(model, "Tank", new(-1.0f, 0.95f, 0.9f), new(0.5f, 0.5f, 1.0f), metal);
-        Shape(model, "Exhaust", Meshes.CylinderWith(8), new(1.12f, 2.2f, 1.72f), new(0.14f, 2.4f, 0.14f), Quaternion.Identity, metal);
+        body.Box(new(-0.5f, 0.88f, -0.05f), new(0.22f, 0.25f, 7.7f), dark);
+        body.Box(new(0.5f, 0.88f, -0.05f), new(0.22f, 0.25f, 7.7f), dark);
+        body.Box(new(0f, 0.85f, 3.98f), new(2.5f, 0.32f, 0.18f), metal);
+        body.Box(new(-1.0f, 0.95f, 0.9f), new(0.5f, 0.5f, 1.0f), metal);
+        body.Shape(Meshes.CylinderWith(8), new(1.12f, 2.2f, 1.72f), new(0.14f, 2.4f, 0.14f), Quaternion.Identity, metal);
 
         // cab
-        Box(model, "Cab", new(0f, 2.05f, 2.92f), new(2.5f, 2.0f, 2.06f), paint);
-        Box(model, "CabRoof", new(0f, 3.12f, 2.8f), new(2.3f, 0.14f, 1.7f), paint);
-        Box(model, "Windshield", new(0f, 2.5f, 3.96f), new(2.2f, 0.75f, 0.04f), glass);
-        Box(model, "WindowL", new(-1.26f, 2.5f, 3.2f), new(0.04f, 0.7f, 1.1f), glass);
-        Box(model, "WindowR", new(1.26f, 2.5f, 3.2f), new(0.04f, 0.7f, 1.1f), glass);
-        Box(model, "Grille", new(0f, 1.45f, 3.96f), new(1.3f, 0.5f, 0.05f), dark);
-        Box(model, "LampL", new(-0.95f, 1.35f, 3.97f), new(0.38f, 0.22f, 0.05f), lamp);
-        Box(model, "LampR", new(0.95f, 1.35f, 3.97f), new(0.38f, 0.22f, 0.05f), lamp);
-        Box(model, "Step", new(0f, 0.95f, 2.4f), new(2.6f, 0.08f, 0.5f), dark);
+        body.Box(new(0f, 2.05f, 2.92f), new(2.5f, 2.0f, 2.06f), paint);
+        body.Box(new(0f, 3.12f, 2.8f), new(2.3f, 0.14f, 1.7f), paint);
+        body.Box(new(0f, 2.5f, 3.96f), new(2.2f, 0.75f, 0.04f), glass);
+        body.Box(new(-1.26f, 2.5f, 3.2f), new(0.04f, 0.7f, 1.1f), glass);
+        body.Box(new(1.26f, 2.5f, 3.2f), new(0.04f, 0.7f, 1.1f), glass);
+        body.Box(new(0f, 1.45f, 3.96f), new(1.3f, 0.5f, 0.05f), dark);
+        body.Box(new(-0.95f, 1.35f, 3.97f), new(0.38f, 0.22f, 0.05f), lamp);
+        body.Box(new(0.95f, 1.35f, 3.97f), new(0.38f, 0.22f, 0.05f), lamp);
+        body.Box(new(0f, 0.95f, 2.4f), new(2.6f, 0.08f, 0.5f), dark);
 
         // bed: floor, corner posts, side and front slats
         float zBack = TruckLayout.BedCenter.Z - TruckLayout.BedLength / 2f, zFront = TruckLayout.BedCenter.Z + TruckLayout.BedLength / 2f;
         float floorTop = TruckLayout.BedCenter.Y, railTop = floorTop + TruckLayout.BedRailHeight;
-        Box(model, "BedFloor", new(0f, floorTop - 0.1f, TruckLayout.BedCenter.Z), new(2.5f, 0.2f, TruckLayout.BedLength), wood);
+        body.Box(new(0f, floorTop - 0.1f, TruckLayout.BedCenter.Z), new(2.5f, 0.2f, TruckLayout.BedLength), wood);
         float side = TruckLayout.Width / 2f - 0.06f;
         for (int i = 0; i <= 4; i++)
         {
             float z = zBack + 0.06f + i * (TruckLayout.BedLength - 0.12f) / 4f;
-            Box(model, "PostL" + i, new(-side, (floorTop + railTop) / 2f, z), new(0.12f, TruckLayout.BedRailHeight, 0.12f), paint);
-            Box(model, "PostR" + i, new(side, (floorTop + railTop) / 2f, z), new(0.12f, TruckLayout.BedRailHeight, 0.12f), paint);
+            body.Box(new(-side, (floorTop + railTop) / 2f, z), new(0.12f, TruckLayout.BedRailHeight, 0.12f), paint);
+            body.Box(new(side, (floorTop + railTop) / 2f, z), new(0.12f, TruckLayout.BedRailHeight, 0.12f), paint);
         }
         for (int k = 0; k < 3; k++)
         {
             float y = floorTop + 0.32f + k * 0.42f;
-            Box(model, "SlatL" + k, new(-side, y, TruckLayout.BedCenter.Z), new(0.06f, 0.18f, TruckLayout.BedLength), wood);
-            Box(model, "SlatR" + k, new(side, y, TruckLayout.BedCenter.Z), new(0.06f, 0.18f, TruckLayout.BedLength), wood);
-            Box(model, "SlatF" + k, new(0f, y, zFront - 0.06f), new(2.4f, 0.18f, 0.06f), wood);
+            body.Box(new(-side, y, TruckLayout.BedCenter.Z), new(0.06f, 0.18f, TruckLayout.BedLength), wood);
+            body.Box(new(side, y, TruckLayout.BedCenter.Z), new(0.06f, 0.18f, TruckLayout.BedLength), wood);
+            body.Box(new(0f, y, zFront - 0.06f), new(2.4f, 0.18f, 0.06f), wood);
         }
         var tailgate = Empty(model, "Tailgate", new(0f, floorTop, zBack + 0.04f));
+        var gate = new RigidParts("truck tailgate");
         for (int k = 0; k < 3; k++)
-            Box(tailgate.Transform, "GateSlat" + k, new(0f, 0.32f + k * 0.42f, 0f), new(2.4f, 0.18f, 0.06f), wood);
-        Box(model, "TailLampL", new(-1.0f, 0.9f, -3.99f), new(0.3f, 0.16f, 0.05f), rear);
-        Box(model, "TailLampR", new(1.0f, 0.9f, -3.99f), new(0.3f, 0.16f, 0.05f), rear);
+            gate.Box(new(0f, 0.32f + k * 0.42f, 0f), new(2.4f, 0.18f, 0.06f), wood);
+        gate.Build(tailgate.Transform);
+        body.Box(new(-1.0f, 0.9f, -3.99f), new(0.3f, 0.16f, 0.05f), rear);
+        body.Box(new(1.0f, 0.9f, -3.99f), new(0.3f, 0.16f, 0.05f), rear);
 
         // wheels and mudguards
         var anchors = TruckLayout.WheelAnchors;
@@ -78,9 +81,11 @@ public static class TruckModel
             bool right = anchors[i].X > 0f;
             var rest = new Vector3(anchors[i].X, TruckLayout.WheelRadius, anchors[i].Z);
             (pivots[i], spins[i]) = Wheel(model, "Wheel" + i, rest, TruckLayout.WheelRadius, TruckLayout.WheelWidth, tyre, metal, right);
-            Box(model, "Guard" + i, new(anchors[i].X, 1.12f, anchors[i].Z), new(TruckLayout.WheelWidth + 0.1f, 0.06f, 1.2f), dark);
+            body.Box(new(anchors[i].X, 1.12f, anchors[i].Z), new(TruckLayout.WheelWidth + 0.1f, 0.06f, 1.2f), dark);
         }
 
+        // the paint is recoloured in place when the player picks another
+        body.Build(model, paint);
         var bed = Empty(model, "Bed", TruckLayout.BedCenter).Transform;
         var rearSlot = Empty(model, "Rear", TruckLayout.LoadingZoneCenter).Transform;
         var zone = Empty(root, "LoadingZone", TruckLayout.LoadingZoneCenter).Transform;

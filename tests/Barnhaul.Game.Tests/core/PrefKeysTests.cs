@@ -12,7 +12,7 @@ public sealed class PrefKeysTests
         "CUnlockLevels", "SUnlockLevels", "DUnlockLevels", "LUnlockLevels", "DogUnlockLevels",
         "MHorse", "MLion", "MSheep", "MCow", "MCow1", "MCow2", "MCow3", "MCow4", "MCow5", "MCow6", "MDeer", "MDog",
         "Tank1", "LeveNo", "Clevels", "star", "TotalEarning", "Cash", "ModeEnv", "texturee", "horse1cl", "horse1cl2",
-        "control", "quality", "adjustsound", "MusicVolume", "EffectsVolume", "RelaxedCountdown", "ShowFrameTime", "KeyBindings", "ConsentAd", "pannelvalue", "Date", "Lowenddevice", "GameId", "IconNum",
+        "control", "quality", "adjustsound", "MusicVolume", "EffectsVolume", "RelaxedCountdown", "ShowFrameTime", "RenderScale", "KeyBindings", "ConsentAd", "pannelvalue", "Date", "Lowenddevice", "GameId", "IconNum",
     ];
 
     [Fact]

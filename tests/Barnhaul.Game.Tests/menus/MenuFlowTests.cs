@@ -95,6 +95,30 @@ public sealed class MenuFlowTests : IDisposable
     }
 
     [Fact]
+    public void The_3D_scale_follows_the_quality_chosen_moves_on_its_own_slider_and_is_remembered()
+    {
+        Prefs.SetInt(PrefKeys.quality, 1);
+        player.Open(SceneNames.NEWMAINMENU);
+        var slider = GameObject.FindObjectOfType<RenderScaleRow>()!.slider!;
+        Assert.Equal((0.85f, 0.85f), (RenderSettings.RenderScale, slider.Value));
+
+        player.Click("Settings");
+        player.Click("Quality0");
+        player.Host.Frame();
+        Assert.Equal((0.7f, 0.7f, 0.7f), (RenderSettings.RenderScale, slider.Value, Prefs.GetFloat(PrefKeys.RenderScale)));
+
+        slider.Value = 0.9f;
+        player.Host.Frame();
+        Assert.Equal((0, 0.9f, 0.9f), (QualitySettings.GetQualityLevel(), RenderSettings.RenderScale, Prefs.GetFloat(PrefKeys.RenderScale)));
+
+        // the stored scale outlasts the stored quality's own when the settings are built again
+        player.Open(SceneNames.AnimalEnvironmentSelection);
+        player.Open(SceneNames.NEWMAINMENU);
+        Assert.Equal((0, 0.9f), (QualitySettings.GetQualityLevel(), RenderSettings.RenderScale));
+        Assert.Empty(player.Log.Errors);
+    }
+
+    [Fact]
     public void A_rhino_level_won_from_the_menus_leads_home_and_a_helicopter_set_up_chosen_next_is_won_too()
     {
         Prefs.SetInt(PrefKeys.ConsentAd, 1);

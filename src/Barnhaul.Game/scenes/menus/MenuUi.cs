@@ -24,6 +24,9 @@ public static class MenuUi
         var cam = eye.AddComponent<Camera>();
         cam.FieldOfView = 50f;
         cam.FarClip = 1500f;
+        // the world behind a menu stands still but for distant traffic and snow: drawn at a third of
+        // the frame rate, it spares the software renderer most of an idle menu's frame
+        cam.RedrawEvery = 3;
         eye.AddComponent<AudioListener>();
     }
 

@@ -12,7 +12,7 @@ public static class SettingsPanel
     static readonly string[] Countdowns = ["NORMAL", "RELAXED"];
     static readonly string[] OffOn = ["OFF", "ON"];
     // short enough that the cards and their title tabs stay below the top-right banner on 4:3 screens
-    const float SettingsHeight = 872f;
+    const float SettingsHeight = 992f;
     static readonly Vector2 PanelButton = new(360f, 100f);
 
     public static GameObject Build(Transform canvas)
@@ -31,6 +31,7 @@ public static class SettingsPanel
         OnOff(panel.GameObject, card, "Countdown", "TIMER", -490f, Countdowns, PrefKeys.RelaxedCountdown, null);
         OnOff(panel.GameObject, card, "FrameTime", "FRAME TIME", -610f, OffOn, PrefKeys.ShowFrameTime, _ => FrameTimeDisplay.Apply());
         FrameTimeDisplay.Apply();
+        RenderScaleRow.Build(panel.GameObject, card, -730f);
 
         var keys = KeysPanel(canvas);
         GameUi.BigButton(card, "Keys", "KEYS", UiPalette.Action, GameUi.BottomCenter, new Vector2(-200f, 40f), PanelButton, () => keys.SetActive(true));
@@ -41,15 +42,7 @@ public static class SettingsPanel
     // A caption and a slider side by side, half the card wide.
     static Slider VolumeSlider(Transform card, string name, string label, float x, float value, Action changed)
     {
-        GameUi.Label(card, name + "Label", label, 44f, GameUi.TopLeft, new Vector2(x, -130f), new Vector2(230f, 80f), TextAnchor.MiddleLeft, bold: true);
-        var track = UiParts.Image(card, name, GameUi.TopLeft, new Vector2(x + 240f, -146f), new Vector2(320f, 48f), Color.Rgb(50, 62, 80), 24f);
-        var fill = UiParts.Image(track.Transform, "Fill", GameUi.BottomLeft, Vector2.Zero, Vector2.Zero, UiPalette.Go, 24f);
-        fill.RaycastTarget = false;
-        var knob = UiParts.Image(track.Transform, "Knob", GameUi.Center, Vector2.Zero, new Vector2(64f, 0f), UiPalette.Text, 32f);
-        knob.RaycastTarget = false;
-        var slider = track.GameObject.AddComponent<Slider>();
-        slider.FillRect = fill.Rect;
-        slider.HandleRect = knob.Rect;
+        var slider = SettingsSlider.Build(card, name, label, -120f, x: x, labelWidth: 240f, trackWidth: 320f);
         slider.Value = value;
         slider.OnValueChanged.AddListener(_ => changed());
         return slider;
