@@ -7,7 +7,7 @@ namespace Barnhaul.Game;
 /// <summary>
 /// The playable truck of both truck scenes: the truck tagged "Player" with its skins and mission
 /// logic, the chase camera and the animal camera, the tailgate ramp, the loading slot behind the
-/// cab with its next-destination marker, and the guide arrow over the cab.
+/// cab with its next-destination marker, the guide arrow over the cab and the route it leads along.
 /// </summary>
 public sealed class TruckRig
 {
@@ -62,6 +62,7 @@ public sealed class TruckRig
 
         var arrow = BuildArrow(truck);
         shown.Minimap.Arrow = arrow;
+        shown.Minimap.Route = RouteGuide.Build(parent, truck.Root.Transform, arrow);
         return new TruckRig
         {
             Truck = truck, Logic = logic, TruckCamera = truckCam, AnimalCamera = follow,
