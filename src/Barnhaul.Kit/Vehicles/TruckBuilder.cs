@@ -67,6 +67,7 @@ public static class TruckBuilder
         audio.Engine.Clip = GameSounds.EngineHum;
         audio.Tyres = new GameObject("TyreSound", root.Transform).AddComponent<AudioSource>();
         audio.Tyres.Clip = GameSounds.Tyres;
+        audio.Bumps = new GameObject("BumpSound", root.Transform).AddComponent<AudioSource>();
         return new Truck(root, controller, body, parts, paint, audio);
     }
 }

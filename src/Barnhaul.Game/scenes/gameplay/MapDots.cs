@@ -48,6 +48,13 @@ public sealed class MapDots
         return true;
     }
 
+    /// <summary>Switches every mark off.</summary>
+    public void Clear()
+    {
+        Begin();
+        End();
+    }
+
     /// <summary>Switches off the marks this frame did not use.</summary>
     public void End()
     {

@@ -243,10 +243,13 @@ public sealed class Minimap : Behaviour
         {
             MapImage.Texture = want ? close : null;
             MapImage.Color = want ? Color.White : GroundColour;
-            if (!want) return;
-            roads?.Begin(); roads?.End();
-            pens?.Begin(); pens?.End();
-            route?.Begin(); route?.End();
+            // the close-up is a picture of its own: the driving map's marks go
+            if (want)
+            {
+                roads?.Clear();
+                pens?.Clear();
+                route?.Clear();
+            }
         }
         CloseUp = want;
         if (WalkerDot != null && WalkerDot.GameObject.ActiveSelf != want) WalkerDot.GameObject.SetActive(want);

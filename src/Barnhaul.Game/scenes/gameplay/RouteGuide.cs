@@ -15,12 +15,14 @@ public sealed class RouteGuide : Behaviour
     public const float ChevronsFrom = 12f, ChevronsTo = 110f, ChevronSpacing = 9f;
     /// <summary>Further off the route than this for <see cref="StraySeconds"/>, the follower gets a new one.</summary>
     public const float StrayMetres = 14f, StraySeconds = 0.5f;
+    // how far a chevron leans back from lying flat, and how high it floats, so it reads from a camera behind
+    const float Lean = 50f, Float = 0.9f;
     // a target moved this far (the truck an animal walks to) is planned for again
     const float TargetMoved = 6f;
     // segments searched past the last one the follower was nearest, so a route that doubles back is not cut short
     const int SearchAhead = 24;
 
-    static readonly Material Glow = new("route chevron", Color.Rgb(255, 232, 90, 150), ShaderKind.Transparent) { Emission = Color.Rgb(200, 170, 30) };
+    static readonly Material Glow = new("route chevron", Color.Rgb(255, 232, 90, 190), ShaderKind.Transparent) { Emission = Color.Rgb(200, 170, 30) };
 
     public Transform? Follower;
     public ArrowTarget? Arrow;
@@ -64,13 +66,15 @@ public sealed class RouteGuide : Behaviour
         return guide;
     }
 
-    // a flat V pointing along the road, lying just above it
+    // a V pointing along the road, floating low over it and leaning back so the chase camera sees its face
     static Transform Chevron(Transform parent, int i)
     {
         var c = new GameObject("Chevron " + i, parent);
-        var arm = new Vector3(0.45f, 0.05f, 1.9f);
-        ModelParts.Shape(c.Transform, "left", Meshes.Box, new Vector3(-0.55f, 0f, -0.45f), arm, Mathf.Euler(0f, 35f, 0f), Glow);
-        ModelParts.Shape(c.Transform, "right", Meshes.Box, new Vector3(0.55f, 0f, -0.45f), arm, Mathf.Euler(0f, -35f, 0f), Glow);
+        var face = new GameObject("face", c.Transform);
+        face.Transform.LocalRotation = Mathf.Euler(-Lean, 0f, 0f);
+        var arm = new Vector3(0.5f, 0.08f, 2.2f);
+        ModelParts.Shape(face.Transform, "left", Meshes.Box, new Vector3(-0.65f, 0f, -0.5f), arm, Mathf.Euler(0f, 35f, 0f), Glow);
+        ModelParts.Shape(face.Transform, "right", Meshes.Box, new Vector3(0.65f, 0f, -0.5f), arm, Mathf.Euler(0f, -35f, 0f), Glow);
         c.SetActive(false);
         return c.Transform;
     }
@@ -117,7 +121,7 @@ public sealed class RouteGuide : Behaviour
             if (c.GameObject.ActiveSelf != show) c.GameObject.SetActive(show);
             if (!show) continue;
             var p = Route.PointAt(s, ref seg, out var dir);
-            c.Position = new Vector3(p.X, WorldTerrain.Height(p.X, p.Z) + 0.12f, p.Z);
+            c.Position = new Vector3(p.X, WorldTerrain.Height(p.X, p.Z) + Float, p.Z);
             c.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(dir.X, dir.Z));
         }
     }

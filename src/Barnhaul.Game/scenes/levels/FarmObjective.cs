@@ -43,7 +43,7 @@ public sealed class FarmObjective : Behaviour
         string place = level.DriveTo != null ? PlaceWords[level.Place] : "";
         drive = level.Goal == LevelGoal.ParkAndLoad ? $"Drive to {place} and park" : $"Drive to {place}";
         driveFar = new string[MostDistance / DistanceStep + 1];
-        for (int i = 1; i < driveFar.Length; i++) driveFar[i] = $"{drive} — {i * DistanceStep} m";
+        for (int i = 1; i < driveFar.Length; i++) driveFar[i] = $"{drive} - {i * DistanceStep} m";
         driveFar[0] = drive;
         (walk, walkTo) = level.Goal switch
         {
