@@ -31,10 +31,10 @@ public sealed class TruckCamera : Behaviour
     public float HighDistance { get; set; } = 17f;
     public float HighHeight { get; set; } = 15f;
     /// <summary>Height above the ground ahead of the target that the camera looks at.</summary>
-    public float LookHeight { get; set; } = 1.2f;
+    public float LookHeight { get; set; } = 0.8f;
     /// <summary>How far ahead of the target the camera looks standing still, and how many seconds of its speed it looks further, up to <see cref="MostLookAhead"/> metres.</summary>
-    public float LookAhead { get; set; } = 5f;
-    public float LookAheadTime { get; set; } = 0.5f;
+    public float LookAhead { get; set; } = 2f;
+    public float LookAheadTime { get; set; } = 0.4f;
     public float MostLookAhead { get; set; } = 15f;
     /// <summary>Metres the camera pulls back and rises for each m/s of speed, up to <see cref="MostPullBack"/>.</summary>
     public float PullBack { get; set; } = 0.2f;

@@ -121,6 +121,8 @@ public sealed class RouteGuide : Behaviour
             if (c.GameObject.ActiveSelf != show) c.GameObject.SetActive(show);
             if (!show) continue;
             var p = Route.PointAt(s, ref seg, out var dir);
+            // on a road, in the right-hand lane the truck drives
+            if (WorldMap.DistanceToRoad(p.X, p.Z, within: 2f) < 1f) p += new Vector3(dir.Z, 0f, -dir.X) * (WorldRoad.HalfWidth * 0.5f);
             c.Position = new Vector3(p.X, WorldTerrain.Height(p.X, p.Z) + Float, p.Z);
             c.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(dir.X, dir.Z));
         }
