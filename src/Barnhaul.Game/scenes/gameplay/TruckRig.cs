@@ -27,6 +27,9 @@ public sealed class TruckRig
     /// </summary>
     public const float AnimalCameraSwing = 12f;
 
+    /// <summary>Degrees round from behind the animal the camera stands, how far under the animal it aims, and the body length its distance is meant for (a cow's).</summary>
+    public const float AnimalCameraSide = 32f, AnimalCameraLookBelow = 9f, AnimalCameraSizeReference = 2.4f;
+
     public static TruckRig Build(Transform? parent, Vector3 position, Quaternion rotation, WorldMaterials m, Func<TruckController, GameplayHud> hud)
     {
         var paint = TruckPaint.CreateOrange();
@@ -50,6 +53,10 @@ public sealed class TruckRig
         cam.FarClip = 900f;
         var follow = animalCam.AddComponent<FollowCamera>();
         follow.RotationDamping = AnimalCameraSwing;
+        // three quarters on, near a small animal and back from a big one, the animal above the story panel
+        follow.SideAngle = AnimalCameraSide;
+        follow.LookBelow = AnimalCameraLookBelow;
+        follow.SizeReference = AnimalCameraSizeReference;
         animalCam.SetActive(false);
 
         var logic = truck.Root.AddComponent<Farmplayerscript>();
