@@ -8,7 +8,7 @@ namespace Barnhaul;
 /// <summary>--ads FILE: how the house-ad network behaves in this run; without it, a believable network.</summary>
 static class AdsOption
 {
-    public static readonly Option<string?> Option = new("--ads") { Description = "JSON file with the ad network's behaviour (fill, latency, failures per unit)" };
+    public static readonly Option<string?> Option = new("--ads") { HelpName = "FILE", Description = "JSON file with the ad network's behaviour (fill, latency, failures per unit)" };
 
     /// <summary>Reads the configuration the command line names; false, with the reason printed, when it cannot be used.</summary>
     public static bool TryRead(ParseResult p, out Action<Runtime> configure)

@@ -10,21 +10,22 @@ namespace Barnhaul;
 /// <summary>The command line: play (window or headless), and the save-store tools.</summary>
 static partial class Cli
 {
-    static readonly Option<string?> DataDir = new("--data-dir") { Description = "Folder of the save database, the log and the analytics file", Recursive = true };
-    static readonly Option<string?> SceneOpt = new("--scene") { Description = "Start in this scene instead of the first" };
-    static readonly Option<string[]> SetOpt = new("--set") { Description = "Write a preference before start (KEY=VALUE, repeatable)", AllowMultipleArgumentsPerToken = false };
+    static readonly Option<string?> DataDir = new("--data-dir") { HelpName = "DIR", Description = "Folder of the save database, the log and the analytics file", Recursive = true };
+    static readonly Option<string?> SceneOpt = new("--scene") { HelpName = "NAME", Description = "Start in this scene instead of the first" };
+    static readonly Option<string[]> SetOpt = new("--set") { HelpName = "KEY=VALUE", Description = "Write a preference before start (repeatable)", AllowMultipleArgumentsPerToken = false };
     static readonly Option<bool> Headless = new("--headless") { Description = "No window; frames at a fixed frame time" };
-    static readonly Option<int?> Frames = new("--frames") { Description = "Stop after N frames", CustomParser = r => WholeNumber(r, "--frames") };
-    static readonly Option<double?> Seconds = new("--seconds") { Description = "Stop after S seconds of game time", CustomParser = r => Number(r, "--seconds") };
-    static readonly Option<string?> Screenshot = new("--screenshot") { Description = "Window: save the last frame as PNG, then exit" };
+    static readonly Option<int?> Frames = new("--frames") { HelpName = "N", Description = "Stop after N frames", CustomParser = r => WholeNumber(r, "--frames") };
+    static readonly Option<double?> Seconds = new("--seconds") { HelpName = "S", Description = "Stop after S seconds of game time", CustomParser = r => Number(r, "--seconds") };
+    static readonly Option<string?> Screenshot = new("--screenshot") { HelpName = "FILE", Description = "Window: save the last frame as PNG, then exit" };
     static readonly Option<bool> Stats = new("--stats") { Description = "On exit print frames, mean and 99th-percentile frame ms, bytes allocated per frame" };
     static readonly Option<bool> Offline = new("--offline") { Description = "Network reachability off" };
+    static readonly Option<bool> Verbose = new("--verbose") { Description = "Mirror the whole log on standard error, not only its warnings and errors", Recursive = true };
 
     public static int Run(string[] args)
     {
         var root = new RootCommand("Barnhaul — drive the truck, walk the animals in, deliver them in time.")
         {
-            DataDir, SceneOpt, SetOpt, Headless, Frames, Seconds, Screenshot, Stats, Offline, AdsOption.Option,
+            DataDir, SceneOpt, SetOpt, Headless, Frames, Seconds, Screenshot, Stats, Offline, AdsOption.Option, Verbose,
         };
         root.SetAction(Play);
         root.Subcommands.Add(PrefsCommand());
@@ -46,6 +47,8 @@ static partial class Cli
             Console.Error.WriteLine($"barnhaul: {error.Message} (see barnhaul --help)");
             return ExitCodes.BadArguments;
         }
+        // the log file has every line; the terminal only what needs a look
+        Log.StandardErrorLevel = parse.GetValue(Verbose) ? LogLevel.Info : LogLevel.Warning;
         try
         {
             return parse.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
@@ -62,6 +65,7 @@ static partial class Cli
         {
             // after the store is closed, so its last lines reach the file
             Log.ToStandardError = true;
+            Log.StandardErrorLevel = LogLevel.Info;
             Log.CloseFile();
         }
     }

@@ -13,8 +13,8 @@ static partial class Cli
     /// <summary>A bot plays a level of "Gameplay", or a farm mode's level or chapter; the exit code says whether it won.</summary>
     static Command AutoplayCommand()
     {
-        var level = new Option<int?>("--level") { Description = "The level to play: 1 to 10 of Gameplay, or 0 to 4 of the farm mode given by --mode", CustomParser = r => WholeNumber(r, "--level") };
-        var mode = new Option<int?>("--mode") { Description = "A farm mode of AnimalFarmGameplay, 0 to 11 (its SelectMODE value)", CustomParser = r => WholeNumber(r, "--mode") };
+        var level = new Option<int?>("--level") { HelpName = "N", Description = "The level to play: 1 to 10 of Gameplay, or 0 to 4 of the farm mode given by --mode", CustomParser = r => WholeNumber(r, "--level") };
+        var mode = new Option<int?>("--mode") { HelpName = "M", Description = "A farm mode of AnimalFarmGameplay, 0 to 11 (its SelectMODE value)", CustomParser = r => WholeNumber(r, "--mode") };
         var chapter = new Option<bool>("--chapter") { Description = "With --mode: play the mode's five levels through the panel's Next button" };
         var autoplay = new Command("autoplay", "A bot drives, parks, walks the animals and delivers them; exit 0 when it wins, 1 when not")
         {

@@ -2,7 +2,7 @@ using Barnhaul.Engine;
 
 namespace Barnhaul;
 
-/// <summary>The executable's exit codes, one per kind of failure; --help and the README list them.</summary>
+/// <summary>The executable's exit codes, one per kind of failure; --help and docs/command-line.md list them.</summary>
 static class ExitCodes
 {
     public const int Success = 0;

@@ -8,7 +8,7 @@ namespace Barnhaul;
 /// <summary>`autoplay --heli N`: a bot flies helicopter set-up N of "AnimalFarmGameplay".</summary>
 static partial class Cli
 {
-    static readonly Option<int?> HeliOpt = new("--heli") { Description = "Fly helicopter set-up N, 1 to 10, instead of a level", CustomParser = r => WholeNumber(r, "--heli") };
+    static readonly Option<int?> HeliOpt = new("--heli") { HelpName = "N", Description = "Fly helicopter set-up N, 1 to 10, instead of a level", CustomParser = r => WholeNumber(r, "--heli") };
 
     static int Heli(ParseResult p, int n)
     {

@@ -45,6 +45,8 @@ static class HelpText
         output.WriteLine("  Escape pauses, F11 toggles full screen, F12 saves a screenshot; the mouse works the");
         output.WriteLine("  on-screen controls. On the menus Escape is Back, the arrow keys move the focus and");
         output.WriteLine("  Enter presses the focused button.");
+        output.WriteLine("  In the helicopter Space raises the engine and C lowers it, W and S fly forward and back,");
+        output.WriteLine("  A and D sway, Q and E turn, V changes the view and M turns the music up.");
         output.WriteLine();
         output.WriteLine("Data folder (save store prefs.db, log barnhaul.log, analytics.jsonl):");
         output.WriteLine($"  {dataFolder}");

@@ -1,4 +1,5 @@
 using Barnhaul.Engine;
+using Barnhaul.Game;
 
 namespace Barnhaul;
 
@@ -16,6 +17,7 @@ static class WindowRun
         ScreenshotFolder = o.ScreenshotFolder,
         Stats = o.Stats,
         Configure = o.Configure,
+        Icons = [GameIcon.Paint(16), GameIcon.Paint(32), GameIcon.Paint(48)],
         FirstFrameShown = seconds => Log.Info($"first frame drawn {seconds * 1000:0} ms after start"),
     });
 }

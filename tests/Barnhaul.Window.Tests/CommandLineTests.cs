@@ -62,7 +62,7 @@ public sealed class CommandLineTests : IDisposable
             Assert.Contains("cannot be used: a folder of that name is in the way", Assert.Single(Lines(r.Error)));
         }
 
-        var run = Game("--headless", "--scene", "DevCore", "--frames", "10");
+        var run = Game("--headless", "--scene", "DevCore", "--frames", "10", "--verbose");
         Assert.Equal(3, run.ExitCode);
         Assert.Contains("this run saves nothing", run.Error);
         Assert.Contains("devcore: started", run.Output + run.Error);
@@ -94,6 +94,9 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains(Path.Combine(xdg, "barnhaul"), words);
         Assert.Contains("xvfb-run", r.Output);
         Assert.Contains("Space is the handbrake", r.Output);
+        Assert.Contains("Q and E turn, V changes the view", r.Output);
+        Assert.Contains("--set <KEY=VALUE>", r.Output);
+        Assert.Contains("--frames <N>", r.Output);
         foreach (int code in new[] { 0, 1, 2, 3, 4, 5, 6 }) Assert.Matches($"(?m)^  {code}  \\w", r.Output);
     }
 
@@ -179,6 +182,24 @@ public sealed class CommandLineTests : IDisposable
         Assert.Equal("3", Game("prefs", "get", "CurrLevelIndex").Output.Trim());
         Assert.Equal("1", Game("prefs", "get", "MHorse").Output.Trim());
         Assert.Equal("1", Game("prefs", "get", "HLevel").Output.Trim());
+    }
+
+    [Fact]
+    public void The_terminal_shows_the_result_once_and_of_the_log_only_warnings_and_errors_unless_verbose()
+    {
+        const string result = "rhino level 3: the level-complete panel opened";
+        var quiet = Game("autoplay", "--mode", "0", "--level", "3", "--headless");
+        Assert.True(quiet.ExitCode == 0, $"exit {quiet.ExitCode}: {quiet.Output}{quiet.Error}");
+        Assert.Single(Lines(quiet.Output + quiet.Error), l => l.Contains(result));
+        Assert.All(Lines(quiet.Error), l => Assert.Matches("^(warning|error): ", l));
+        string log = File.ReadAllText(Path.Combine(data, "barnhaul.log"));
+        Assert.Contains("FarmBot: " + result, log);
+        Assert.Contains("KX >> ", log);
+
+        var verbose = Game("autoplay", "--mode", "0", "--level", "3", "--headless", "--verbose");
+        Assert.Contains("FarmBot: " + result, verbose.Error);
+        Assert.Contains("KX >> ", verbose.Error);
+        Assert.Contains(result, verbose.Output);
     }
 
     [Theory]

@@ -64,11 +64,14 @@ static class Tools
         return new Result(p.ExitCode, output.ToString(), error.ToString());
     }
 
-    /// <summary>Runs a shell script on a fresh 1280×720 virtual screen; the shell function "game" runs the game.</summary>
+    /// <summary>
+    /// Runs a shell script on a fresh 1280×720 virtual screen; the shell function "game" runs the game
+    /// with its whole log on standard error, where the tests read what happened.
+    /// </summary>
     public static Result OnVirtualScreen(string script, double timeoutSeconds = 90, string? alsaConfig = null) =>
         // a random first server number keeps parallel runs on this machine off each other's screens;
         // -noreset stops the server resetting whenever its last client (a probe, xdotool) leaves
-        Run("xvfb-run", ["-a", "-n", Random.Shared.Next(100, 30000).ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", "-screen 0 1280x720x24 -noreset", "bash", "-c", "game() { dotnet \"$GAME_DLL\" \"$@\"; }\n" + script], timeoutSeconds,
+        Run("xvfb-run", ["-a", "-n", Random.Shared.Next(100, 30000).ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", "-screen 0 1280x720x24 -noreset", "bash", "-c", "game() { dotnet \"$GAME_DLL\" \"$@\" --verbose; }\n" + script], timeoutSeconds,
             new Dictionary<string, string?> { ["GAME_DLL"] = GameDll, ["ALSA_CONFIG_PATH"] = alsaConfig });
 
     public static string Quote(string s) => "'" + s.Replace("'", "'\\''") + "'";

@@ -85,7 +85,7 @@ public sealed class WindowHostTests : IDisposable
     [InlineData(":29999")] // set, but no server behind it
     public void Without_a_display_the_game_says_so_in_one_line_and_fails(string? display)
     {
-        var r = Tools.Run("dotnet", [Tools.GameDll, "--data-dir", Path.Combine(dir, "data"), "--scene", "DevShowcase", "--frames", "2"],
+        var r = Tools.Run("dotnet", [Tools.GameDll, "--data-dir", Path.Combine(dir, "data"), "--scene", "DevShowcase", "--frames", "2", "--verbose"],
             environment: new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null });
         Assert.Equal(4, r.ExitCode);
         var lines = r.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries);

@@ -12,6 +12,7 @@ public static class Log
     static readonly Lock Gate = new();
     static StreamWriter? file;
     static bool toStandardError = true;
+    static LogLevel standardErrorLevel = LogLevel.Info;
 
     /// <summary>Raised for every line written; tests and the ads overlay listen here.</summary>
     public static event Action<LogLevel, string>? Written;
@@ -21,6 +22,16 @@ public static class Log
     {
         get { lock (Gate) return toStandardError; }
         set { lock (Gate) toStandardError = value; }
+    }
+
+    /// <summary>
+    /// The least severe line echoed to standard error while a log file is open; with no file open
+    /// every line is, so that none is lost.
+    /// </summary>
+    public static LogLevel StandardErrorLevel
+    {
+        get { lock (Gate) return standardErrorLevel; }
+        set { lock (Gate) standardErrorLevel = value; }
     }
 
     /// <summary>
@@ -84,7 +95,7 @@ public static class Log
                     if (toStandardError) Console.Error.WriteLine($"warning: the log file could not be written ({e.Message}); logging to standard error only");
                 }
             }
-            if (toStandardError)
+            if (toStandardError && (file == null || level >= standardErrorLevel))
                 Console.Error.WriteLine(prefix + message);
         }
         Written?.Invoke(level, message);

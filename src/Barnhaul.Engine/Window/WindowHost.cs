@@ -41,6 +41,7 @@ public static class WindowHost
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
+        if (options.Icons.Count > 0) SetIcons(options.Icons);
 
         var audio = RaylibAudio.TryOpen();
         var renderer = new SceneRenderer();
@@ -78,6 +79,30 @@ public static class WindowHost
         {
             Log.Warning($"screenshot: cannot use {folder}: {e.Message}");
             return null;
+        }
+    }
+
+    static unsafe void SetIcons(IReadOnlyList<Texture2D> icons)
+    {
+        // GLFW copies the pixels during the call, so pinning them for it is enough
+        var images = new Raylib_cs.Image[icons.Count];
+        var pins = new System.Runtime.InteropServices.GCHandle[icons.Count];
+        try
+        {
+            for (int i = 0; i < icons.Count; i++)
+            {
+                pins[i] = System.Runtime.InteropServices.GCHandle.Alloc(icons[i].Pixels, System.Runtime.InteropServices.GCHandleType.Pinned);
+                images[i] = new Raylib_cs.Image
+                {
+                    Data = (void*)pins[i].AddrOfPinnedObject(), Width = icons[i].Width, Height = icons[i].Height,
+                    Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+            }
+            fixed (Raylib_cs.Image* first = images) Raylib.SetWindowIcons(first, images.Length);
+        }
+        finally
+        {
+            foreach (var pin in pins) if (pin.IsAllocated) pin.Free();
         }
     }
 

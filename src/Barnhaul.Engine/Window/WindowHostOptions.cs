@@ -33,6 +33,9 @@ public sealed class WindowHostOptions
     public int Height { get; init; } = 720;
     public string Title { get; init; } = "Barnhaul";
 
+    /// <summary>The window's icon at the sizes the desktop may pick from, rows from the top (empty: the desktop's default).</summary>
+    public IReadOnlyList<Texture2D> Icons { get; init; } = [];
+
     /// <summary>Wait for the display's refresh (off for benchmarks).</summary>
     public bool VSync { get; init; } = true;
 

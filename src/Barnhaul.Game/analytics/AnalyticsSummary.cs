@@ -58,61 +58,55 @@ public static class AnalyticsSummary
     {
         startedOnly = false;
         outcome = Outcome.Start;
-        key = default;
-        if (name.StartsWith(LevelEvents.FarmStart, StringComparison.Ordinal)) return FarmLevel(name, LevelEvents.FarmStart, ref key);
-        if (Ends(name, LevelEvents.HeliStart, Kind.Heli, ref key)) return true;
-        if (Ends(name, LevelEvents.LayoutStart, Kind.Layout, ref key)) return true;
+        if (FarmLevel(EventNames.FarmStart, name, out key)
+            || Level(EventNames.HeliStart, Kind.Heli, name, out key)
+            || Level(EventNames.LayoutStart, Kind.Layout, name, out key)) return true;
 
         outcome = Outcome.Completion;
-        if (name.StartsWith(LevelEvents.FarmWin, StringComparison.Ordinal)) return FarmLevel(name, LevelEvents.FarmWin, ref key);
-        if (Ends(name, LevelEvents.HeliWin, Kind.Heli, ref key)) return true;
-        if (Ends(name, LevelEvents.CompletePrefix, Kind.Farm, ref key)) return true;
-        if (name.StartsWith(FirebaseHandler.CompletedPrefix + ResultEvents.Heli, StringComparison.Ordinal))
-            return LastLevel(name, Kind.Heli, ref key);
         // a level won in its pen has no zone event of its own: its Next button reports it
-        if (name.StartsWith(FirebaseHandler.CompletedPrefix + ResultEvents.Truck, StringComparison.Ordinal))
-            return LastLevel(name, Kind.Farm, ref key);
-        if (name.StartsWith(LevelEvents.NextPrefix, StringComparison.Ordinal))
+        if (FarmLevel(EventNames.FarmWin, name, out key)
+            || Level(EventNames.HeliWin, Kind.Heli, name, out key)
+            || Level(EventNames.Complete, Kind.Farm, name, out key)
+            || HandlerLevel(EventNames.ModeCompleted, EventNames.HeliMode, Kind.Heli, name, out key)
+            || HandlerLevel(EventNames.ModeCompleted, EventNames.TruckMode, Kind.Farm, name, out key)) return true;
+        if (EventNames.Next.TryRead(name, out int _, out int next))
         {
             startedOnly = true;
-            return LastLevel(name, Kind.Heli, ref key);
+            key = new LevelKey(Kind.Heli, 0, next);
+            return true;
         }
 
         outcome = Outcome.Failure;
-        if (Ends(name, LevelEvents.FailPrefix, Kind.Farm, ref key)) return true;
-        if (name.StartsWith(FirebaseHandler.FailedPrefix + ResultEvents.Truck, StringComparison.Ordinal))
-            return LastLevel(name, Kind.Farm, ref key);
-        return false;
+        return Level(EventNames.Fail, Kind.Farm, name, out key)
+            || HandlerLevel(EventNames.ModeFailed, EventNames.TruckMode, Kind.Farm, name, out key);
     }
 
-    // "<prefix><mode>_Level_<level>"
-    static bool FarmLevel(string name, string prefix, ref LevelKey key)
+    static bool FarmLevel(EventName kind, string name, out LevelKey key)
     {
-        var parts = name[prefix.Length..].Split("_Level_");
-        if (parts.Length != 2 || !TryInt(parts[0], out int mode) || !TryInt(parts[1], out int level)) return false;
+        bool ours = kind.TryRead(name, out int mode, out int level);
         key = new LevelKey(Kind.Farm, mode, level);
-        return true;
+        return ours;
     }
 
     // The ten-level layout and the farm levels share the truck's finish and fail zones.
     static bool SameSetUp(Kind started, Kind outcome) => started == outcome || (started == Kind.Layout && outcome == Kind.Farm);
 
-    static bool Ends(string name, string prefix, Kind kind, ref LevelKey key)
+    static bool Level(EventName kind, Kind setUp, string name, out LevelKey key)
     {
-        if (!name.StartsWith(prefix, StringComparison.Ordinal) || !TryInt(name[prefix.Length..], out int level)) return false;
-        key = new LevelKey(kind, kind == Kind.Farm ? -1 : 0, level);
-        return true;
+        bool ours = kind.TryRead(name, out int level);
+        key = new LevelKey(setUp, setUp == Kind.Farm ? -1 : 0, level);
+        return ours;
     }
 
-    static bool LastLevel(string name, Kind kind, ref LevelKey key)
+    // "<handler's prefix><mode text><between><level text>": only the level counts, the mode is the run's start
+    static bool HandlerLevel(EventName kind, EventName modeText, Kind setUp, string name, out LevelKey key)
     {
-        int at = name.LastIndexOf(ResultEvents.Level, StringComparison.Ordinal);
-        if (at < 0 || !TryInt(name[(at + ResultEvents.Level.Length)..], out int level)) return false;
-        key = new LevelKey(kind, kind == Kind.Farm ? -1 : 0, level);
+        key = default;
+        if (!kind.TryRead(name, out string mode, out string levelText) || !modeText.TryRead(mode, out int _)
+            || !EventNames.LevelText.TryRead(levelText, out int level)) return false;
+        key = new LevelKey(setUp, setUp == Kind.Farm ? -1 : 0, level);
         return true;
     }
-
-    static bool TryInt(string s, out int value) => int.TryParse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
 
     static int Compare(LevelKey a, LevelKey b)
     {

@@ -9,10 +9,6 @@ namespace Barnhaul.Game;
 /// </summary>
 public sealed class FirebaseHandler : Behaviour
 {
-    public const string StartedPrefix = "Mode_started_";
-    public const string CompletedPrefix = "Mode_completed_";
-    public const string FailedPrefix = "Mode_Failed_";
-
     public static FirebaseHandler? instance;
 
     Task<DependencyStatus>? check;
@@ -60,18 +56,18 @@ public sealed class FirebaseHandler : Behaviour
         Constants.FirebaseInitilized = true;
     }
 
-    public void logLevelStarted(string Mode) => Send(StartedPrefix + Mode, "Analytics: level_started" + Mode);
+    public void logLevelStarted(string Mode) => Send(EventNames.ModeStarted.Of(Mode), "Analytics: level_started" + Mode);
 
     public void logLevelStarted(string Mode, string levelNo) =>
-        Send(StartedPrefix + Mode + "level_started_" + levelNo, "Analytics: level_started" + Mode + "_" + levelNo);
+        Send(EventNames.ModeLevelStarted.Of(Mode, levelNo), "Analytics: level_started" + Mode + "_" + levelNo);
 
     public void logLevelCompleted(string Mode, string levelNo) =>
-        Send(CompletedPrefix + Mode + "Level_completed_" + levelNo, "Analytics: level_completed_" + Mode + "_" + levelNo);
+        Send(EventNames.ModeCompleted.Of(Mode, levelNo), "Analytics: level_completed_" + Mode + "_" + levelNo);
 
-    public void logLevelFailed(int levelNo) => Send("level_failed_" + levelNo, "Analytics: level_failed_" + levelNo);
+    public void logLevelFailed(int levelNo) => Send(EventNames.LevelFailed.Of(levelNo), "Analytics: level_failed_" + levelNo);
 
     public void logLevelFailed(string Mode, string levelNo) =>
-        Send(FailedPrefix + Mode + "Level_Failed_" + levelNo, "Analytics: level_Failed_" + Mode + "_" + levelNo);
+        Send(EventNames.ModeFailed.Of(Mode, levelNo), "Analytics: level_Failed_" + Mode + "_" + levelNo);
 
     public void log_Events(string _str) => Send(_str, "Analytics: Mode_Selection_" + _str);
 
@@ -79,7 +75,7 @@ public sealed class FirebaseHandler : Behaviour
     void Send(string eventName, string logLine)
     {
         if (!Constants.FirebaseInitilized || run != Runtime.Current) return;
-        AnalyticsService.LogEvent(eventName);
+        GameEvents.Send(eventName);
         Log.Info(logLine);
     }
 }

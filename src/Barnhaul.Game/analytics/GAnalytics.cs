@@ -1,5 +1,4 @@
 using Barnhaul.Engine;
-using Barnhaul.Kit;
 
 namespace Barnhaul.Game;
 
@@ -31,22 +30,22 @@ public sealed class GAnalytics : Behaviour
         if (Instance == this) Instance = null;
     }
 
-    public void LogEvent(string Message) => AnalyticsService.LogEvent(Message);
+    public void LogEvent(string Message) => GameEvents.Send(Message);
 
-    public void OpenGarageEventLog() => AnalyticsService.LogEvent("OpenGarage");
+    public void OpenGarageEventLog() => GameEvents.Send(EventNames.OpenGarage);
 
     public void MissionOrLevelStartedEventLog(int LevelNumber, string GameMode) =>
-        AnalyticsService.LogEvent("LevelStarted_GameMode_" + GameMode + LevelNumber);
+        GameEvents.Send(EventNames.LevelStartedInMode.Of(GameMode + LevelNumber));
 
     /// <summary>The score is not part of the event.</summary>
     public void MissionOrLevelCompletedEventLog(string GameMode, int LevelNumber, int LevelScore, bool IsMissionSuccessful) =>
-        AnalyticsService.LogEvent("LC_" + GameMode + LevelNumber + "_MS_" + (IsMissionSuccessful ? "_Successfull" : "_Failed"));
+        GameEvents.Send(EventNames.LevelCompletedInMode.Of(GameMode + LevelNumber, IsMissionSuccessful ? "_Successfull" : "_Failed"));
 
-    public void PauseEventLog() => AnalyticsService.LogEvent("GamePaused");
+    public void PauseEventLog() => GameEvents.Send(EventNames.GamePaused);
 
-    public void BackToMenuFromMissionResultEventLog() => AnalyticsService.LogEvent("BackToMenuFromMission");
+    public void BackToMenuFromMissionResultEventLog() => GameEvents.Send(EventNames.BackToMenuFromMission);
 
-    public void NextFromMissionResultEventLog() => AnalyticsService.LogEvent("NextMissionFromGameOver");
+    public void NextFromMissionResultEventLog() => GameEvents.Send(EventNames.NextMissionFromGameOver);
 
     public void BackToMenuFromPauseEventLog() { }
 

@@ -5,9 +5,6 @@ namespace Barnhaul.Game;
 /// <summary>The handler's mode-selection events of the level lists.</summary>
 public static class SelectionEvents
 {
-    public const string Truck = "SelectMODEtruck_";
-    public const string Heli = "SelectMODEhelli_";
-
     /// <summary>
     /// A farm chapter was chosen: the mode selection, then a level start whose level text is
     /// "_" + the mode, so the started event has two underscores before the number.
@@ -17,10 +14,10 @@ public static class SelectionEvents
         var handler = FirebaseHandler.instance;
         if (handler == null) return;
         int mode = Prefs.GetInt(PrefKeys.SelectMODE);
-        handler.log_Events(Truck + mode);
-        handler.logLevelStarted(Truck, "_" + mode);
+        handler.log_Events(EventNames.ChapterChosen.Of(mode));
+        handler.logLevelStarted(EventNames.ChapterChosen.Prefix, "_" + mode);
     }
 
     /// <summary>A helicopter level was chosen; call after the in-memory index is set.</summary>
-    public static void HeliLevel() => FirebaseHandler.instance?.log_Events(Heli + GlobalScripts.CurrLevelIndex);
+    public static void HeliLevel() => FirebaseHandler.instance?.log_Events(EventNames.HeliChosen.Of(GlobalScripts.CurrLevelIndex));
 }

@@ -27,8 +27,8 @@ public sealed class FarmBot : Behaviour
     MissionScript script = null!;
     Autopilot pilot = null!;
     AnimalGuide? guide;
-    float best, bestAt, startedAt, endedAt = float.NaN;
-    string ending = "";
+    readonly BotWatch watch = new(nameof(FarmBot), StuckSeconds);
+    float startedAt;
     bool boarded;
 
     public FarmBotPhase Phase { get; private set; }
@@ -47,7 +47,7 @@ public sealed class FarmBot : Behaviour
     /// <summary>The countdown as it stood at the end, in seconds.</summary>
     public float TimeLeft { get; private set; }
 
-    public string Report => Finished ? ending : Doing();
+    public string Report => Finished ? watch.Ending : Doing();
 
     /// <summary>Real seconds after a win before Next is pressed (in a chapter); negative: Next is left alone.</summary>
     public float NextAfter { get; set; } = -1f;
@@ -141,7 +141,7 @@ public sealed class FarmBot : Behaviour
     {
         if (Finished)
         {
-            float waited = Time.RealtimeSinceStartup - endedAt;
+            float waited = watch.SinceEnd;
             if (Phase == FarmBotPhase.Won && NextAfter >= 0f && !pressedNext && waited >= NextAfter)
             {
                 pressedNext = true;
@@ -263,23 +263,20 @@ public sealed class FarmBot : Behaviour
     void Begin(FarmBotPhase phase)
     {
         Phase = phase;
-        Log.Info($"FarmBot: {Doing()}");
-        best = float.NegativeInfinity;
-        bestAt = Time.TimeSinceStart;
+        watch.Say(Doing());
+        watch.Reset();
     }
 
     void End(FarmBotPhase phase, string why)
     {
         Runtime.Current.Input.VirtualStick = Vector2.Zero;
         Phase = phase;
-        endedAt = Time.RealtimeSinceStartup;
         EndedAfter = Time.TimeSinceStart - startedAt;
         EndFrame = Time.FrameCount - startFrame;
         TimeLeft = rig.Farm.Countdown.Minutes * 60f + rig.Farm.Countdown.Seconds;
         string where = mode == null ? "" : $"{mode.Name} level {LevelIndex}: ";
-        ending = string.Create(CultureInfo.InvariantCulture, $"{where}{why} after {EndedAfter:0.0} s");
         if (pilot != null) pilot.Enabled = false;
-        Log.Info($"FarmBot: {ending}");
+        watch.End(string.Create(CultureInfo.InvariantCulture, $"{where}{why} after {EndedAfter:0.0} s"));
     }
 
     string Doing()
@@ -307,11 +304,6 @@ public sealed class FarmBot : Behaviour
     /// <summary>Gives up when <paramref name="headway"/> has not risen by <paramref name="step"/> within the stuck time.</summary>
     void Watch(float headway, float step)
     {
-        if (headway >= best + step || float.IsNegativeInfinity(best))
-        {
-            best = headway;
-            bestAt = Time.TimeSinceStart;
-        }
-        else if (Time.TimeSinceStart - bestAt > StuckSeconds) End(FarmBotPhase.Lost, $"no headway for {StuckSeconds:0} s {Doing()}");
+        if (watch.Stuck(headway, step)) End(FarmBotPhase.Lost, $"{watch.StuckWhy} {Doing()}");
     }
 }

@@ -28,8 +28,8 @@ public sealed class HeliBot : Behaviour
     HeliPilot pilot = null!;
     HeliStage? stage;
     HeliLevel? level;
-    float startedAt, best, bestAt, endedAt = float.NaN, startHeight, pickupHeight, setDownHeight;
-    string ending = "";
+    readonly BotWatch watch = new(nameof(HeliBot), StuckSeconds);
+    float startedAt, startHeight, pickupHeight, setDownHeight;
 
     public HeliBotPhase Phase { get; private set; }
 
@@ -42,7 +42,7 @@ public sealed class HeliBot : Behaviour
     /// <summary>Asks the application to quit this many real seconds after the end (for a watched run); negative never.</summary>
     public float QuitAfter { get; set; } = -1f;
 
-    public string Report => Finished ? ending : Doing();
+    public string Report => Finished ? watch.Ending : Doing();
 
     /// <summary>Puts a bot on every "AnimalFarmGameplay" the director loads, handing each to <paramref name="attached"/>.</summary>
     public static void AttachOnLoad(SceneDirector scenes, Action<HeliBot> attached) =>
@@ -82,7 +82,7 @@ public sealed class HeliBot : Behaviour
     {
         if (Finished)
         {
-            if (QuitAfter >= 0f && Time.RealtimeSinceStartup - endedAt >= QuitAfter) Application.Quit();
+            watch.QuitWhenDue(QuitAfter);
             return;
         }
         if (rig.Heli.Complete.Root.ActiveSelf) End(HeliBotPhase.Won, "the success panel opened");
@@ -137,9 +137,8 @@ public sealed class HeliBot : Behaviour
     {
         if (phase is HeliBotPhase.ToPickup or HeliBotPhase.ToPod && phase != Phase) pilot.NewGoal();
         Phase = phase;
-        Log.Info($"HeliBot: {Doing()}");
-        best = float.NegativeInfinity;
-        bestAt = Time.TimeSinceStart;
+        watch.Say(Doing());
+        watch.Reset();
     }
 
     void End(HeliBotPhase phase, string why)
@@ -147,9 +146,7 @@ public sealed class HeliBot : Behaviour
         if (phase == HeliBotPhase.Won) DeliveredAt = Time.TimeSinceStart - startedAt;
         pilot?.Release();
         Phase = phase;
-        endedAt = Time.RealtimeSinceStartup;
-        ending = level == null ? why : $"set-up {level.Index + 1}: {why} after {Time.TimeSinceStart - startedAt:0.0} s";
-        Log.Info($"HeliBot: {ending}");
+        watch.End(level == null ? why : $"set-up {level.Index + 1}: {why} after {Time.TimeSinceStart - startedAt:0.0} s");
     }
 
     string Doing()
@@ -170,11 +167,6 @@ public sealed class HeliBot : Behaviour
 
     void Watch(float headway, float step)
     {
-        if (headway >= best + step || float.IsNegativeInfinity(best))
-        {
-            best = headway;
-            bestAt = Time.TimeSinceStart;
-        }
-        else if (Time.TimeSinceStart - bestAt > StuckSeconds) End(HeliBotPhase.Lost, $"no headway for {StuckSeconds:0} s {Doing()}");
+        if (watch.Stuck(headway, step)) End(HeliBotPhase.Lost, $"{watch.StuckWhy} {Doing()}");
     }
 }

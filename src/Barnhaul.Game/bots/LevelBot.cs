@@ -27,14 +27,13 @@ public sealed class LevelBot : Behaviour
     GameplayLevel level = null!;
     Autopilot pilot = null!;
     AnimalGuide? guide;
-    float best, bestAt, startedAt;
+    readonly BotWatch watch = new(nameof(LevelBot), StuckSeconds);
+    float startedAt;
 
     public LevelBotPhase Phase { get; private set; }
 
     /// <summary>Why it ended (or what it does now), with the game time.</summary>
-    public string Report => Finished ? ending : Doing();
-
-    string ending = "";
+    public string Report => Finished ? watch.Ending : Doing();
 
     /// <summary>Game seconds from the start to the end of each phase (parked, loaded, finished); NaN while not reached.</summary>
     public readonly float[] PhaseEnds = [float.NaN, float.NaN, float.NaN, float.NaN];
@@ -43,8 +42,6 @@ public sealed class LevelBot : Behaviour
 
     /// <summary>Asks the application to quit this many real seconds after the end (for a watched run); negative never.</summary>
     public float QuitAfter { get; set; } = -1f;
-
-    float endedAt = float.NaN;
 
     /// <summary>Puts a bot on every "Gameplay" scene the director loads from now on and hands it to <paramref name="attached"/>.</summary>
     public static void AttachOnLoad(SceneDirector scenes, Action<LevelBot> attached) =>
@@ -93,7 +90,7 @@ public sealed class LevelBot : Behaviour
     {
         if (Finished)
         {
-            if (QuitAfter >= 0f && Time.RealtimeSinceStartup - endedAt >= QuitAfter) Application.Quit();
+            watch.QuitWhenDue(QuitAfter);
             return;
         }
         if (layout.CompletePanel.ActiveSelf) End(LevelBotPhase.Won, "the level-complete panel opened");
@@ -150,7 +147,7 @@ public sealed class LevelBot : Behaviour
                 return;
             }
             guide = new AnimalGuide(list[k], layout.LoadingZone.Transform);
-            ResetWatch();
+            watch.Reset();
         }
         input.VirtualStick = guide.Steer();
         Watch(-guide.ToNext + guide.Next * 1000f, 0.3f);
@@ -170,8 +167,8 @@ public sealed class LevelBot : Behaviour
     {
         if (Phase != phase) PhaseEnds[(int)Phase] = Time.TimeSinceStart - startedAt;
         Phase = phase;
-        Log.Info($"LevelBot: {Doing()}");
-        ResetWatch();
+        watch.Say(Doing());
+        watch.Reset();
     }
 
     void End(LevelBotPhase phase, string why)
@@ -179,10 +176,8 @@ public sealed class LevelBot : Behaviour
         Runtime.Current.Input.VirtualStick = Vector2.Zero;
         if (level != null) PhaseEnds[(int)Phase] = Time.TimeSinceStart - startedAt;
         Phase = phase;
-        endedAt = Time.RealtimeSinceStartup;
-        ending = level == null ? why : $"level {level.Number}: {why} after {Time.TimeSinceStart - startedAt:0.0} s";
         if (pilot != null) pilot.Enabled = false;
-        Log.Info($"LevelBot: {ending}");
+        watch.End(level == null ? why : $"level {level.Number}: {why} after {Time.TimeSinceStart - startedAt:0.0} s");
     }
 
     string Doing()
@@ -207,20 +202,9 @@ public sealed class LevelBot : Behaviour
         return string.Create(CultureInfo.InvariantCulture, $", {guide.Animal.Name} at ({p.X:0.0}, {p.Z:0.0}) {guide.ToNext:0.0} m from way point {guide.Next} ({w.X:0.0}, {w.Z:0.0})");
     }
 
-    void ResetWatch()
-    {
-        best = float.NegativeInfinity;
-        bestAt = Time.TimeSinceStart;
-    }
-
     /// <summary>Gives up when <paramref name="headway"/> has not risen by <paramref name="step"/> within the stuck time.</summary>
     void Watch(float headway, float step)
     {
-        if (headway >= best + step || float.IsNegativeInfinity(best))
-        {
-            best = headway;
-            bestAt = Time.TimeSinceStart;
-        }
-        else if (Time.TimeSinceStart - bestAt > StuckSeconds) End(LevelBotPhase.Lost, $"no headway for {StuckSeconds:0} s {Doing()}");
+        if (watch.Stuck(headway, step)) End(LevelBotPhase.Lost, $"{watch.StuckWhy} {Doing()}");
     }
 }

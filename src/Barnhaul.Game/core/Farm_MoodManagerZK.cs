@@ -7,7 +7,7 @@ namespace Barnhaul.Game;
 /// the stored <c>ModeSet</c> names, switches on the mode object of <c>SelectMODE</c> and carries
 /// the pause, resume, restart, home and next buttons.
 /// </summary>
-public sealed class Farm_MoodManagerZK : Behaviour
+public sealed class Farm_MoodManagerZK : Behaviour, ILevelPause
 {
     public GameObject? _HorseMode, _LionMode, _dogMode, _DeerMode, _CowMode;
     public GameObject? _CowMode1, _CowMode2, _CowMode3, _CowMode4, _CowMode5, _CowMode6;
@@ -53,9 +53,11 @@ public sealed class Farm_MoodManagerZK : Behaviour
         _ => null,
     };
 
-    public void _pause() => PanelActions.Pause(_pausepannel);
+    public void _pause() => LevelPause.Pause(this);
 
-    public void _resume() => PanelActions.Resume(_pausepannel);
+    public void _resume() => LevelPause.Resume(this);
+
+    GameObject? ILevelPause.PausePanel => _pausepannel;
 
     public void _restart() => PanelActions.Restart();
 

@@ -10,7 +10,7 @@ namespace Barnhaul.Game;
 /// on its spawn point, sets the countdown, and from 4 s on hands the camera and walking controls
 /// to the animal whose turn it is. Owns the loading counters and the layout's panel buttons.
 /// </summary>
-public sealed class GameManager : Behaviour
+public sealed class GameManager : Behaviour, ILevelPause
 {
     public const string GameplayScene = "Gameplay";
     public const string MainMenuScene = "MainMenuZK";
@@ -107,17 +107,11 @@ public sealed class GameManager : Behaviour
         VehicleMissionScript.MakeWalkable(animal);
     }
 
-    public void _pause()
-    {
-        Time.TimeScale = 0f;
-        _pausepannel?.SetActive(true);
-    }
+    public void _pause() => LevelPause.Pause(this);
 
-    public void _resume()
-    {
-        Time.TimeScale = 1f;
-        _pausepannel?.SetActive(false);
-    }
+    public void _resume() => LevelPause.Resume(this);
+
+    GameObject? ILevelPause.PausePanel => _pausepannel;
 
     public void _restart()
     {

@@ -28,23 +28,6 @@ public static class PanelActions
         AudioListener.Volume = 1f;
     }
 
-    /// <summary>The pause buttons: time and sound stop, the pause panel opens and an interstitial may show.</summary>
-    public static void Pause(GameObject? pausePanel)
-    {
-        Time.TimeScale = 0f;
-        AudioListener.Volume = 0f;
-        pausePanel?.SetActive(true);
-        ShowInterstitial();
-    }
-
-    /// <summary>The resume buttons: back into play, the pause panel closes and the next interstitial loads.</summary>
-    public static void Resume(GameObject? pausePanel)
-    {
-        Play();
-        pausePanel?.SetActive(false);
-        LoadInterstitial();
-    }
-
     /// <summary>The restart buttons: back into play in a fresh gameplay scene.</summary>
     public static void Restart()
     {

@@ -7,7 +7,7 @@ namespace Barnhaul.Game;
 /// (the in-memory helicopter index modulo 10), shows its destination marker and mission
 /// statement, and carries the pause, resume, restart, home and next buttons.
 /// </summary>
-public sealed class playerscriptZK : Behaviour
+public sealed class playerscriptZK : Behaviour, ILevelPause
 {
     /// <summary>Mission statements of set-ups 0 to 9; set-up 0 keeps the scene's text.</summary>
     public static readonly string?[] Statements =
@@ -76,9 +76,11 @@ public sealed class playerscriptZK : Behaviour
         _ => null,
     };
 
-    public void heli_pause() => PanelActions.Pause(_pausepannel);
+    public void heli_pause() => LevelPause.Pause(this);
 
-    public void _resume() => PanelActions.Resume(_pausepannel);
+    public void _resume() => LevelPause.Resume(this);
+
+    GameObject? ILevelPause.PausePanel => _pausepannel;
 
     public void _restart() => PanelActions.Restart();
 

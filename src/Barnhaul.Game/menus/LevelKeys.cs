@@ -4,7 +4,8 @@ namespace Barnhaul.Game;
 
 /// <summary>
 /// Desktop conventions in a level: the player's keys apply, Escape pauses (and resumes from the
-/// pause panel), and losing the window's focus pauses and mutes; focus coming back leaves the game paused.
+/// pause panel), and losing the window's focus pauses and mutes, with no ad break; focus coming
+/// back leaves the game paused.
 /// </summary>
 public sealed class LevelKeys : Behaviour
 {
@@ -22,7 +23,7 @@ public sealed class LevelKeys : Behaviour
         KeyBindings.Apply();
         onFocus = focused =>
         {
-            if (!focused && !Paused) Pause();
+            if (!focused && !Paused && LevelPause.Running() is { } level) LevelPause.Pause(level, askedByPlayer: false);
         };
     }
 
@@ -31,30 +32,10 @@ public sealed class LevelKeys : Behaviour
 
     public override void Update()
     {
-        if (!Input.GetKeyDown(KeyCode.Escape)) return;
-        if (Paused) Resume();
-        else Pause();
+        if (!Input.GetKeyDown(KeyCode.Escape) || LevelPause.Running() is not { } level) return;
+        if (!Paused) LevelPause.Pause(level);
+        else if (LevelPause.IsOpen(level)) LevelPause.Resume(level);
     }
 
     static bool Paused => Time.TimeScale == 0f;
-
-    // the running set-up's own pause and resume buttons: farm, helicopter or the ten-level layout
-    static void Pause()
-    {
-        var farm = GameObject.FindObjectOfType<Farm_MoodManagerZK>();
-        if (farm != null) { farm._pause(); return; }
-        var heli = GameObject.FindObjectOfType<playerscriptZK>();
-        if (heli != null) { heli.heli_pause(); return; }
-        GameObject.FindObjectOfType<GameManager>()?._pause();
-    }
-
-    static void Resume()
-    {
-        var farm = GameObject.FindObjectOfType<Farm_MoodManagerZK>();
-        if (farm?._pausepannel is { ActiveSelf: true }) { farm._resume(); return; }
-        var heli = GameObject.FindObjectOfType<playerscriptZK>();
-        if (heli?._pausepannel is { ActiveSelf: true }) { heli._resume(); return; }
-        var layout = GameObject.FindObjectOfType<GameManager>();
-        if (layout?._pausepannel is { ActiveSelf: true }) layout._resume();
-    }
 }

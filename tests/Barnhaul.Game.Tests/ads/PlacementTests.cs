@@ -103,15 +103,26 @@ public sealed class PlacementTests : IDisposable
     }
 
     [Fact]
-    public void A_failing_facade_never_reaches_the_caller()
+    public void A_failing_facade_never_reaches_the_caller_and_each_call_site_says_so_once()
     {
+        using var log = new ThreadErrorLog();
         ads.Throw = true;
         var panel = new GameObject("Panel");
         panel.AddComponent<LoadInterstitial>();
         var button = panel.AddComponent<RewardedVideoAdz>();
         button.ShowRewarded();
-        panel.AddComponent<LevelCompletelistener>().Watch_videoreward();
+        var complete = panel.AddComponent<LevelCompletelistener>();
+        complete.Watch_videoreward();
         Assert.Equal(["LoadInterstitial", "ShowRewardedVideo", "IsRewardedAdReady", "ShowRewardedVideo"], ads.Calls);
+        Assert.Equal(4, log.Warnings.Count);
+        Assert.All(log.Warnings, w => Assert.Contains("ad network down", w));
+        Assert.Equal(4, log.Warnings.Distinct().Count());
+
+        button.ShowRewarded();
+        complete.Watch_videoreward();
+        Assert.Equal(7, ads.Calls.Count);
+        Assert.Equal(4, log.Warnings.Count);
+        Assert.Empty(log.Errors);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Barnhaul.Engine;
 using Barnhaul.Kit;
 
 namespace Barnhaul.Game.Tests;
@@ -91,5 +92,33 @@ public sealed class AnalyticsSummaryTests
             ("a", "Start_level_SelectMODE_2_Level_4"),
             ("a", "Start_level_SelectMODE_2_Level_-1")));
         Assert.Equal([("farm 2", -1), ("farm 2", 4), ("farm 11", 0)], rows.Select(r => (r.Mode, r.Level)));
+    }
+
+    [Theory]
+    [InlineData(9, 2)]
+    [InlineData(0, 4)]
+    [InlineData(11, 0)]
+    public void What_the_level_events_send_the_summary_reads_back_as_the_same_level(int mode, int level)
+    {
+        using var host = new HeadlessHost();
+        host.Runtime.MakeCurrent();
+        Prefs.SetInt(PrefKeys.SelectMODE, mode);
+        Prefs.SetInt(PrefKeys.CurrLevelIndex, level);
+        GlobalScripts.CurrLevelIndex = level;
+        try
+        {
+            AnalyticsService.ClearRecent();
+            LevelEvents.FarmStarted();
+            LevelEvents.FarmWon();
+            LevelEvents.FarmStarted();
+            LevelEvents.Fail();
+            LevelEvents.HeliStarted();
+            LevelEvents.HeliWon();
+            LevelEvents.LayoutStarted(level);
+            LevelEvents.Complete();
+            var rows = AnalyticsSummary.Of(Events(AnalyticsService.Recent.Select(name => ("a", name)).ToArray()));
+            Assert.Equal([new SummaryRow("farm " + mode, level, 2, 1, 1), new SummaryRow("helicopter", level, 1, 1, 0), new SummaryRow("ten-level", level, 1, 1, 0)], rows);
+        }
+        finally { GlobalScripts.CurrLevelIndex = 0; }
     }
 }

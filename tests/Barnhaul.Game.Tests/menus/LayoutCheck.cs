@@ -7,16 +7,42 @@ namespace Barnhaul.Game.Tests.menus;
 /// <summary>What a screen shows, laid out for a window, as rectangles of named pieces.</summary>
 public static class LayoutCheck
 {
-    /// <summary>Each screen or panel named, in a wide and in a 4:3 window.</summary>
-    public static TheoryData<string, int, int> InBothWindows(string[] names)
+    /// <summary>The windows a layout must fit: 16:9, 16:10, 4:3 and 21:9.</summary>
+    public static readonly (int W, int H)[] Windows = [(1280, 720), (1280, 800), (1024, 768), (2520, 1080)];
+
+    /// <summary>Each screen or panel named, in every window of <see cref="Windows"/>.</summary>
+    public static TheoryData<string, int, int> InEveryWindow(string[] names)
     {
         var data = new TheoryData<string, int, int>();
         foreach (var name in names)
-        {
-            data.Add(name, 1280, 720);
-            data.Add(name, 1024, 768);
-        }
+            foreach (var (w, h) in Windows)
+                data.Add(name, w, h);
         return data;
+    }
+
+    /// <summary>
+    /// Each graphic that does not lie wholly inside the window, laid out for it. Inside a scroll view
+    /// only the view itself must fit: what it holds slides through it and is clipped to it.
+    /// </summary>
+    public static List<string> OffScreen(UiSystem ui, Vector2 window)
+    {
+        ui.Layout(window);
+        var found = new List<string>();
+        foreach (var item in ui.Items)
+        {
+            var r = item.Rect;
+            if (r.Width <= 1f || r.Height <= 1f || InsideScrollView(item.Graphic.Transform)) continue;
+            if (r.X < -1f || r.Y < -1f || r.XMax > window.X + 1f || r.YMax > window.Y + 1f)
+                found.Add($"{Path(item.Graphic.Transform)} {r} leaves the {window.X}×{window.Y} window");
+        }
+        return found;
+    }
+
+    static bool InsideScrollView(Transform t)
+    {
+        for (var p = t.Parent; p != null; p = p.Parent)
+            if (p.GameObject.GetComponent<ScrollRect>() != null) return true;
+        return false;
     }
 
     /// <summary>Starts the game with consent given and an ad network whose banners always fill, quickly.</summary>

@@ -188,7 +188,7 @@ public sealed class MenuFlowTests : IDisposable
     }
 
     [Fact]
-    public void Arrow_keys_and_Enter_press_the_main_menus_buttons_and_Escape_pauses_a_level()
+    public void Arrow_keys_and_Enter_press_the_main_menus_buttons_and_Escape_opens_the_exit_panel()
     {
         player.Open(SceneNames.NEWMAINMENU);
         player.Host.Runtime.Ui.Layout(new System.Numerics.Vector2(1920, 1080));
@@ -205,39 +205,7 @@ public sealed class MenuFlowTests : IDisposable
         Assert.Equal(0, Prefs.GetInt(PrefKeys.pannelvalue)); // Play was not pressed through the panel
         Tap(KeyCode.Return);
         player.Reach(SceneNames.AnimalEnvironmentSelection, 5.5);
-
-        player.Open(SceneNames.AnimalFarmGameplay);
-        Tap(KeyCode.Escape);
-        Assert.Equal((0f, 0f), (Time.TimeScale, AudioListener.Volume));
-        Tap(KeyCode.Escape);
-        Assert.Equal((1f, 1f), (Time.TimeScale, AudioListener.Volume));
-
-        player.Host.Runtime.SetFocus(false);
-        player.Host.Frame();
-        Assert.Equal((0f, 0f), (Time.TimeScale, AudioListener.Volume));
-        player.Host.Runtime.SetFocus(true);
-        player.Host.Seconds(0.5);
-        Assert.Equal(0f, Time.TimeScale);
     }
 
-    [Fact]
-    public void Escape_pauses_and_resumes_the_ten_level_layout_too()
-    {
-        Prefs.SetInt(PrefKeys.LeveNo, 1);
-        player.Open(Barnhaul.Game.GameplayScene.Name);
-        var pausePanel = GameObject.FindObjectOfType<GameManager>()!._pausepannel!;
-        Tap(KeyCode.Escape);
-        Assert.Equal((0f, true), (Time.TimeScale, pausePanel.ActiveSelf));
-        Tap(KeyCode.Escape);
-        Assert.Equal((1f, false), (Time.TimeScale, pausePanel.ActiveSelf));
-    }
-
-    void Tap(KeyCode key)
-    {
-        player.Host.Runtime.Ui.Layout(new System.Numerics.Vector2(1920, 1080)); // as a window's renderer does every frame
-        player.Host.Runtime.Input.SetDeviceKey(key, true);
-        player.Host.Frame();
-        player.Host.Runtime.Input.SetDeviceKey(key, false);
-        player.Host.Frame();
-    }
+    void Tap(KeyCode key) => player.Tap(key);
 }

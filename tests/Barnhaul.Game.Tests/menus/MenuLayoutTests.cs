@@ -4,7 +4,7 @@ using Barnhaul.Kit;
 
 namespace Barnhaul.Game.Tests.menus;
 
-/// <summary>No two pieces of a menu screen cover each other, in a wide and in a 4:3 window, with the ads' banner up.</summary>
+/// <summary>No two pieces of a menu screen cover each other and none leaves the window, in every window shape, with the ads' banner up.</summary>
 public sealed class MenuLayoutTests : IDisposable
 {
     readonly MenuPlayer player = new();
@@ -18,7 +18,7 @@ public sealed class MenuLayoutTests : IDisposable
             SceneNames.AdsConsent, SceneNames.NEWMAINMENU, SceneNames.AnimalEnvironmentSelection, SceneNames.AnimalFarmModeselection,
             SceneNames.AnimalFarmLevelSelection, SceneNames.AnimalHeliLevelSelection, SceneNames.AnimalDogLevelSelection,
         ];
-        return LayoutCheck.InBothWindows(scenes);
+        return LayoutCheck.InEveryWindow(scenes);
     }
 
     [Theory]
@@ -29,16 +29,18 @@ public sealed class MenuLayoutTests : IDisposable
         player.Open(scene);
         // panels have slid in and the banner has loaded
         player.Host.Seconds(3);
-        var overlaps = Overlaps(new Vector2(width, height));
+        var overlaps = Faults(new Vector2(width, height));
         Assert.True(overlaps.Count == 0, $"{scene} at {width}×{height}:\n" + string.Join("\n", overlaps));
         if (scene == SceneNames.NEWMAINMENU) Assert.Contains(player.Host.Runtime.Ui.Items, i => i.Graphic.Transform.Parent?.GameObject.Name == "HouseBanners");
     }
 
-    List<string> Overlaps(Vector2 window)
+    List<string> Faults(Vector2 window)
     {
         // the pieces: buttons, and whatever a canvas holds directly (ribbons, boxes, banners)
         var pieces = LayoutCheck.Shown(player.Host.Runtime.Ui, window).FindAll(p =>
             p.T.GameObject.GetComponent<Button>() != null || p.T.Parent?.GameObject.GetComponent<Canvas>() != null);
-        return LayoutCheck.Overlaps(pieces, pieces, samePieces: true);
+        var faults = LayoutCheck.Overlaps(pieces, pieces, samePieces: true);
+        faults.AddRange(LayoutCheck.OffScreen(player.Host.Runtime.Ui, window));
+        return faults;
     }
 }

@@ -53,6 +53,16 @@ public sealed class MenuPlayer : IDisposable
         Host.Frame();
     }
 
+    /// <summary>Presses a key for one frame and lets it go for the next.</summary>
+    public void Tap(KeyCode key)
+    {
+        Host.Runtime.Ui.Layout(Window); // as a window's renderer does every frame
+        Host.Runtime.Input.SetDeviceKey(key, true);
+        Host.Frame();
+        Host.Runtime.Input.SetDeviceKey(key, false);
+        Host.Frame();
+    }
+
     /// <summary>Runs frames until <paramref name="scene"/> is the active scene; fails the step otherwise.</summary>
     public void Reach(string scene, double maxSeconds)
     {

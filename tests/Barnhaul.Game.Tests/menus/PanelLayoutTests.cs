@@ -6,8 +6,7 @@ namespace Barnhaul.Game.Tests.menus;
 
 /// <summary>
 /// The panels that open over a screen: the card fits the window, every button and tile stays inside
-/// it, none covers another, and the ads' banners cover no part of the card or its title tab, in a wide
-/// and in a 4:3 window.
+/// it, none covers another, and the ads' banners cover no part of the card or its title tab, in every window shape.
 /// </summary>
 public sealed class PanelLayoutTests : IDisposable
 {
@@ -22,7 +21,7 @@ public sealed class PanelLayoutTests : IDisposable
             "menu:Settings", "menu:Keys", "menu:Sticks", "farm:PausePanel", "farm:LevelComplete", "farm:LevelFailed", "farm:TimeUp",
             "heli:PausePanel", "heli:LevelComplete", "heli:TimeUp",
         ];
-        return LayoutCheck.InBothWindows(panels);
+        return LayoutCheck.InEveryWindow(panels);
     }
 
     [Theory]

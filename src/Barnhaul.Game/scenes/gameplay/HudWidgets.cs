@@ -90,7 +90,7 @@ public static class HudWidgets
         frame.OutlineColor = UiPalette.CardEdge;
         GameUi.Label(frame.Transform, "Caption", "PARKING", 30f, GameUi.TopCenter, new Vector2(0f, 40f), new Vector2(400f, 40f),
             color: UiPalette.Title, bold: true);
-        var fill = GameUi.Box(hud, "ParkingFill", anchor, new Vector2(0f, 264f), new Vector2(520f, 58f), UiPalette.Go, 14f);
+        var fill = GameUi.Box(frame.Transform, "ParkingFill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520f, 58f), UiPalette.Go, 14f);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         frame.GameObject.SetActive(false);
