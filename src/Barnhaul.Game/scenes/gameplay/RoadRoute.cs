@@ -1,4 +1,5 @@
 using System.Numerics;
+using Barnhaul.Kit;
 
 namespace Barnhaul.Game;
 
@@ -176,11 +177,8 @@ public sealed class RoadRoute
         segment = Math.Max(0, fromIndex);
         for (int i = Math.Max(0, fromIndex); i + 1 < Count && i <= toIndex; i++)
         {
-            var a = Points[i];
-            var ab = Points[i + 1] - a;
-            float len2 = ab.LengthSquared();
-            float t = len2 > 0f ? Math.Clamp(Vector3.Dot(p - a, ab) / len2, 0f, 1f) : 0f;
-            float d = Vector3.DistanceSquared(p, a + ab * t);
+            float t = LineSegment.Nearest(p, Points[i], Points[i + 1]);
+            float d = Vector3.DistanceSquared(p, Vector3.Lerp(Points[i], Points[i + 1], t));
             if (d < best)
             {
                 best = d;
@@ -255,11 +253,8 @@ public sealed class RoadRoute
             var line = net.Lines[k];
             for (int i = 1; i < line.Length; i++)
             {
-                var a = line[i - 1];
-                var ab = line[i] - a;
-                float len2 = ab.LengthSquared();
-                float t = len2 > 0f ? Math.Clamp(Vector3.Dot(p - a, ab) / len2, 0f, 1f) : 0f;
-                var q = a + ab * t;
+                float t = LineSegment.Nearest(p, line[i - 1], line[i]);
+                var q = Vector3.Lerp(line[i - 1], line[i], t);
                 float d = Vector3.Distance(p, q);
                 if (d < best.Off) best = new Attachment(k, net.Along[k][i - 1] + t * (net.Along[k][i] - net.Along[k][i - 1]), q, d);
             }
