@@ -127,7 +127,7 @@ public sealed class Runtime : IDisposable
         Renderer?.RenderScene(this);
         Ui.GuiLabels.Clear();
         Objects.RunGui();
-        Ui.DrawNote(Clock.Realtime);
+        Ui.UpdateNote(Clock.Realtime);
         Renderer?.Present(this);
 
         Audio.Update(Clock.UnscaledDeltaTime);

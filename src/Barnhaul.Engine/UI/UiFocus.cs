@@ -12,6 +12,9 @@ public sealed class UiFocus
 
     internal UiFocus(UiSystem ui) => this.ui = ui;
 
+    /// <summary>The colour of the ring drawn round the focused button.</summary>
+    public Color RingColor { get; set; } = new(1f, 0.82f, 0.2f);
+
     /// <summary>The focused button, if any.</summary>
     public Button? Current { get; private set; }
 

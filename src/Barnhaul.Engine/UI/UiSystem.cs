@@ -26,6 +26,14 @@ public sealed class UiSystem
     Component? pressed;
     Rect pressedRect;
     Selectable? hovered;
+    ScrollRect? scrollUnderPress;
+    Vector2 pressedAt;
+
+    /// <summary>How far, in reference units, a press on a button inside a scroll view moves sideways before it scrolls the view instead.</summary>
+    public const float DragToScroll = 24f;
+
+    /// <summary>How far, in reference units, one step of the mouse wheel scrolls a view.</summary>
+    public const float WheelStep = 340f;
 
     /// <summary>Raised after any button's listeners ran (a click sound listens here).</summary>
     public event Action<Button>? ButtonClicked;
@@ -77,19 +85,47 @@ public sealed class UiSystem
     string note = "";
     float noteUntil;
 
-    /// <summary>Shows a short line at the bottom of the screen for <paramref name="seconds"/> of real time.</summary>
+    /// <summary>Shows a short line in the toast area for <paramref name="seconds"/> of real time.</summary>
     public void ShowNote(string text, float seconds)
     {
         note = text;
         noteUntil = (float)Runtime.Current.Clock.Realtime + seconds;
     }
 
-    /// <summary>Adds the note, while it lasts, to this frame's immediate-mode labels.</summary>
-    internal void DrawNote(double realtime)
+    /// <summary>The line in the toast area this frame, or null (set by the frame from the clock).</summary>
+    public string? VisibleNote { get; private set; }
+
+    internal void UpdateNote(double realtime) => VisibleNote = note.Length == 0 || realtime > noteUntil ? null : note;
+
+    /// <summary>
+    /// Where toasts show on the screen of the last <see cref="Layout"/>, in window pixels: a strip of
+    /// their own just under the title bars, or at the bottom where the top holds text; never over a
+    /// button. Where both hold something (a level's HUD), the top strip.
+    /// </summary>
+    public Rect NoteArea()
     {
-        if (note.Length == 0 || realtime > noteUntil) return;
-        int h = (int)windowPixels.Y;
-        GuiLabels.Add(new GuiLabel(new Rect(20, h - 60, windowPixels.X - 40, 40), note, 24, Color.White));
+        float scale = Canvas.ScaleFor(windowPixels);
+        var size = new Vector2(1100f, 64f) * scale;
+        float x = (windowPixels.X - size.X) / 2f;
+        var top = new Rect(x, NoteTop * scale, size.X, size.Y);
+        if (IsClear(top)) return top;
+        var bottom = new Rect(x, windowPixels.Y - (NoteTop + 64f) * scale, size.X, size.Y);
+        return IsClear(bottom) ? bottom : top;
+    }
+
+    /// <summary>How far from the window's top (or bottom) edge the toast strip lies, in reference units.</summary>
+    public const float NoteTop = 182f;
+
+    bool IsClear(Rect area)
+    {
+        foreach (var item in Items)
+        {
+            var g = item.Graphic;
+            bool matters = g is UIText || g.GetComponent<Selectable>() is { IsInteractable: true };
+            var o = item.Rect.Intersect(item.Clip).Intersect(area);
+            if (matters && o.Width > 1f && o.Height > 1f) return false;
+        }
+        return true;
     }
 
     /// <summary>Size in pixels of the window of the last <see cref="Layout"/> (1920×1080 until one ran).</summary>
@@ -164,12 +200,24 @@ public sealed class UiSystem
         {
             pressed = target;
             pressedRect = rect;
+            pressedAt = canvasPos;
+            scrollUnderPress = target is ScrollRect ? null : ScrollViewOf(target.Transform);
             if (target is Selectable s) s.IsPressed = true;
             if (target is IPointerHandler h)
             {
                 dragging = h;
                 h.OnPointerDown(new PointerEvent(canvasPos, rect));
             }
+        }
+        else if (down && dragging == null && scrollUnderPress != null && MathF.Abs(canvasPos.X - pressedAt.X) > DragToScroll)
+        {
+            // a card dragged sideways scrolls its list instead of being pressed
+            if (pressed is Selectable ps) ps.IsPressed = false;
+            pressed = null;
+            dragging = scrollUnderPress;
+            scrollUnderPress = null;
+            dragging.OnPointerDown(new PointerEvent(pressedAt, pressedRect));
+            dragging.OnDrag(new PointerEvent(canvasPos, pressedRect));
         }
         else if (down && dragging != null)
             dragging.OnDrag(new PointerEvent(canvasPos, pressedRect));
@@ -178,9 +226,42 @@ public sealed class UiSystem
         {
             dragging?.OnPointerUp(new PointerEvent(canvasPos, pressedRect));
             dragging = null;
+            scrollUnderPress = null;
             if (pressed is Selectable ps) ps.IsPressed = false;
             if (pressed is Button b && target == b) b.Press();
             pressed = null;
         }
+    }
+
+    /// <summary>Scrolls the view under the pointer by mouse-wheel steps (positive: towards the start).</summary>
+    public void Wheel(Vector2 pixel, float steps)
+    {
+        if (steps == 0f) return;
+        var target = HitTest(pixel, out _);
+        var scroll = target as ScrollRect ?? (target != null ? ScrollViewOf(target.Transform) : null);
+        if (scroll is { Overflow: > 0f })
+            scroll.HorizontalNormalizedPosition -= steps * WheelStep / scroll.Overflow;
+    }
+
+    /// <summary>Where the graphic of <paramref name="go"/> was laid out, in window pixels, with the pixels per unit.</summary>
+    public bool TryGetRect(GameObject go, out Rect rect, out float scale)
+    {
+        foreach (var item in Items)
+            if (item.Graphic.GameObject == go)
+            {
+                rect = item.Rect.Intersect(item.Clip);
+                scale = item.Scale;
+                return rect.Width > 0f && rect.Height > 0f;
+            }
+        rect = default;
+        scale = 0f;
+        return false;
+    }
+
+    static ScrollRect? ScrollViewOf(Transform t)
+    {
+        for (var p = t.Parent; p != null; p = p.Parent)
+            if (p.GameObject.GetComponent<ScrollRect>() is { IsActiveAndEnabled: true } scroll) return scroll;
+        return null;
     }
 }

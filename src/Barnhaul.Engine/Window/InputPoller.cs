@@ -61,6 +61,7 @@ sealed class InputPoller
 
         runtime.Ui.Pointer(mouse, Raylib.IsMouseButtonDown(MouseButton.Left),
             Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
+        runtime.Ui.Wheel(mouse, input.MouseWheel);
     }
 
     static Vector2 Stick(GamepadAxis x, GamepadAxis y)

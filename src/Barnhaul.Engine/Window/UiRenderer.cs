@@ -40,8 +40,31 @@ sealed class UiRenderer(GpuCache gpu, FontFace regular, FontFace bold) : IDispos
             }
         }
         if (currentClip != full) Raylib.EndScissorMode();
+        DrawFocusRing(ui);
         foreach (var label in ui.GuiLabels)
             regularText.Draw(label.Text, label.Position, label.FontSize, TextAnchor.UpperLeft, false, ToRaylib(label.Color), false);
+        if (ui.VisibleNote is { } note) DrawNote(note, ui.NoteArea(), Canvas.ScaleFor(new Vector2(width, height)));
+    }
+
+    // the keyboard's and the pad's place on screen: a ring just outside the focused button
+    static void DrawFocusRing(UiSystem ui)
+    {
+        var focused = ui.Focus.Current;
+        if (focused == null || !focused.IsInteractable || !ui.TryGetRect(focused.GameObject, out var r, out float scale)) return;
+        float gap = 7f * scale, thick = MathF.Max(2f, 6f * scale);
+        var ring = new Rectangle(r.X - gap, r.Y - gap, r.Width + 2f * gap, r.Height + 2f * gap);
+        float radius = (focused.TargetGraphic is Image { CornerRadius: > 0f } image ? image.CornerRadius * scale : 0f) + gap;
+        float roundness = MathF.Min(1f, 2f * radius / MathF.Max(1f, MathF.Min(ring.Width, ring.Height)));
+        Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 8, thick, ToRaylib(ui.Focus.RingColor));
+    }
+
+    void DrawNote(string note, Rect r, float scale)
+    {
+        var box = new Rectangle(r.X, r.Y, r.Width, r.Height);
+        Raylib.DrawRectangleRounded(box, 1f, 12, new RColor(20, 26, 36, 235));
+        Raylib.DrawRectangleRoundedLinesEx(box, 1f, 12, MathF.Max(1f, 3f * scale), new RColor(255, 209, 51, 255));
+        regularText.Draw(note, new Rect(r.X + 24f * scale, r.Y, r.Width - 48f * scale, r.Height), 32f * scale, TextAnchor.MiddleCenter, false,
+            new RColor(245, 245, 245, 255), false);
     }
 
     void DrawImage(Image image, Rect r, float scale, RColor color)

@@ -17,6 +17,9 @@ public static class TruckControlsBuilder
     // held glass lights up, as darkening it further would hardly show
     static readonly Color GlassHeld = new(3.5f, 3.5f, 3.5f, 1.5f);
 
+    // hints read over snow and sand alike on a darker glass than the controls'
+    static readonly Color HintGlass = new(0.08f, 0.1f, 0.14f, 0.78f);
+
     /// <summary>Builds the control set under <paramref name="canvas"/> (a canvas object or a child filling it).</summary>
     public static TruckControls Build(Transform canvas, TruckController? truck)
     {
@@ -44,7 +47,7 @@ public static class TruckControlsBuilder
         reverse.GameObject.SetActive(false);
 
         // one pointer cannot hold GAS and an arrow at once; the pedals steer when slid
-        var slide = Image(pedals, "SlideHint", BottomRight, new(-400f, 290f), new(300f, 80f), Color.Clear);
+        var slide = Image(pedals, "SlideHint", BottomRight, new(-400f, 290f), new(300f, 80f), HintGlass, 16f);
         slide.RaycastTarget = false;
         Label(slide.Transform, "HOLD GAS AND SLIDE SIDEWAYS TO STEER", 24f);
 
@@ -60,7 +63,7 @@ public static class TruckControlsBuilder
         var bar = Image(tilt.Transform, "TiltBar", BottomLeft, new(60f, 90f), new(460f, 36f), Glass, 18f);
         var marker = Image(bar.Transform, "TiltMarker", Center, Vector2.Zero, new(36f, 76f), Pad, 12f);
         marker.RaycastTarget = false;
-        var tiltLabel = Image(tilt.Transform, "TiltHint", BottomLeft, new(60f, 140f), new(460f, 90f), Color.Clear);
+        var tiltLabel = Image(tilt.Transform, "TiltHint", BottomLeft, new(60f, 140f), new(460f, 90f), HintGlass, 16f);
         tiltLabel.RaycastTarget = false;
         Label(tiltLabel.Transform, "TILT: THE MOUSE STEERS, LEFT BUTTON GAS, RIGHT BRAKE", 26f);
 

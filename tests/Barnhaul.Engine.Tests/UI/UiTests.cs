@@ -127,4 +127,22 @@ public sealed class UiTests : IDisposable
         RichTextParser.Parse(text.ToString(), 36, runs);
         Assert.Equal(["deep:40", "one:1", "base:36"], runs.Select(r => $"{r.Text}:{r.Size}"));
     }
+
+    [Fact]
+    public void A_toast_takes_the_strip_under_the_title_unless_text_lies_there_then_the_bottom()
+    {
+        var ui = host.Runtime.Ui;
+        ui.Layout(new Vector2(1280, 720));
+        var top = ui.NoteArea();
+        Assert.Equal(UiSystem.NoteTop * 1280f / 1920f, top.Y, 2);
+
+        // a title reaching down into the strip
+        var title = new GameObject("title", canvas.Transform);
+        title.AddComponent<RectTransform>().Place(new(0.5f, 1f), new(0, -150), new(900, 120));
+        title.AddComponent<UIText>().Text = "CHOOSE THE LAND";
+        ui.Layout(new Vector2(1280, 720));
+        var moved = ui.NoteArea();
+        Assert.True(moved.Y > 360f, $"the toast should go to the bottom, is at {moved}");
+        Assert.Equal(720f - moved.YMax, top.Y, 2);
+    }
 }

@@ -6,7 +6,8 @@ namespace Barnhaul.Game.Tests;
 
 /// <summary>
 /// The in-level HUD in each of its states, in every window shape: nothing leaves the window and no
-/// two pieces (buttons, bars, the map, the story panel) cover each other.
+/// two pieces (buttons, bars, the map, the story panel) cover each other, and the toasts cover no
+/// button.
 /// </summary>
 [Collection(SharedStateCollection.Name)]
 public sealed class HudLayoutTests
@@ -46,6 +47,7 @@ public sealed class HudLayoutTests
                 p.T.GameObject.GetComponent<Button>() != null || p.T.Parent?.GameObject.GetComponent<Canvas>() != null);
             faults.AddRange(LayoutCheck.Overlaps(pieces, pieces, samePieces: true));
             faults.AddRange(LayoutCheck.OffScreen(ui, window));
+            faults.AddRange(LayoutCheck.UnderToasts(ui, window));
         }
         Assert.True(faults.Count == 0, $"the {state} HUD:\n" + string.Join("\n", faults));
     }

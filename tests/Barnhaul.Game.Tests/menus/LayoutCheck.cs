@@ -87,4 +87,19 @@ public static class LayoutCheck
     }
 
     public static string Path(Transform t) => t.Parent == null ? t.GameObject.Name : Path(t.Parent) + "/" + t.GameObject.Name;
+
+    /// <summary>Each button or banner the toast area would cover.</summary>
+    public static List<string> UnderToasts(UiSystem ui, Vector2 window)
+    {
+        var shown = Shown(ui, window);
+        var toast = ui.NoteArea();
+        var found = new List<string>();
+        foreach (var (t, r) in shown)
+        {
+            bool matters = t.GameObject.GetComponent<Button>() is { IsInteractable: true } || t.Parent?.GameObject.Name == "HouseBanners";
+            var o = r.Intersect(toast);
+            if (matters && o.Width > 1f && o.Height > 1f) found.Add($"the toast area {toast} covers {Path(t)} {r}");
+        }
+        return found;
+    }
 }

@@ -122,14 +122,15 @@ public sealed class MenuFlowTests : IDisposable
     }
 
     [Theory]
-    [InlineData(SceneNames.AnimalFarmLevelSelection)]
-    [InlineData(SceneNames.AnimalHeliLevelSelection)]
-    public void A_locked_entry_says_why_for_3_s_and_loads_nothing(string list)
+    [InlineData(SceneNames.AnimalFarmLevelSelection, "Finish the rhino chapter to open this one")]
+    [InlineData(SceneNames.AnimalHeliLevelSelection, "Fly the run before it to open this one")]
+    public void A_locked_entry_says_what_opens_it_for_3_s_and_loads_nothing(string list, string says)
     {
         player.Open(list);
-        player.Click("Lock");
+        player.Click("Lock"); // the first locked entry, the one after the first
         var note = GameObject.Find("LockedNote")!;
         Assert.True(note.ActiveSelf);
+        Assert.Equal(says, note.Transform.Find("Text")!.GetComponent<UIText>()!.Text);
         Assert.False(GameObject.Find("Loading")?.ActiveSelf ?? false);
         player.Host.Seconds(3.2);
         Assert.False(note.ActiveSelf);

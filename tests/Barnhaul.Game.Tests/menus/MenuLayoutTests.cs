@@ -4,7 +4,7 @@ using Barnhaul.Kit;
 
 namespace Barnhaul.Game.Tests.menus;
 
-/// <summary>No two pieces of a menu screen cover each other and none leaves the window, in every window shape, with the ads' banner up.</summary>
+/// <summary>No two pieces of a menu screen cover each other, none leaves the window and the toasts cover none of its buttons, in every window shape, with the ads' banner up.</summary>
 public sealed class MenuLayoutTests : IDisposable
 {
     readonly MenuPlayer player = new();
@@ -41,6 +41,7 @@ public sealed class MenuLayoutTests : IDisposable
             p.T.GameObject.GetComponent<Button>() != null || p.T.Parent?.GameObject.GetComponent<Canvas>() != null);
         var faults = LayoutCheck.Overlaps(pieces, pieces, samePieces: true);
         faults.AddRange(LayoutCheck.OffScreen(player.Host.Runtime.Ui, window));
+        faults.AddRange(LayoutCheck.UnderToasts(player.Host.Runtime.Ui, window));
         return faults;
     }
 }

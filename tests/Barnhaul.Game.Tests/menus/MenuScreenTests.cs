@@ -57,10 +57,10 @@ public sealed class MenuScreenTests : IDisposable
         game.Host.Runtime.OpenWebPage = _ => false;
         var menu = new GameObject("menu").AddComponent<MainMenuZK>();
         game.Host.Frame();
-        Assert.DoesNotContain(game.Host.Runtime.Ui.GuiLabels, l => l.Text.Contains("barnhaul.example", StringComparison.Ordinal));
+        Assert.Null(game.Host.Runtime.Ui.VisibleNote);
         menu.privacypolicy();
         game.Host.Frame();
-        Assert.Contains(game.Host.Runtime.Ui.GuiLabels, l => l.Text == "No web browser opened. The page is " + GameLinks.PrivacyPolicy);
+        Assert.Equal("No web browser opened. The page is " + GameLinks.PrivacyPolicy, game.Host.Runtime.Ui.VisibleNote);
     }
 
     [Fact]

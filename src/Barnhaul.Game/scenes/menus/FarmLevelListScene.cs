@@ -36,14 +36,15 @@ public static class FarmLevelListScene
         scroll.Viewport = viewport;
         scroll.Content = content;
 
-        var lockedNote = MenuUi.Note(canvas, "Finish the chapter before it to open this one", -400f);
+        var lockedNote = MenuUi.Note(canvas, "", -400f);
         list.Levels = new GameObject[FarmChapters.EntryCount];
         for (int e = 0; e < FarmChapters.EntryCount; e++)
         {
             var chapter = FarmChapters.ForEntry(e);
+            string locked = e > 0 ? LockedLine(e) : "";
             list.Levels[e] = LevelEntries.Tile(content.Transform, "Entry" + e, (e + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
                 chapter.Name.ToUpperInvariant(), UiPalette.Go, new Vector2(0f, 0.5f), new Vector2(Gap + e * (TileSize.X + Gap), -10f), TileSize,
-                () => Choose(list, chapter), withOpenMark: true, () => MenuUi.Show(lockedNote));
+                () => Choose(list, chapter), withOpenMark: true, () => MenuUi.Show(lockedNote, locked));
         }
 
         var bar = UiParts.Image(canvas, "Scrollbar", GameUi.Center, new Vector2(0f, -290f), new Vector2(1400f, 36f), UiPalette.HudFill, 18f);
@@ -63,6 +64,9 @@ public static class FarmLevelListScene
         list.loadingSlider = slider;
         list.loadingText = percent;
     }
+
+    /// <summary>What a locked entry says opens it: the chapter before it in the list.</summary>
+    static string LockedLine(int entry) => $"Finish the {FarmChapters.ForEntry(entry - 1).Name} chapter to open this one";
 
     // An entry starts its chapter at the first level with its animal's mode flag set.
     static void Choose(LevelSelectionZK list, FarmMode chapter)

@@ -103,6 +103,13 @@ public static class MenuUi
         return note.GameObject;
     }
 
+    /// <summary>Shows a <see cref="Note"/> afresh with another line than it was made with.</summary>
+    public static void Show(GameObject note, string text)
+    {
+        note.Transform.Find("Text")!.GetComponent<UIText>()!.Text = text;
+        Show(note);
+    }
+
     /// <summary>Shows a <see cref="Note"/> afresh, so it stays its full 3 s from the last press.</summary>
     public static void Show(GameObject note)
     {
