@@ -23,6 +23,9 @@ public sealed class TruckCamera : Behaviour
     /// <summary>The followed truck's body: the camera's checks for what is in the way ignore it, and the camera follows it where it is drawn between fixed steps.</summary>
     public Rigidbody? IgnoreBody { get; set; }
 
+    /// <summary>What else the camera keeps out of besides solid bodies; null for nothing.</summary>
+    public ICameraObstacles? Obstacles { get; set; }
+
     public TruckView View { get; set; } = TruckView.Chase;
     public KeyCode ToggleKey { get; set; } = KeyCode.C;
 
@@ -146,8 +149,9 @@ public sealed class TruckCamera : Behaviour
         if (len > 1e-3f)
         {
             var dir = d / len;
-            if (Physics.Raycast(look, dir, out var hit, len, ignore: IgnoreBody))
-                p = look + dir * MathF.Max(0.5f, hit.Distance - 0.4f);
+            float clear = Physics.Raycast(look, dir, out var hit, len, ignore: IgnoreBody) ? hit.Distance : len;
+            if (Obstacles != null) clear = MathF.Min(clear, Obstacles.Clear(look, p));
+            if (clear < len) p = look + dir * MathF.Max(0.5f, clear - 0.4f);
         }
         // look for ground under the camera from the look height down, so a roof above does not count
         var from = new Vector3(p.X, MathF.Max(p.Y, look.Y) + 0.5f, p.Z);

@@ -105,4 +105,31 @@ public sealed class TruckCameraTests
         float lookAhead = Vector3.Dot(cam.Transform.Forward, f.Truck.Root.Transform.Forward);
         Assert.True(lookAhead > 0.8f, "looks along the way");
     }
+
+    sealed class Ball(Vector3 centre, float radius) : ICameraObstacles
+    {
+        public float Clear(Vector3 from, Vector3 to)
+        {
+            // a line straight back from the truck meets the ball where it passes closest minus its radius
+            var dir = Vector3.Normalize(to - from);
+            float along = Vector3.Dot(centre - from, dir);
+            float miss = Vector3.Distance(from + dir * along, centre);
+            return miss < radius ? along - MathF.Sqrt(radius * radius - miss * miss) : Vector3.Distance(from, to);
+        }
+    }
+
+    // nothing collides with a tree's crown, yet the camera must not sit in one
+    [Fact]
+    public void Pulls_in_out_of_an_obstacle_that_has_no_body()
+    {
+        using var f = new DriveFixture();
+        var cam = CameraOn(f);
+        f.Host.Seconds(1);
+        var free = cam.Transform.Position;
+        var crown = new Ball(free, 2.5f);
+        cam.Obstacles = crown;
+        f.Host.Seconds(1);
+        Assert.True(Vector3.Distance(cam.Transform.Position, free) > 2.5f, $"the camera at {cam.Transform.Position} is still in the crown round {free}");
+        Assert.True(cam.Transform.Position.Z > free.Z, "it pulled in towards the truck");
+    }
 }

@@ -46,6 +46,7 @@ public sealed class TruckRig
         var chase = truckCam.AddComponent<TruckCamera>();
         chase.Target = truck.Root.Transform;
         chase.IgnoreBody = truck.Body;
+        chase.Obstacles = TreeCrowns.Shared;
         truckCam.AddComponent<AudioListener>();
         var animalCam = new GameObject("AnimalCamera", parent);
         var cam = animalCam.AddComponent<Camera>();
