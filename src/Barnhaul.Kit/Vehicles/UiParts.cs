@@ -49,7 +49,15 @@ public static class UiParts
         // a light rim keeps the edge in sight over any ground
         image.Outline = 4f;
         image.OutlineColor = new Color(1f, 1f, 1f, 0.75f);
-        Label(image.Transform, caption, fontSize);
+        var label = Label(image.Transform, caption, fontSize);
+        if (IsLight(color))
+        {
+            // white on a light fill does not read: dark lettering, no shadow
+            label.Color = Color.Rgb(44, 32, 6);
+            label.Shadow = false;
+        }
         return image.GameObject.AddComponent<HoldButton>();
     }
+
+    static bool IsLight(Color c) => 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B > 0.6f;
 }

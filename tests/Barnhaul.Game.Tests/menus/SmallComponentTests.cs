@@ -93,4 +93,18 @@ public sealed class SmallComponentTests : IDisposable
         game.Host.Seconds(1.6);
         Assert.Equal(2220f, rect.AnchoredPosition.Y);
     }
+
+    [Fact]
+    public void Titles_and_captions_on_light_fills_are_dark_and_on_dark_fills_light()
+    {
+        // the gold title ribbons and the yellow REVIVE button took white lettering once, which did not read
+        var privacy = GameUi.Modal(new GameObject("c").Transform, "Notice", "PRIVACY & ADS", UiPalette.CardEdge, new(800f, 400f));
+        Assert.Equal(UiPalette.Ink, privacy.Title.Color);
+        var revive = GameUi.RoundButton(new GameObject("h").Transform, "Revive", "REVIVE", UiPalette.Star, GameUi.TopLeft, default, 124f, null);
+        Assert.Equal(UiPalette.Ink, revive.Transform.Find("Caption")!.GetComponent<UIText>()!.Color);
+        var play = GameUi.BigButton(new GameObject("m").Transform, "Play", "PLAY", UiPalette.Go, GameUi.Center, default, new(400f, 120f), () => { });
+        Assert.Equal(UiPalette.Text, play.Transform.Find("Caption")!.GetComponent<UIText>()!.Color);
+        var pause = GameUi.Modal(new GameObject("p").Transform, "Pause", "PAUSED", UiPalette.Action, new(800f, 400f));
+        Assert.Equal(UiPalette.Text, pause.Title.Color);
+    }
 }

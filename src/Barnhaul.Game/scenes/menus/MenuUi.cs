@@ -27,15 +27,17 @@ public static class MenuUi
         eye.AddComponent<AudioListener>();
     }
 
-    // the title ribbon stretches with the window between the Back button and the ad banner's corner (400 wide)
+    // the title ribbon stretches with the window between the Back button and the ad banner's corner
+    // (400 wide); with no Back button it keeps the banner's clearance on both sides, centred
     const float BackClearance = 320f, BannerClearance = 440f;
 
     /// <summary>The screen's canvas with a title ribbon at the top; <paramref name="back"/>, when given, is the Back button and Escape.</summary>
     public static Transform Screen(string title, Action? back)
     {
         var canvas = GameUi.Canvas("MenuCanvas").Transform;
-        var ribbon = GameUi.Box(canvas, "TitleRibbon", GameUi.TopCenter, new Vector2((BackClearance - BannerClearance) / 2f, -34f),
-            new Vector2(-(BackClearance + BannerClearance), 140f), UiPalette.CardFill, 40f);
+        float left = back != null ? BackClearance : BannerClearance;
+        var ribbon = GameUi.Box(canvas, "TitleRibbon", GameUi.TopCenter, new Vector2((left - BannerClearance) / 2f, -34f),
+            new Vector2(-(left + BannerClearance), 140f), UiPalette.CardFill, 40f);
         ribbon.Rect.AnchorMin = GameUi.TopLeft;
         ribbon.Rect.AnchorMax = GameUi.TopRight;
         ribbon.Outline = 6f;
@@ -65,7 +67,7 @@ public static class MenuUi
     /// <summary>A full-screen loading panel with a bar (slider) and its percentage; hidden.</summary>
     public static (GameObject Panel, Slider Bar, UIText Percent) Loading(Transform canvas, string caption)
     {
-        var m = GameUi.Modal(canvas, "Loading", caption, UiPalette.Go, new Vector2(1100f, 360f));
+        var m = GameUi.Modal(canvas, "Loading", caption, UiPalette.Go, new Vector2(1200f, 420f));
         var track = UiParts.Image(m.Card.Transform, "Bar", GameUi.Center, new Vector2(0f, -10f), new Vector2(900f, 60f), Color.Rgb(50, 62, 80), 30f);
         var fill = UiParts.Image(track.Transform, "Fill", GameUi.BottomLeft, Vector2.Zero, Vector2.Zero, UiPalette.Go, 30f);
         fill.RaycastTarget = false;
@@ -75,6 +77,9 @@ public static class MenuUi
         slider.Value = 0f;
         var percent = GameUi.Label(m.Card.Transform, "Percent", ProgressLoader.Text(0f), 35f, GameUi.Center, new Vector2(0f, -90f),
             new Vector2(400f, 70f), bold: true);
+        var tip = GameUi.Label(m.Card.Transform, "Tip", "", 32f, GameUi.Center, new Vector2(0f, -150f),
+            new Vector2(1120f, 60f), color: UiPalette.Muted);
+        m.Root.AddComponent<TipOnShow>().Tip = tip;
         m.Root.SetActive(false);
         return (m.Root, slider, percent);
     }

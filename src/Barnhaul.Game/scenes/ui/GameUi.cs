@@ -70,8 +70,15 @@ public static class GameUi
         var button = go.AddComponent<Button>();
         button.TargetGraphic = image;
         button.OnClick.AddListener(onClick);
-        FillLabel(go.Transform, "Caption", caption, fontSize, 0f, TextAnchor.MiddleCenter, UiPalette.Text, bold: true);
+        Lettering(FillLabel(go.Transform, "Caption", caption, fontSize, 0f, TextAnchor.MiddleCenter, UiPalette.TextOn(color), bold: true));
         return button;
+    }
+
+    // dark lettering on a light fill reads crisper without the drop shadow white lettering needs
+    static UIText Lettering(UIText label)
+    {
+        label.Shadow = label.Color != UiPalette.Ink;
+        return label;
     }
 
     /// <summary>A round button with a short glyph or word.</summary>
@@ -87,7 +94,7 @@ public static class GameUi
         var button = go.AddComponent<Button>();
         button.TargetGraphic = image;
         if (onClick != null) button.OnClick.AddListener(onClick);
-        FillLabel(go.Transform, "Caption", glyph, fontSize, 0f, TextAnchor.MiddleCenter, UiPalette.Text, bold: true);
+        Lettering(FillLabel(go.Transform, "Caption", glyph, fontSize, 0f, TextAnchor.MiddleCenter, UiPalette.TextOn(color), bold: true));
         return button;
     }
 
@@ -107,7 +114,7 @@ public static class GameUi
         var ribbon = Box(card.Transform, "Ribbon", TopCenter, new Vector2(0f, 40f), new Vector2(size.X * 0.72f, 116f), accent, 30f);
         ribbon.Outline = 4f;
         ribbon.OutlineColor = accent * 0.6f;
-        var titleLabel = FillLabel(ribbon.Transform, "Title", title, 66f, 0f, TextAnchor.MiddleCenter, UiPalette.Text, bold: true);
+        var titleLabel = Lettering(FillLabel(ribbon.Transform, "Title", title, 66f, 0f, TextAnchor.MiddleCenter, UiPalette.TextOn(accent), bold: true));
         return new ModalCard(root, card.GameObject, titleLabel);
     }
 }

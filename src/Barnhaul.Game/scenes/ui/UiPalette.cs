@@ -19,4 +19,10 @@ public static class UiPalette
     public static readonly Color Stop = Color.Rgb(214, 52, 48);
     public static readonly Color Quiet = Color.Rgb(84, 98, 118);
     public static readonly Color Star = Color.Rgb(255, 200, 40);
+
+    /// <summary>Dark lettering for light fills (gold, yellow), where white would not read.</summary>
+    public static readonly Color Ink = Color.Rgb(44, 32, 6);
+
+    /// <summary>The lettering that reads on <paramref name="fill"/>: <see cref="Ink"/> on light fills, <see cref="Text"/> on the rest.</summary>
+    public static Color TextOn(Color fill) => 0.2126f * fill.R + 0.7152f * fill.G + 0.0722f * fill.B > 0.6f ? Ink : Text;
 }
