@@ -85,5 +85,33 @@ public sealed class HeliCameraTests : IDisposable
         Assert.Equal(0, heli.Views.View);
     }
 
+    // hovering over the waiting animal the disc thins so the animal shows through it
+    [Fact]
+    public void Near_the_target_the_rotor_disc_thins()
+    {
+        Physics.Gravity = Vector3.Zero;
+        var heli = HelicopterBuilder.Build(new GameObject("world").Transform);
+        var at = new Vector3(40f, WorldTerrain.Height(40f, -60f) + 20f, -60f);
+        heli.Place(at, 0f);
+        var blur = heli.Root.GetComponent<HelicopterRotorBlur>()!;
+        var target = new GameObject("target").Transform;
+        heli.Arrow._target = target;
+        float Alpha(float distance)
+        {
+            target.Position = new Vector3(at.X + distance, 0f, at.Z);
+            for (int i = 0; i < 200; i++)
+            {
+                heli.Root.Transform.Position = at;
+                heli.Body.Velocity = Vector3.Zero;
+                blur.Main!.RotarSpeed = HelicopterRotorBlur.FullBlurSpeed;
+                host.Frame();
+            }
+            return blur.MainBlur!.Color.A;
+        }
+        float far = Alpha(400f), near = Alpha(5f);
+        Assert.True(far > 0.3f, $"far off the disc shows at {far:F2}");
+        Assert.InRange(near, far * HelicopterRotorBlur.LookingDownShare - 0.02f, far * HelicopterRotorBlur.LookingDownShare + 0.02f);
+    }
+
     static float Off(Camera camera, Vector3 point) => Mathf.Angle(camera.Transform.Forward, point - camera.Transform.Position);
 }
