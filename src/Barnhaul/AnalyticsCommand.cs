@@ -8,8 +8,6 @@ namespace Barnhaul;
 /// <summary>`analytics summary`: the starts, completions and failures the events file holds, per mode and level.</summary>
 static class AnalyticsCommand
 {
-    public const string FileName = "analytics.jsonl";
-
     static readonly string[] Header = ["mode", "level", "starts", "completions", "failures"];
 
     /// <param name="dataFolder">The data folder the command line names.</param>
@@ -19,10 +17,15 @@ static class AnalyticsCommand
         var summary = new Command("summary", "Starts, completions and failures per mode and level, from the analytics file") { csv };
         summary.SetAction(p =>
         {
-            string path = Path.Combine(dataFolder(p), FileName);
+            string path = Path.Combine(dataFolder(p), DataFiles.Analytics);
             List<AnalyticsEvent> events;
             int unreadable;
-            try { events = AnalyticsFile.ReadAll(path, out unreadable); }
+            try
+            {
+                // else it reads as a file with no events yet
+                if (Directory.Exists(path)) throw new IOException("a folder of that name is in the way");
+                events = AnalyticsFile.ReadAll(path, out unreadable);
+            }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Console.Error.WriteLine($"barnhaul: the analytics file \"{path}\" cannot be read: {Cli.FileProblem(e)}");

@@ -40,10 +40,13 @@ static partial class Cli
         if (parse.Errors.Count > 0)
         {
             // the first error is the one to mend, the rest often follow from it; but a word the
-            // parser did not know ("prefs frob") says more than the missing command it leads to
+            // parser did not know ("prefs frob") says more than the missing command it leads to, and an
+            // option that swallowed the next option as its value ("--frames --data-dir X") more than both
             var error = parse.Errors[0];
             foreach (var e in parse.Errors)
                 if (e.Message.StartsWith("Unrecognized", StringComparison.Ordinal)) { error = e; break; }
+            foreach (var e in parse.Errors)
+                if (e.Message.Contains(MissingValue, StringComparison.Ordinal)) { error = e; break; }
             Console.Error.WriteLine($"barnhaul: {error.Message} (see barnhaul --help)");
             return ExitCodes.BadArguments;
         }
@@ -70,11 +73,13 @@ static partial class Cli
         }
     }
 
+    const string MissingValue = "is missing its value";
+
     public static int? WholeNumber(ArgumentResult result, string option)
     {
         string text = result.Tokens.Count > 0 ? result.Tokens[^1].Value : "";
         if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n)) return n;
-        result.AddError($"{option} expects a whole number, got \"{text}\"");
+        result.AddError(NotAValue(option, text, "a whole number"));
         return null;
     }
 
@@ -82,9 +87,14 @@ static partial class Cli
     {
         string text = result.Tokens.Count > 0 ? result.Tokens[^1].Value : "";
         if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double n) && double.IsFinite(n)) return n;
-        result.AddError($"{option} expects a number of seconds such as 10 or 2.5, got \"{text}\"");
+        result.AddError(NotAValue(option, text, "a number of seconds such as 10 or 2.5"));
         return null;
     }
+
+    // the parser hands an option the next word even when that word is another option
+    static string NotAValue(string option, string text, string expected) => text.StartsWith("--", StringComparison.Ordinal)
+        ? $"{option} {MissingValue}, {expected} (\"{text}\" is the next option)"
+        : $"{option} expects {expected}, got \"{text}\"";
 
     static int Play(ParseResult p)
     {
@@ -136,9 +146,9 @@ static partial class Cli
         _ = Task.Run(GameScenes.Prepare);
         if (p.GetValue(Offline)) Application.InternetReachability = NetworkReachability.NotReachable;
 
-        Log.OpenFile(Path.Combine(data, "barnhaul.log"));
-        Kit.AnalyticsService.EventsPath = Path.Combine(data, AnalyticsCommand.FileName);
-        using var store = PrefStore.Open(Path.Combine(data, "prefs.db"));
+        Log.OpenFile(Path.Combine(data, DataFiles.Log));
+        Kit.AnalyticsService.EventsPath = Path.Combine(data, DataFiles.Analytics);
+        using var store = PrefStore.Open(Path.Combine(data, DataFiles.Store));
         // the game runs on from memory
         if (store.OpenFailure != null)
             Console.Error.WriteLine($"barnhaul: the save store \"{store.FilePath}\" cannot be used ({store.OpenFailure}); this run saves nothing and ends with exit code {ExitCodes.DataUnusable}");
@@ -163,7 +173,7 @@ static partial class Cli
             if (p.GetValue(all)) PrefsTable.WriteAll(Console.Out, store);
             else
                 foreach (var e in store.GetEntries())
-                    Console.WriteLine($"{e.Key}\t{TypeName(e.Value.Type)}\t{e.Value}");
+                    Console.WriteLine($"{PrefsTable.Escape(e.Key)}\t{TypeName(e.Value.Type)}\t{PrefsTable.Escape(e.Value.ToString())}");
             return ExitCodes.Success;
         }));
 
@@ -229,10 +239,10 @@ static partial class Cli
     static int WithStore(ParseResult p, Func<PrefStore, int> action)
     {
         if (!OpenDataFolder(p, out var data)) return ExitCodes.DataUnusable;
-        Log.OpenFile(Path.Combine(data, "barnhaul.log"));
+        Log.OpenFile(Path.Combine(data, DataFiles.Log));
         // the tools' own output stays clean; the log file still gets every line
         Log.ToStandardError = false;
-        string path = Path.Combine(data, "prefs.db");
+        string path = Path.Combine(data, DataFiles.Store);
         using var store = PrefStore.Open(path);
         if (store.OpenFailure != null)
         {
@@ -279,6 +289,8 @@ static partial class Cli
         FileNotFoundException => "no such file",
         DirectoryNotFoundException => "part of the path is missing or is a file",
         PathTooLongException => "the path is too long",
+        // ENOSPC on Unix, ERROR_DISK_FULL on Windows
+        IOException { HResult: 28 or unchecked((int)0x80070070) } => "the disk is full",
         ArgumentException => "that is not a usable file name",
         _ => e.Message,
     };
@@ -297,9 +309,10 @@ static partial class Cli
         }
         try
         {
-            Directory.CreateDirectory(dir);
+            OwnFiles.CreatePrivateFolder(dir);
             string probe = Path.Combine(dir, $".write-test-{Environment.ProcessId}");
-            File.WriteAllText(probe, "");
+            // made new, so that a link planted under that name is not followed
+            new FileStream(probe, FileMode.CreateNew, FileAccess.Write).Dispose();
             File.Delete(probe);
             return true;
         }

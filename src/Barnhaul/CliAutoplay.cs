@@ -22,9 +22,10 @@ static partial class Cli
         };
         autoplay.SetAction(p =>
         {
-            if (p.GetValue(HeliOpt) is int heli) return Heli(p, heli);
             int? m = p.GetValue(mode), n = p.GetValue(level);
             bool all = p.GetValue(chapter);
+            if (p.GetValue(HeliOpt) is int heli)
+                return m != null || n != null || all ? Refuse("--heli flies a set-up of its own: give it without --level, --mode or --chapter") : Heli(p, heli);
             if (m == null) return all ? Refuse("--chapter needs --mode") : n == null ? Refuse("give --level N (1 to 10), --mode M with --level L or --chapter, or --heli N") : Gameplay(p, n.Value);
             if (FarmModes.Of(m.Value) is not { } farm) return Refuse($"--mode must be 0 to {FarmModes.All.Length - 1}, got {m}");
             if (all == (n != null)) return Refuse("give --mode M either --level L (0 to 4) or --chapter");

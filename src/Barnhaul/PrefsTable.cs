@@ -19,7 +19,7 @@ static class PrefsTable
         // keys the game does not know, written by hand or by another version
         foreach (var e in store.GetEntries())
             if (PrefKeys.TypeOf(e.Key) == null)
-                output.WriteLine($"{e.Key}\t{Cli.TypeName(e.Value.Type)}\t{NotStored}\t{Show(e.Value)}");
+                output.WriteLine($"{Escape(e.Key)}\t{Cli.TypeName(e.Value.Type)}\t{NotStored}\t{Show(e.Value)}");
     }
 
     static PrefValue Default(PrefType type) => type switch
@@ -36,5 +36,26 @@ static class PrefsTable
         return value.Type == type ? Show(value) : $"{Show(value)} ({Cli.TypeName(value.Type)}, read as the default)";
     }
 
-    static string Show(PrefValue value) => value.Type == PrefType.String ? $"\"{value.String}\"" : value.ToString();
+    static string Show(PrefValue value) => value.Type == PrefType.String ? $"\"{Escape(value.String)}\"" : value.ToString();
+
+    /// <summary>
+    /// A key or value as one cell of a tab-separated line: tab, line breaks, other control
+    /// characters and the backslash itself written as backslash escapes.
+    /// </summary>
+    public static string Escape(string text)
+    {
+        if (!text.AsSpan().ContainsAnyInRange('\0', '\x1f') && !text.Contains('\\', StringComparison.Ordinal)) return text;
+        var escaped = new System.Text.StringBuilder(text.Length + 8);
+        foreach (char c in text)
+            escaped.Append(c switch
+            {
+                '\\' => "\\\\",
+                '\t' => "\\t",
+                '\n' => "\\n",
+                '\r' => "\\r",
+                < ' ' => $"\\u{(int)c:x4}",
+                _ => c.ToString(),
+            });
+        return escaped.ToString();
+    }
 }

@@ -54,4 +54,14 @@ public sealed class AnalyticsCommandTests : IDisposable
         Assert.Equal("mode,level,starts,completions,failures\nhelicopter,3,1,0,0\n", r.Output);
         Assert.Contains("1 unreadable line(s)", r.Error);
     }
+
+    [Fact]
+    public void A_folder_in_the_place_of_the_analytics_file_is_named_with_exit_3()
+    {
+        Directory.CreateDirectory(Path.Combine(data, "analytics.jsonl"));
+        var r = Game("analytics", "summary");
+        Assert.Equal(3, r.ExitCode);
+        Assert.Equal("", r.Output);
+        Assert.Contains("analytics.jsonl\" cannot be read: a folder of that name is in the way", r.Error);
+    }
 }

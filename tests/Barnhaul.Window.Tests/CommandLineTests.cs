@@ -1,3 +1,4 @@
+using Barnhaul.Engine;
 using Barnhaul.Game;
 
 namespace Barnhaul.Window.Tests;
@@ -31,6 +32,9 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("the ads configuration \"/nonexistent/ads.json\" cannot be read", "--headless", "--ads", "/nonexistent/ads.json", "--frames", "1")]
     [InlineData("--heli must be 1 to 10, got 11", "autoplay", "--heli", "11", "--headless")]
     [InlineData("give --level N (1 to 10), --mode M with --level L or --chapter, or --heli N", "autoplay", "--headless")]
+    [InlineData("--frames is missing its value, a whole number (\"--data-dir\" is the next option)", "--headless", "--frames", "--data-dir", "elsewhere")]
+    [InlineData("--heli flies a set-up of its own: give it without --level, --mode or --chapter", "autoplay", "--level", "1", "--heli", "1", "--headless")]
+    [InlineData("--heli flies a set-up of its own", "autoplay", "--mode", "0", "--chapter", "--heli", "1", "--headless")]
     public void Bad_arguments_are_refused_with_exit_2_and_one_line_in_plain_words(string reason, params string[] args)
     {
         var r = Game(args);
@@ -220,5 +224,70 @@ public sealed class CommandLineTests : IDisposable
         var r = Game("autoplay", "--level", "1", "--headless", "--seconds", "5");
         Assert.Equal(1, r.ExitCode);
         Assert.Contains("stopped before the end", r.Output);
+    }
+
+    [Theory]
+    [InlineData("prefs import", "/dev/zero", "not a regular file")]
+    [InlineData("prefs import", "a pipe", "not a regular file")]
+    [InlineData("prefs import", "a folder", "a folder of that name is in the way")]
+    [InlineData("prefs import", "16 MB and a byte", "larger than 16 MB")]
+    [InlineData("--ads", "/dev/zero", "not a regular file")]
+    [InlineData("--ads", "a pipe", "not a regular file")]
+    [InlineData("--ads", "1 MB and a byte", "larger than 1 MB")]
+    public void A_file_read_whole_that_is_a_device_a_pipe_or_too_large_is_refused_with_exit_2_at_once(string command, string file, string reason)
+    {
+        string path = Path.Combine(data, "input");
+        switch (file)
+        {
+            case "/dev/zero": path = file; break;
+            case "a pipe": Assert.Equal(0, Tools.Run("mkfifo", [path]).ExitCode); break;
+            case "a folder": Directory.CreateDirectory(path); break;
+            default:
+                using (var f = File.Create(path)) f.SetLength((file.StartsWith("16", StringComparison.Ordinal) ? 16 : 1) * 1024L * 1024 + 1);
+                break;
+        }
+        // a pipe with no writer would hang a reader, and /dev/zero fill its memory
+        var r = Tools.Run("dotnet", command == "--ads"
+            ? [Tools.GameDll, "--data-dir", data, "--headless", "--frames", "1", "--ads", path]
+            : [Tools.GameDll, "--data-dir", data, "prefs", "import", path], timeoutSeconds: 30);
+        Assert.Equal(2, r.ExitCode);
+        Assert.Contains(reason, Assert.Single(Lines(r.Error)));
+    }
+
+    [Fact]
+    public void Prefs_list_escapes_tabs_and_line_breaks_so_that_each_entry_is_one_line_of_three_cells()
+    {
+        using (var store = PrefStore.Open(Path.Combine(data, "prefs.db")))
+        {
+            store.SetString(PrefKeys.Date, "a\tb\nc\\d");
+            store.SetInt("odd\tkey\r\n", 1);
+        }
+        Assert.Equal("Date\tstring\ta\\tb\\nc\\\\d\nodd\\tkey\\r\\n\tint\t1\n", Game("prefs", "list").Output);
+        var all = Lines(Game("prefs", "list", "--all").Output);
+        Assert.Equal(PrefKeys.All.Count + 2, all.Length);
+        Assert.All(all, l => Assert.Equal(4, l.Split('\t').Length));
+        Assert.Contains("Date\tstring\t\"\"\t\"a\\tb\\nc\\\\d\"", all);
+    }
+
+    [Fact]
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    public void The_data_folder_is_made_private_and_links_planted_at_the_log_and_the_analytics_file_are_not_followed()
+    {
+        string folder = Path.Combine(data, "new");
+        Assert.Equal(0, Tools.Run("dotnet", [Tools.GameDll, "--data-dir", folder, "prefs", "list"]).ExitCode);
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
+
+        // another user's file, and a name another user wants made
+        string victim = Path.Combine(data, "victim");
+        File.WriteAllText(victim, "keep\n");
+        File.Delete(Path.Combine(folder, "barnhaul.log"));
+        File.CreateSymbolicLink(Path.Combine(folder, "barnhaul.log"), victim);
+        File.CreateSymbolicLink(Path.Combine(folder, "analytics.jsonl"), Path.Combine(data, "made-through-a-link"));
+        var run = Tools.Run("dotnet", [Tools.GameDll, "--data-dir", folder, "autoplay", "--level", "1", "--headless", "--seconds", "2"], timeoutSeconds: 120);
+        Assert.Equal(1, run.ExitCode);
+        Assert.Equal("keep\n", File.ReadAllText(victim));
+        Assert.False(File.Exists(Path.Combine(data, "made-through-a-link")), "an event was written through a dangling link");
+        Assert.Contains("\"" + Path.Combine(folder, "barnhaul.log") + "\" cannot be written (it is a symbolic link", run.Error);
+        Assert.Contains("\"" + Path.Combine(folder, "analytics.jsonl") + "\" cannot be written: it is a symbolic link", run.Error);
     }
 }

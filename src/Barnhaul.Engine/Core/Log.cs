@@ -46,7 +46,8 @@ public static class Log
             DropFile();
             try
             {
-                file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+                // never through a link: in a shared folder another user could point it at any file
+                file = new StreamWriter(OwnFiles.OpenForAppend(path)) { AutoFlush = true };
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

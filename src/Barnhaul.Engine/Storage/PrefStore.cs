@@ -167,6 +167,35 @@ public sealed class PrefStore : IDisposable
     /// <summary>Stores a string; false when it could not be written to the file (it is kept in memory).</summary>
     public bool TrySetString(string key, string value) => Write(key, PrefValue.FromString(value));
 
+    /// <summary>
+    /// Stores several values in one transaction: every one reaches the file, or none does and
+    /// (false) the store is as it was before, in memory too.
+    /// </summary>
+    public bool TrySetAll(IReadOnlyList<PrefEntry> entries)
+    {
+        ArgumentNullException.ThrowIfNull(entries);
+        var before = new List<(string Key, PrefValue? Value, bool Unsaved)>(entries.Count);
+        foreach (var (key, value) in entries)
+        {
+            ArgumentNullException.ThrowIfNull(key);
+            before.Add((key, values.TryGetValue(key, out var old) ? old : null, unsaved.Contains(key)));
+            values[key] = value;
+            if (path != null) unsaved.Add(key);
+        }
+        if (path == null) return true;
+        if (database == null) ReportFailure(null, "the store is closed");
+        else if (TrySave()) return true;
+        // undone last to first, so that a key given twice gets its first old value back
+        for (int i = before.Count - 1; i >= 0; i--)
+        {
+            var (key, old, wasUnsaved) = before[i];
+            if (old is { } v) values[key] = v;
+            else values.Remove(key);
+            if (!wasUnsaved) unsaved.Remove(key);
+        }
+        return false;
+    }
+
     /// <summary>Removes the key; false when the removal could not be written to the file (it is removed from memory).</summary>
     public bool TryDeleteKey(string key)
     {

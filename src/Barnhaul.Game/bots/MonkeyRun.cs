@@ -1,5 +1,6 @@
 using System.Globalization;
 using Barnhaul.Engine;
+using Barnhaul.Kit;
 
 namespace Barnhaul.Game;
 
@@ -7,6 +8,9 @@ namespace Barnhaul.Game;
 /// One seed of the input monkey over every scene of the build list, headless: each scene in a
 /// seeded order, played at random for a while (its buttons may take the monkey elsewhere), then
 /// home. Every error line, unhandled exception and home that cannot be reached is a failure.
+/// Given a data folder, the run saves to a real store there, with the log and the analytics file
+/// beside it; then every warning about those files is a failure too, and so is a file that does
+/// not read back whole after the run.
 /// </summary>
 public static class MonkeyRun
 {
@@ -18,7 +22,8 @@ public static class MonkeyRun
 
     /// <param name="secondsPerScene">Mean game time spent from each scene before going home.</param>
     /// <param name="totalSeconds">Game time of the whole run at least; the scenes come round again until it is spent.</param>
-    public static MonkeyReport Play(int seed, double secondsPerScene, double totalSeconds)
+    /// <param name="dataFolder">Folder of the run's save store, log and analytics file; null keeps the store in memory and writes no file.</param>
+    public static MonkeyReport Play(int seed, double secondsPerScene, double totalSeconds, string? dataFolder = null)
     {
         var scenes = GameScenes.Create();
         string home = Home(scenes);
@@ -32,13 +37,25 @@ public static class MonkeyRun
             $"seed {seed}, from \"{from}\", in \"{host?.Runtime.Scenes.Active.Name}\" at {report.GameSeconds:0.00} s");
         void OnLine(LogLevel level, string message)
         {
-            if (level == LogLevel.Error && Environment.CurrentManagedThreadId == thread) report.Failures.Add($"{Where()}: error: {message}");
+            // a warning about a file of the run counts from any thread
+            bool fault = level == LogLevel.Error && Environment.CurrentManagedThreadId == thread
+                || level == LogLevel.Warning && dataFolder != null && message.Contains(dataFolder, StringComparison.Ordinal);
+            if (fault) lock (report.Failures) report.Failures.Add($"{Where()}: {(level == LogLevel.Error ? "error" : "warning")}: {message}");
         }
 
         Log.Written += OnLine;
+        PrefStore? store = null;
+        string? events = AnalyticsService.EventsPath;
         try
         {
-            host = new HeadlessHost(scenes);
+            if (dataFolder != null)
+            {
+                Log.OpenFile(Path.Combine(dataFolder, DataFiles.Log));
+                AnalyticsService.EventsPath = Path.Combine(dataFolder, DataFiles.Analytics);
+                store = PrefStore.Open(Path.Combine(dataFolder, DataFiles.Store));
+                if (store.OpenFailure != null) report.Failures.Add($"{Where()}: the save store cannot be used: {store.OpenFailure}");
+            }
+            host = new HeadlessHost(scenes, store);
             var runtime = host.Runtime;
             // a monkey opens no browser; a quit it clicks is counted and the play goes on
             runtime.OpenWebPage = _ =>
@@ -86,8 +103,46 @@ public static class MonkeyRun
         {
             Log.Written -= OnLine;
             host?.Dispose();
+            store?.Dispose();
+            if (dataFolder != null)
+            {
+                Log.CloseFile();
+                AnalyticsService.EventsPath = events;
+            }
         }
+        if (dataFolder != null) CheckFiles(dataFolder, report);
         return report;
+    }
+
+    // What the run wrote must read back: the store opens whole with what was saved, the log holds
+    // lines, and every event of the analytics file reads.
+    static void CheckFiles(string folder, MonkeyReport report)
+    {
+        string after = $"seed {report.Seed}, after the run";
+        var heard = new List<string>();
+        void OnLine(LogLevel level, string message)
+        {
+            if (level != LogLevel.Info && message.Contains(folder, StringComparison.Ordinal)) lock (heard) heard.Add(message);
+        }
+        Log.Written += OnLine;
+        try
+        {
+            using var reopened = PrefStore.Open(Path.Combine(folder, DataFiles.Store));
+            if (reopened.OpenFailure != null) report.Failures.Add($"{after}: the save store cannot be opened: {reopened.OpenFailure}");
+            else if (reopened.Count == 0) report.Failures.Add($"{after}: the save store holds nothing");
+        }
+        finally
+        {
+            Log.Written -= OnLine;
+        }
+        foreach (string line in heard) report.Failures.Add($"{after}: reopening the save store: {line}");
+
+        string log = Path.Combine(folder, DataFiles.Log);
+        if (!File.Exists(log) || new FileInfo(log).Length == 0) report.Failures.Add($"{after}: the log file \"{log}\" holds nothing");
+        string analytics = Path.Combine(folder, DataFiles.Analytics);
+        var written = AnalyticsFile.ReadAll(analytics, out int unreadable);
+        if (unreadable > 0) report.Failures.Add($"{after}: {unreadable} line(s) of \"{analytics}\" do not read as events");
+        if (written.Count == 0) report.Failures.Add($"{after}: no event reached \"{analytics}\"");
     }
 
     static void Frames(HeadlessHost host, double seconds, MonkeyReport report)

@@ -1,3 +1,4 @@
+using Barnhaul.Engine;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -106,11 +107,17 @@ public sealed class AdNetworkConfig
         return result;
     }
 
+    /// <summary>Largest ads file read: a configuration is a few hundred bytes.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
     public static AdNetworkConfig Parse(string json)
     {
+        // a document that is not JSON at all is told apart from one whose fields do not fit
+        try { JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }).Dispose(); }
+        catch (JsonException e) { throw new AdConfigException($"not a valid ads configuration: not valid JSON ({e.Message})"); }
         AdNetworkConfig? config;
         try { config = JsonSerializer.Deserialize<AdNetworkConfig>(json, Json); }
-        catch (JsonException e) { throw new AdConfigException($"not a valid ads configuration: {e.Message}"); }
+        catch (JsonException e) { throw new AdConfigException($"not a valid ads configuration: {JsonFieldProblem.Describe(e, typeof(AdNetworkConfig), Json.PropertyNamingPolicy!)}"); }
         if (config == null) throw new AdConfigException("the ads configuration is empty");
         config.Check();
         return config;
@@ -119,7 +126,7 @@ public sealed class AdNetworkConfig
     public static AdNetworkConfig Load(string path)
     {
         string text;
-        try { text = File.ReadAllText(path); }
+        try { text = OwnFiles.ReadText(path, MaxFileBytes); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             throw new AdConfigException($"the ads configuration \"{path}\" cannot be read: {e.Message}");

@@ -7,7 +7,8 @@ namespace Barnhaul.Kit;
 /// The JSON Lines file the analytics service appends to. Each event is one whole write, flushed at
 /// once, so a process killed mid-write can only tear its own last line. The file is rotated when
 /// it would pass <see cref="MaxBytes"/>, keeping <see cref="KeptFiles"/> older files (".1" newest).
-/// A file that cannot be written drops events and says so once, until a write succeeds again.
+/// A file that cannot be written (or is a link, which is never followed) drops events and says so
+/// once, until a write succeeds again.
 /// </summary>
 public sealed class AnalyticsFile(string path)
 {
@@ -29,17 +30,24 @@ public sealed class AnalyticsFile(string path)
         {
             try
             {
-                long length = File.Exists(Path) ? new FileInfo(Path).Length : 0;
-                if (length > 0 && length + line.Length > MaxBytes)
+                var stream = OwnFiles.OpenForAppend(Path);
+                try
                 {
-                    Rotate();
-                    length = 0;
+                    if (stream.Length > 0 && stream.Length + line.Length > MaxBytes)
+                    {
+                        stream.Dispose();
+                        Rotate();
+                        stream = OwnFiles.OpenForAppend(Path);
+                    }
+                    // a line torn by a crash would swallow this one: start on a line of its own
+                    bool torn = stream.Length > 0 && !EndsWithNewline(stream);
+                    stream.Write(torn ? [(byte)'\n', .. line] : line);
+                    stream.Flush();
                 }
-                // a line torn by a crash would swallow this one: start on a line of its own
-                bool torn = length > 0 && !EndsWithNewline();
-                using var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-                stream.Write(torn ? [(byte)'\n', .. line] : line);
-                stream.Flush();
+                finally
+                {
+                    stream.Dispose();
+                }
                 failing = false;
                 return true;
             }
@@ -85,10 +93,9 @@ public sealed class AnalyticsFile(string path)
         File.Move(Path, Older(Path, 1));
     }
 
-    bool EndsWithNewline()
+    static bool EndsWithNewline(FileStream stream)
     {
-        using var read = new FileStream(Path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        read.Seek(-1, SeekOrigin.End);
-        return read.ReadByte() == '\n';
+        Span<byte> last = stackalloc byte[1];
+        return RandomAccess.Read(stream.SafeFileHandle, last, stream.Length - 1) == 1 && last[0] == '\n';
     }
 }

@@ -30,4 +30,33 @@ public sealed class InputMonkeyTests(ITestOutputHelper output)
         Assert.Equal(first.Summary(), second.Summary());
         Assert.Equal(first.ScenesVisited, second.ScenesVisited);
     }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(DataFiles.Log)]
+    [InlineData(DataFiles.Analytics)]
+    public void A_run_in_a_data_folder_saves_to_a_real_store_log_and_analytics_file_and_fails_when_one_of_them_cannot_be_written(string? blocked)
+    {
+        string folder = Directory.CreateTempSubdirectory("barnhaul-monkey-").FullName;
+        try
+        {
+            if (blocked != null) Directory.CreateDirectory(Path.Combine(folder, blocked));
+            var report = MonkeyRun.Play(seed: 3, secondsPerScene: 1, totalSeconds: 1, folder);
+            output.WriteLine(report.Summary());
+            output.WriteLine(string.Join("\n", report.Failures));
+
+            if (blocked == null)
+            {
+                Assert.True(report.Failures.Count == 0, string.Join("\n", report.Failures));
+                using var store = Engine.PrefStore.Open(Path.Combine(folder, DataFiles.Store));
+                Assert.NotEqual(0, store.Count);
+                Assert.NotEmpty(Kit.AnalyticsFile.ReadAll(Path.Combine(folder, DataFiles.Analytics), out _));
+            }
+            else Assert.Contains(report.Failures, f => f.Contains(Path.Combine(folder, blocked), StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

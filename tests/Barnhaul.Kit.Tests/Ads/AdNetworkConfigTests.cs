@@ -12,10 +12,22 @@ public sealed class AdNetworkConfigTests
     [InlineData("""{ "rewardedSeconds": 0 }""", "rewardedSeconds more than 0")]
     [InlineData("""{ "adapters": [ { "ready": true } ] }""", "every adapter needs a name")]
     [InlineData("null", "empty")]
-    public void A_configuration_that_cannot_be_used_is_refused_with_its_reason(string json, string reason)
+    [InlineData("""{ "defaults": { "fill": "high" } }""", "\"defaults.fill\" must be a number")]
+    [InlineData("""{ "seed": 1.5 }""", "\"seed\" must be a whole number")]
+    [InlineData("""{ "units": { "a.b": { "workerThread": 1 } } }""", "\"units['a.b'].workerThread\" must be true or false")]
+    [InlineData("""{ "adapters": [ { "name": 3 } ] }""", "\"adapters[0].name\" must be a text")]
+    [InlineData("""{ "adapters": {} }""", "\"adapters\" must be a list")]
+    [InlineData("""{ "units": [] }""", "\"units\" must be an object")]
+    [InlineData("[]", "it must be an object")]
+    [InlineData("""{ "defaults": { "fil": 1 } }""", "unknown field \"defaults.fil\"")]
+    [InlineData("""{ "adapters": [ { "nme": "x" } ] }""", "unknown field \"adapters[0].nme\"")]
+    public void A_configuration_that_cannot_be_used_is_refused_with_its_reason_in_the_words_of_its_fields(string json, string reason)
     {
         var e = Assert.Throws<AdConfigException>(() => AdNetworkConfig.Parse(json));
         Assert.Contains(reason, e.Message);
+        // the serializer's own words name .NET types
+        Assert.DoesNotContain("System.", e.Message);
+        Assert.DoesNotContain("Barnhaul.", e.Message);
     }
 
     [Fact]
