@@ -145,7 +145,7 @@ public sealed class FarmBot : Behaviour
             if (Phase == FarmBotPhase.Won && NextAfter >= 0f && !pressedNext && waited >= NextAfter)
             {
                 pressedNext = true;
-                bool last = Prefs.GetInt(PrefKeys.CurrLevelIndex) >= 4;
+                bool last = Prefs.GetInt(PrefKeys.CurrLevelIndex) >= mode.Levels.Length - 1;
                 rig.Farm.Complete.Root.Transform.Find("Card/NEXT")!.GameObject.GetComponent<Button>()!.Press();
                 ProgressAfterNext = ProgressKeys();
                 if (last && QuitAfter >= 0f) Application.Quit();

@@ -4,7 +4,7 @@ namespace Barnhaul.Game;
 
 /// <summary>
 /// Gameplay panel controller of the truck and farm levels: resets the star score, runs the root
-/// the stored <c>ModeSet</c> names, switches on the mode object of <c>SelectMODE</c> and carries
+/// the stored <c>ModeSet</c> names, switches on the mode object of <c>SelectMODE</c> (by <see cref="FarmModes"/>) and carries
 /// the pause, resume, restart, home and next buttons.
 /// </summary>
 public sealed class Farm_MoodManagerZK : Behaviour, ILevelPause
@@ -12,6 +12,9 @@ public sealed class Farm_MoodManagerZK : Behaviour, ILevelPause
     public GameObject? _HorseMode, _LionMode, _dogMode, _DeerMode, _CowMode;
     public GameObject? _CowMode1, _CowMode2, _CowMode3, _CowMode4, _CowMode5, _CowMode6;
     public GameObject? _SheepMode;
+
+    /// <summary>Every mode's object by <c>SelectMODE</c>, those named above among them.</summary>
+    public GameObject?[] Modes = [];
     public GameObject? _pausepannel;
 
     /// <summary>Root of the truck and farm set-up.</summary>
@@ -35,23 +38,8 @@ public sealed class Farm_MoodManagerZK : Behaviour, ILevelPause
         LevelEvents.FarmStarted();
     }
 
-    /// <summary>The mode object of a <c>SelectMODE</c> value; null for a value outside 0..11.</summary>
-    public GameObject? ModeObject(int selectMode) => selectMode switch
-    {
-        0 => _HorseMode,
-        1 => _LionMode,
-        2 => _dogMode,
-        3 => _DeerMode,
-        4 => _CowMode,
-        5 => _CowMode1,
-        6 => _CowMode2,
-        7 => _CowMode3,
-        8 => _CowMode4,
-        9 => _CowMode5,
-        10 => _CowMode6,
-        11 => _SheepMode,
-        _ => null,
-    };
+    /// <summary>The mode object of a <c>SelectMODE</c> value; null for a value <see cref="FarmModes"/> has no mode for.</summary>
+    public GameObject? ModeObject(int selectMode) => selectMode >= 0 && selectMode < Modes.Length ? Modes[selectMode] : null;
 
     public void _pause() => LevelPause.Pause(this);
 
@@ -68,20 +56,20 @@ public sealed class Farm_MoodManagerZK : Behaviour, ILevelPause
         LevelEvents.Success();
     }
 
-    /// <summary>Chapter progress: the next level of the chapter, or after its fifth level one more chapter and back to the level list.</summary>
+    /// <summary>Chapter progress: the next level of the chapter, or after its last level one more chapter and back to the level list.</summary>
     public void _Next()
     {
         PanelActions.Play();
         ResultEvents.TruckCompleted();
-        if (Prefs.GetInt(PrefKeys.ModeSet) != 0) return;
+        if (Prefs.GetInt(PrefKeys.ModeSet) != 0 || FarmModes.Of(Prefs.GetInt(PrefKeys.SelectMODE)) is not { } mode) return;
 
-        int i = Prefs.GetInt(PrefKeys.CurrLevelIndex);
-        if (i <= 3)
+        int i = Prefs.GetInt(PrefKeys.CurrLevelIndex), last = mode.Levels.Length - 1;
+        if (i < last)
         {
             Prefs.SetInt(PrefKeys.CurrLevelIndex, i + 1);
             SceneManager.LoadScene(SceneNames.AnimalFarmGameplay);
         }
-        else if (i == 4)
+        else if (i == last)
         {
             Prefs.SetInt(PrefKeys.MODE, Prefs.GetInt(PrefKeys.MODE) + 1);
             Prefs.SetInt(PrefKeys.ModeSet, 1);

@@ -3,32 +3,20 @@ using Barnhaul.Engine;
 namespace Barnhaul.Game;
 
 /// <summary>
-/// Gameplay panel controller of the helicopter levels: runs one of the ten helicopter set-ups
-/// (the in-memory helicopter index modulo 10), shows its destination marker and mission
-/// statement, and carries the pause, resume, restart, home and next buttons.
+/// Gameplay panel controller of the helicopter levels: runs one of the helicopter set-ups of
+/// <see cref="HeliLevels"/> (the in-memory helicopter index modulo their count), shows its destination
+/// marker and mission statement, and carries the pause, resume, restart, home and next buttons.
 /// </summary>
 public sealed class playerscriptZK : Behaviour, ILevelPause
 {
-    /// <summary>Mission statements of set-ups 0 to 9; set-up 0 keeps the scene's text.</summary>
-    public static readonly string?[] Statements =
-    [
-        null,
-        "Amazing!! for the last mission. Try to transport Elephant to Zoo in time",
-        "You look good with your driving skills Let's see what you got this time for Hippo ",
-        "Be careful with this one your task is to deliver Crocodile ",
-        "Hello!' You are hero and somewhere animal want help huury up!!!",
-        "Wow!' You are hero and somewhere animal want help huury up!!!",
-        "Nice!' You are hero and somewhere animal want help huury up!!!",
-        "Well Done!' You are hero and somewhere animal want help huury up!!!",
-        "Awesome!' You are hero and somewhere animal want help huury up!!!",
-        "Fantastic!' You are hero and somewhere animal want help huury up!!!",
-    ];
-
-    /// <summary>The ten helicopter set-ups.</summary>
+    /// <summary>The helicopter set-ups, by <see cref="HeliLevels"/>.</summary>
     public GameObject?[] ActiveLevels = [];
 
     public GameObject? parking_elephant, parking_cheta, parking_horse, parking_line, parking_hippoo;
     public GameObject? parking_dinosyrous, parking_bear, parking_gorila, parking_dear, parking_dog;
+
+    /// <summary>Every set-up's destination marker, those named above among them.</summary>
+    public GameObject?[] Markers = [];
     public UIText? textStatment;
     public GameObject? _pausepannel;
 
@@ -40,7 +28,7 @@ public sealed class playerscriptZK : Behaviour, ILevelPause
     public override void Awake()
     {
         PanelActions.SelectRoot(ModeSet, ModeSet1);
-        remainder = GlobalScripts.CurrLevelIndex % 10;
+        remainder = GlobalScripts.CurrLevelIndex % HeliLevels.All.Length;
         if (remainder >= 0 && remainder < ActiveLevels.Length) ActiveLevels[remainder]?.SetActive(true);
         PanelActions.LoadInterstitial();
         PanelActions.ShowTopRightBanner();
@@ -52,7 +40,7 @@ public sealed class playerscriptZK : Behaviour, ILevelPause
         if (marker != null)
         {
             marker.SetActive(true);
-            var statement = Statements[remainder];
+            var statement = HeliLevels.All[remainder].Statement;
             if (statement != null && textStatment != null) textStatment.Text = statement;
         }
         LevelEvents.HeliStarted();
@@ -60,21 +48,8 @@ public sealed class playerscriptZK : Behaviour, ILevelPause
         if (cam != null) cam.Enabled = false;
     }
 
-    /// <summary>Destination marker of a set-up; null outside 0..9.</summary>
-    public GameObject? Marker(int setup) => setup switch
-    {
-        0 => parking_elephant,
-        1 => parking_cheta,
-        2 => parking_horse,
-        3 => parking_line,
-        4 => parking_hippoo,
-        5 => parking_dinosyrous,
-        6 => parking_bear,
-        7 => parking_gorila,
-        8 => parking_dear,
-        9 => parking_dog,
-        _ => null,
-    };
+    /// <summary>Destination marker of a set-up; null for an index <see cref="HeliLevels"/> has no set-up for.</summary>
+    public GameObject? Marker(int setup) => setup >= 0 && setup < Markers.Length ? Markers[setup] : null;
 
     public void heli_pause() => LevelPause.Pause(this);
 
@@ -116,6 +91,6 @@ public sealed class playerscriptZK : Behaviour, ILevelPause
     {
         GlobalScripts.CurrLevelIndex++;
         Prefs.SetInt(PrefKeys.MODE, Prefs.GetInt(PrefKeys.MODE) + 1);
-        if (GlobalScripts.CurrLevelIndex > 10) GlobalScripts.CurrLevelIndex = 0;
+        if (GlobalScripts.CurrLevelIndex > HeliLevels.All.Length) GlobalScripts.CurrLevelIndex = 0;
     }
 }

@@ -16,8 +16,6 @@ public sealed class Farmplayerscript : VehicleMissionScript
     public GameObject? animaltargetz;
 
     protected override string ControlKey => PrefKeys.SelectMODE;
-    protected override GameObject? ControlsFor0 => lioncontrolsl;
-    protected override GameObject? ControlsFor1 => _horsecontrols;
 
     // Disabling the truck script stops its start-up wait; its contact reactions stay in force.
     public override void OnDisable() => StopAllCoroutines();
@@ -61,15 +59,8 @@ public sealed class Farmplayerscript : VehicleMissionScript
         if (Flag(PrefKeys.MCow)) CowManager.instance?.arrowlevel5?.SetActive(true);
     }
 
-    protected override void CreditFinish()
-    {
-        if (Flag(PrefKeys.MHorse)) Raise(PrefKeys.HLevel);
-        if (Flag(PrefKeys.MSheep)) Raise(PrefKeys.SLevel);
-        foreach (var cow in CowFlags)
-            if (Flag(cow)) Raise(PrefKeys.CLevel);
-        if (Flag(PrefKeys.MLion)) Raise(PrefKeys.LLevel);
-        if (Flag(PrefKeys.MDog) && Prefs.GetInt(PrefKeys.DogLevel) <= 4) Raise(PrefKeys.DogLevel);
-    }
+    // the seven cows share one counter: each cow flag that is 1 adds its 1
+    protected override void CreditFinish() => CreditModes(static (counter, _) => Prefs.SetInt(counter.Key, Prefs.GetInt(counter.Key) + 1));
 
     protected override void AfterFinish() => LevelEvents.Complete();
 
@@ -82,6 +73,4 @@ public sealed class Farmplayerscript : VehicleMissionScript
         Time.TimeScale = 0f;
         LevelEvents.Fail();
     }
-
-    static void Raise(string key) => Prefs.SetInt(key, Prefs.GetInt(key) + 1);
 }

@@ -5,9 +5,9 @@ using Barnhaul.Kit;
 namespace Barnhaul.Game;
 
 /// <summary>
-/// What the two vehicle mission scripts share: the scene's fields, the control-set choice, the
-/// start-up wait, parking on "parking" and "park1" zones (truck phase to animal phase), and the
-/// finish and fail reactions. <see cref="Farmplayerscript"/> and <see cref="playerscript"/> differ
+/// What the two vehicle mission scripts share: the scene's fields, the control-set choice (by <see cref="FarmModes"/>), the
+/// start-up wait, parking on "parking" and "park1" zones (truck phase to animal phase, then the modes'
+/// parking rules), and the finish and fail reactions. <see cref="Farmplayerscript"/> and <see cref="playerscript"/> differ
 /// in the details they override. Trigger and collision reactions run while the script is disabled too.
 /// </summary>
 public abstract class VehicleMissionScript : Behaviour
@@ -55,22 +55,12 @@ public abstract class VehicleMissionScript : Behaviour
     /// <summary>The key whose value picks the animal control set.</summary>
     protected abstract string ControlKey { get; }
 
-    /// <summary>The control set for value 0 and 1 of <see cref="ControlKey"/>; the rest are shared.</summary>
-    protected abstract GameObject? ControlsFor0 { get; }
-    protected abstract GameObject? ControlsFor1 { get; }
+    /// <summary>The control set for a value of <see cref="ControlKey"/>, as the mode of that <c>SelectMODE</c> names it; null leaves the scene's.</summary>
+    protected virtual ControlSetKind? ControlSetOf(int value) => FarmModes.Of(value)?.Controls;
 
     public override void Awake()
     {
-        int mode = Prefs.GetInt(ControlKey);
-        switch (mode)
-        {
-            case 0: animalcontroller = ControlsFor0; break;
-            case 1: animalcontroller = ControlsFor1; break;
-            case 2: animalcontroller = dogcontrols; break;
-            case 3: animalcontroller = deercontrols; break;
-            case >= 4 and <= 10: animalcontroller = cowcontrols1; break;
-            case 11: animalcontroller = sheepcontrols; break;
-        }
+        if (ControlSetOf(Prefs.GetInt(ControlKey)) is { } set) animalcontroller = GameplayHud.ControlSets[(int)set].Field(this);
     }
 
     public override void Start()
@@ -152,8 +142,8 @@ public abstract class VehicleMissionScript : Behaviour
     /// <summary>Whether the progress counts as full.</summary>
     protected abstract bool ProgressFull(float fill);
 
-    /// <summary>A cow step that releases the animal (the other-modes script logs it).</summary>
-    protected virtual void OnCowRelease() { }
+    /// <summary>A parking rule of <paramref name="mode"/> released the animal (the other-modes script logs the cows').</summary>
+    protected virtual void OnRelease(FarmMode mode) { }
 
     void ParkingStepOn(GameObject zone)
     {
@@ -168,33 +158,12 @@ public abstract class VehicleMissionScript : Behaviour
         HideParkingProgress();
         _parkingimg.FillAmount = 0f;
 
-        int lionLevel = Prefs.GetInt(PrefKeys.LLevel);
-        if (lionLevel <= 4) _nextdestipoint?.SetActive(true);
-        if (Flag(PrefKeys.MHorse) && Prefs.GetInt(PrefKeys.HLevel) == 1) _nextdestipoint?.SetActive(true);
-        if (Flag(PrefKeys.MSheep) && Prefs.GetInt(PrefKeys.SLevel) == 1) _nextdestipoint?.SetActive(true);
-        if (Flag(PrefKeys.MCow))
+        foreach (var mode in FarmModes.All)
         {
-            int c = Prefs.GetInt(PrefKeys.CLevel);
-            if (c == 1) _nextdestipoint?.SetActive(false);
-            else if (c >= 5) ReleaseCow();
-        }
-        foreach (var flag in CowVariantFlags)
-        {
-            if (!Flag(flag)) continue;
-            int c = Prefs.GetInt(PrefKeys.CLevel);
-            if (c == 5) ReleaseCow();
-            else if (c == 1) _nextdestipoint?.SetActive(true);
-        }
-        if (Flag(PrefKeys.MDeer) && Prefs.GetInt(PrefKeys.DLevel) == 1) _nextdestipoint?.SetActive(true);
-        if (lionLevel == 5 && _door != null)
-        {
-            _door.Enabled = true;
-            _door.SetBool(DoorParameter, true);
-        }
-        if (Flag(PrefKeys.MDog) && Prefs.GetInt(PrefKeys.DogLevel) == 3)
-        {
-            ReleaseAnimal();
-            _nextdestipoint?.SetActive(false);
+            bool on = Flag(mode.Flag);
+            int counter = Prefs.GetInt(mode.Counter.Key);
+            foreach (var rule in mode.Counter.Parking)
+                if ((on || rule.WhateverTheFlags) && rule.Holds(counter)) Apply(rule.Effect, mode);
         }
         if (_sheep != null)
         {
@@ -206,11 +175,22 @@ public abstract class VehicleMissionScript : Behaviour
         GameObject.Destroy(zone);
     }
 
-    void ReleaseCow()
+    void Apply(ParkingEffect effect, FarmMode mode)
     {
-        ReleaseAnimal();
-        _nextdestipoint?.SetActive(false);
-        OnCowRelease();
+        switch (effect)
+        {
+            case ParkingEffect.ShowMarker: _nextdestipoint?.SetActive(true); break;
+            case ParkingEffect.HideMarker: _nextdestipoint?.SetActive(false); break;
+            case ParkingEffect.Release:
+                ReleaseAnimal();
+                _nextdestipoint?.SetActive(false);
+                OnRelease(mode);
+                break;
+            case ParkingEffect.OpenDoor when _door != null:
+                _door.Enabled = true;
+                _door.SetBool(DoorParameter, true);
+                break;
+        }
     }
 
     /// <summary>The first step on a "park1" zone before anything else (the lion's marker, for the truck script).</summary>
@@ -285,10 +265,20 @@ public abstract class VehicleMissionScript : Behaviour
         if (collider != null) collider.Enabled = true;
     }
 
-    protected static readonly string[] CowVariantFlags =
-        [PrefKeys.MCow1, PrefKeys.MCow2, PrefKeys.MCow3, PrefKeys.MCow4, PrefKeys.MCow5, PrefKeys.MCow6];
-
-    protected static readonly string[] CowFlags = [PrefKeys.MCow, .. CowVariantFlags];
+    /// <summary>
+    /// The finish's credit: each mode whose flag is 1 and whose finish raises its counter, while the counter is within
+    /// its limit, gets <paramref name="credit"/> with the mode's counter and its value.
+    /// </summary>
+    protected static void CreditModes(Action<ModeCounter, int> credit)
+    {
+        foreach (var mode in FarmModes.All)
+        {
+            var counter = mode.Counter;
+            if (!Flag(mode.Flag) || counter.Unlock == null) continue;
+            int value = Prefs.GetInt(counter.Key);
+            if (value <= counter.RaiseWhileAtMost) credit(counter, value);
+        }
+    }
 
     protected static bool Flag(string key) => Prefs.GetInt(key) == 1;
 

@@ -14,8 +14,8 @@ public sealed class playerscript : VehicleMissionScript
     public const string TrafficTag = WorldBuilder.TrafficTag;
 
     protected override string ControlKey => PrefKeys.MODE;
-    protected override GameObject? ControlsFor0 => _horsecontrols;
-    protected override GameObject? ControlsFor1 => lioncontrolsl;
+    // Under MODE the first two values show the horse's and the lion's own sets, not the sets the farm modes swap.
+    protected override ControlSetKind? ControlSetOf(int value) => value is 0 or 1 ? (ControlSetKind)value : base.ControlSetOf(value);
 
     protected override IEnumerator wait()
     {
@@ -33,18 +33,13 @@ public sealed class playerscript : VehicleMissionScript
     // The image keeps its amount within 0..1, so "equal to 1" completes on the same step as "at least 1".
     protected override bool ProgressFull(float fill) => fill == 1f;
 
-    protected override void OnCowRelease() => Log.Info("check");
-
-    protected override void CreditFinish()
+    protected override void OnRelease(FarmMode mode)
     {
-        if (Flag(PrefKeys.MHorse)) Prefs.SetInt(PrefKeys.HLevel, Prefs.GetInt(PrefKeys.HLevel) + 1);
-        if (Flag(PrefKeys.MSheep)) Prefs.SetInt(PrefKeys.SUnlockLevels, Prefs.GetInt(PrefKeys.SLevel) + 1);
-        foreach (var cow in CowFlags)
-            if (Flag(cow)) Prefs.SetInt(PrefKeys.CUnlockLevels, Prefs.GetInt(PrefKeys.CLevel) + 1);
-        if (Flag(PrefKeys.MLion)) Prefs.SetInt(PrefKeys.LUnlockLevels, Prefs.GetInt(PrefKeys.LLevel) + 1);
-        int dog = Prefs.GetInt(PrefKeys.DogLevel);
-        if (Flag(PrefKeys.MDog) && dog <= 4) Prefs.SetInt(PrefKeys.DogUnlockLevels, dog + 1);
+        if (mode.Script == MissionKind.Cow) Log.Info("check");
     }
+
+    // the rhino's unlock is its counter itself, so its finish adds 1 as the truck's does
+    protected override void CreditFinish() => CreditModes(static (counter, value) => Prefs.SetInt(counter.Unlock!, value + 1));
 
     protected override void FailNow()
     {

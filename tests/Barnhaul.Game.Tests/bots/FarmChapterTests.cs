@@ -6,7 +6,7 @@ namespace Barnhaul.Game.Tests;
 [Collection(SharedStateCollection.Name)]
 public sealed class FarmChapterTests
 {
-    // the counter each chapter moves, and where its five completions leave it
+    // the counter each chapter moves, and where its completions leave it
     public static TheoryData<int, string, int> Chapters => new()
     {
         { 0, PrefKeys.HLevel, 5 }, { 1, PrefKeys.LLevel, 4 }, { 2, PrefKeys.DogLevel, 5 }, { 3, PrefKeys.DLevel, 4 },
@@ -20,10 +20,11 @@ public sealed class FarmChapterTests
     {
         using var game = new FarmLevelScene { NextAfter = 0f };
         Prefs.SetInt(PrefKeys.MODE, 3);
+        int levels = FarmModes.All[mode].Levels.Length;
         game.Start(mode, 0, bot: true);
-        Assert.True(game.Host.Until(() => game.Bots.Count == 5 && game.Bots[4].ProgressAfterNext != null || game.Bots.Exists(b => b.Phase == FarmBotPhase.Lost), 5 * 600),
+        Assert.True(game.Host.Until(() => game.Bots.Count == levels && game.Bots[^1].ProgressAfterNext != null || game.Bots.Exists(b => b.Phase == FarmBotPhase.Lost), levels * 600),
             string.Join("; ", game.Bots.Select(b => b.Report)));
-        for (int k = 0; k < 5; k++)
+        for (int k = 0; k < levels; k++)
         {
             var bot = game.Bots[k];
             Assert.True(bot.Phase == FarmBotPhase.Won, bot.Report);
@@ -54,10 +55,11 @@ public sealed class FarmChapterTests
     public void A_stored_mode_of_no_farm_level_ends_the_bot_at_once_saying_so()
     {
         using var game = new FarmLevelScene().Start(0, 0, bot: true);
-        Prefs.SetInt(PrefKeys.SelectMODE, 12);
+        int past = FarmModes.All.Length;
+        Prefs.SetInt(PrefKeys.SelectMODE, past);
         SceneManager.LoadScene(AnimalFarmGameplayScene.Name);
         game.Host.Frames(2);
         Assert.Equal(FarmBotPhase.Lost, game.Bots[^1].Phase);
-        Assert.Contains("SelectMODE 12", game.Bots[^1].Report);
+        Assert.Contains($"SelectMODE {past}", game.Bots[^1].Report);
     }
 }

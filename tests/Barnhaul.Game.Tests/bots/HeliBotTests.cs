@@ -54,9 +54,9 @@ public sealed class HeliBotTests : IDisposable
     }
 
     [Fact]
-    public void Index_10_flies_set_up_0_again_and_its_delivery_leaves_Tank1_alone()
+    public void The_index_past_the_last_set_up_flies_set_up_0_again_and_its_delivery_leaves_Tank1_alone()
     {
-        Fly(10, selectMode: 2);
+        Fly(HeliLevels.All.Length, selectMode: 2);
         Assert.Equal(0, game.Rig.HeliPanels.remainder);
         Assert.Equal(0, Prefs.GetInt(PrefKeys.Tank1));
         Assert.Equal(3, Prefs.GetInt(PrefKeys.SelectMODE));

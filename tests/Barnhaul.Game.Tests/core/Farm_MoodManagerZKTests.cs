@@ -19,17 +19,16 @@ public sealed class Farm_MoodManagerZKTests : IDisposable
         Assert.Equal((farm, heli), (game.Rig.FarmRoot.ActiveSelf, game.Rig.HeliRoot.ActiveSelf));
     }
 
+    public static TheoryData<int, string?> ModeObjectCases => new()
+    {
+        { 0, "_HorseMode" }, { 1, "_LionMode" }, { 2, "_dogMode" }, { 3, "_DeerMode" }, { 4, "_CowMode" }, { 5, "_CowMode1" },
+        { 10, "_CowMode6" }, { 11, "_SheepMode" },
+        { FarmModes.All.Length, null },  // the first value past the table
+        { -1, null },
+    };
+
     [Theory]
-    [InlineData(0, "_HorseMode")]
-    [InlineData(1, "_LionMode")]
-    [InlineData(2, "_dogMode")]
-    [InlineData(3, "_DeerMode")]
-    [InlineData(4, "_CowMode")]
-    [InlineData(5, "_CowMode1")]
-    [InlineData(10, "_CowMode6")]
-    [InlineData(11, "_SheepMode")]
-    [InlineData(12, null)]
-    [InlineData(-1, null)]
+    [MemberData(nameof(ModeObjectCases))]
     public void The_first_frame_switches_on_exactly_the_mode_object_of_SelectMODE(int selectMode, string? expected)
     {
         game.Start((PrefKeys.SelectMODE, selectMode));
@@ -48,13 +47,16 @@ public sealed class Farm_MoodManagerZKTests : IDisposable
         Assert.Equal(1f, Time.TimeScale);
     }
 
+    // the last level of the chapter that runs (the stored SelectMODE 0, the rhino's)
+    static readonly int Last = FarmModes.All[0].Levels.Length - 1;
+
     public static TheoryData<int, int, int, int, int, int, string?> NextCases => new()
     {
         // ModeSet, CurrLevelIndex, MODE before -> CurrLevelIndex, MODE, ModeSet after, scene loaded
         { 0, 0, 2, 1, 2, 0, SceneNames.AnimalFarmGameplay },
-        { 0, 3, 2, 4, 2, 0, SceneNames.AnimalFarmGameplay },
-        { 0, 4, 2, 0, 3, 1, SceneNames.AnimalFarmLevelSelection },
-        { 0, 5, 2, 5, 2, 0, null },
+        { 0, Last - 1, 2, Last, 2, 0, SceneNames.AnimalFarmGameplay },
+        { 0, Last, 2, 0, 3, 1, SceneNames.AnimalFarmLevelSelection },
+        { 0, Last + 1, 2, Last + 1, 2, 0, null },
         { 0, -1, 2, 0, 2, 0, SceneNames.AnimalFarmGameplay },
         { 1, 2, 2, 2, 2, 1, null },
     };
@@ -73,6 +75,16 @@ public sealed class Farm_MoodManagerZKTests : IDisposable
         game.Host.Frame();
         Assert.Equal(loads == null ? 1 : loads == SceneNames.AnimalFarmGameplay ? 2 : 1, game.Builds);
         Assert.Equal(loads ?? SceneNames.AnimalFarmGameplay, game.ActiveScene);
+    }
+
+    [Fact]
+    public void Next_with_no_mode_running_moves_no_progress()
+    {
+        game.Start((PrefKeys.SelectMODE, FarmModes.All.Length), (PrefKeys.CurrLevelIndex, 1), (PrefKeys.MODE, 2));
+        game.Rig.FarmPanels._Next();
+        game.Host.Frame();
+        Assert.Equal((1, 2, 0), (Prefs.GetInt(PrefKeys.CurrLevelIndex), Prefs.GetInt(PrefKeys.MODE), Prefs.GetInt(PrefKeys.ModeSet)));
+        Assert.Equal(1, game.Builds);
     }
 
     [Fact]

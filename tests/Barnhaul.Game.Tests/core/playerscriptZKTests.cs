@@ -15,27 +15,34 @@ public sealed class playerscriptZKTests : IDisposable
         return game.Start([(PrefKeys.ModeSet, 1), .. keys]);
     }
 
-    string[] ShownMarkers() => HeliSetups.MarkerNames.Where(n => GameObject.Find(n) != null).ToArray();
+    string[] ShownMarkers() => HeliLevels.All.Select(l => l.Marker).Where(n => GameObject.Find(n) != null).ToArray();
+
+    static readonly int Setups = HeliLevels.All.Length;
+
+    public static TheoryData<int, string, string> IndexCases => new()
+    {
+        { 0, "parking_elephant", HeliHud.FirstStatement },
+        { 1, "parking_cheta", "Amazing!! for the last mission. Try to transport Elephant to Zoo in time" },
+        { 2, "parking_horse", "You look good with your driving skills Let's see what you got this time for Hippo " },
+        { 3, "parking_line", "Be careful with this one your task is to deliver Crocodile " },
+        { 4, "parking_hippoo", "Hello!' You are hero and somewhere animal want help huury up!!!" },
+        { 7, "parking_gorila", "Well Done!' You are hero and somewhere animal want help huury up!!!" },
+        { 9, "parking_dog", "Fantastic!' You are hero and somewhere animal want help huury up!!!" },
+        { Setups, "parking_elephant", HeliHud.FirstStatement },  // one past the last runs set-up 0 again
+        { Setups + 3, "parking_line", "Be careful with this one your task is to deliver Crocodile " },
+    };
 
     [Theory]
-    [InlineData(0, "parking_elephant", HeliHud.FirstStatement)]
-    [InlineData(1, "parking_cheta", "Amazing!! for the last mission. Try to transport Elephant to Zoo in time")]
-    [InlineData(2, "parking_horse", "You look good with your driving skills Let's see what you got this time for Hippo ")]
-    [InlineData(3, "parking_line", "Be careful with this one your task is to deliver Crocodile ")]
-    [InlineData(4, "parking_hippoo", "Hello!' You are hero and somewhere animal want help huury up!!!")]
-    [InlineData(7, "parking_gorila", "Well Done!' You are hero and somewhere animal want help huury up!!!")]
-    [InlineData(9, "parking_dog", "Fantastic!' You are hero and somewhere animal want help huury up!!!")]
-    [InlineData(10, "parking_elephant", HeliHud.FirstStatement)]  // 10 runs set-up 0 again
-    [InlineData(13, "parking_line", "Be careful with this one your task is to deliver Crocodile ")]
+    [MemberData(nameof(IndexCases))]
     public void The_helicopter_index_runs_its_set_up_marker_and_statement(int index, string marker, string statement)
     {
         StartHeli(index);
         var heli = game.Rig.HeliPanels;
-        Assert.Equal(index % 10, heli.remainder);
+        Assert.Equal(index % Setups, heli.remainder);
         Assert.Equal([marker], ShownMarkers());
         Assert.Equal(statement, game.Rig.Heli.Statement.Text);
         var setups = heli.ActiveLevels.Select((s, i) => (s!.ActiveSelf, i)).Where(x => x.ActiveSelf).Select(x => x.i);
-        Assert.Equal([index % 10], setups);
+        Assert.Equal([index % Setups], setups);
         Assert.False(game.Rig.OverviewCamera.Enabled);
     }
 
@@ -48,10 +55,15 @@ public sealed class playerscriptZKTests : IDisposable
         Assert.Same(game.Rig.Truck.TruckCamera.GetComponent<Camera>(), Camera.Main);
     }
 
+    public static TheoryData<int, int, int> NextCases => new()
+    {
+        { 0, 5, 1 },
+        { Setups - 1, 5, Setups },
+        { Setups, 5, 0 },  // past the count of set-ups it wraps to 0
+    };
+
     [Theory]
-    [InlineData(0, 5, 1)]
-    [InlineData(9, 5, 10)]
-    [InlineData(10, 5, 0)]   // above 10 wraps to 0
+    [MemberData(nameof(NextCases))]
     public void Next_steps_the_index_and_the_chapters_and_goes_to_the_farm_list(int index, int mode, int indexAfter)
     {
         StartHeli(index, (PrefKeys.MODE, mode));
@@ -69,7 +81,7 @@ public sealed class playerscriptZKTests : IDisposable
     [Fact]
     public void Next2_steps_the_same_way_keeps_ModeSet_and_goes_to_the_helicopter_list()
     {
-        StartHeli(10, (PrefKeys.MODE, 4), (PrefKeys.CurrLevelIndex, 2));
+        StartHeli(Setups, (PrefKeys.MODE, 4), (PrefKeys.CurrLevelIndex, 2));
         AnalyticsService.ClearRecent();
         game.Rig.HeliPanels._Next2();
         Assert.Equal(0, GlobalScripts.CurrLevelIndex);

@@ -96,7 +96,7 @@ public sealed class FarmHudTests
     public void The_action_keys_press_the_buttons_of_the_set_on_screen()
     {
         using var game = new FarmLevelScene().Start(0, 3);
-        var set = game.Rig.Farm.AnimalControls[FarmModes.ControlSet(0)];
+        var set = game.Rig.Farm[FarmModes.All[0].Controls];
         var input = game.Host.Runtime.Input;
         input.SetDeviceKey(AnimalControlSet.UpKey, true);
         game.Host.Frame();

@@ -3,7 +3,10 @@ using Barnhaul.Engine;
 
 namespace Barnhaul.Game.Tests;
 
-/// <summary>The farm level content: every name resolves, every level child starts with its spawn point, every drive starts and ends on a road.</summary>
+/// <summary>
+/// The farm mode table: every name a mode or a level row gives resolves (places, store keys, mode objects, the
+/// stagings its script stages), every level child starts with its spawn point, every drive starts and ends on a road.
+/// </summary>
 [Collection(SharedStateCollection.Name)]
 public sealed class FarmLevelLintTests
 {
@@ -39,7 +42,54 @@ public sealed class FarmLevelLintTests
     }
 
     [Fact]
-    public void Every_mode_object_holds_its_script_with_every_field_filled_and_five_levels_spawn_first()
+    public void Every_mode_names_store_keys_a_mode_object_of_its_own_and_rows_its_script_can_stage()
+    {
+        var faults = new List<string>();
+        for (int i = 0; i < FarmModes.All.Length; i++)
+        {
+            var mode = FarmModes.All[i];
+            if (mode.SelectMode != i) faults.Add($"{mode.Name}: SelectMODE {mode.SelectMode} in entry {i}");
+            foreach (var key in new[] { mode.Flag, mode.LevelKey, mode.Counter.Key, mode.Counter.Unlock })
+                if (key != null && !PrefKeys.All.Contains(key)) faults.Add($"{mode.Name}: {key} is no store key");
+            foreach (var rule in mode.Counter.Parking)
+                if (rule.From > rule.To) faults.Add($"{mode.Name}: a parking rule from {rule.From} to {rule.To} never holds");
+            for (int k = 0; k < mode.Levels.Length; k++)
+            {
+                var level = mode.Levels[k];
+                if (level.Story.Length == 0) faults.Add($"{mode.Name} level {k}: no story line");
+                if (level.Rider != Rider.None && level.Animal != null) faults.Add($"{mode.Name} level {k}: names a rider and an animal of its own");
+                if (level.Countdown.Minutes <= 0f) faults.Add($"{mode.Name} level {k}: no countdown");
+            }
+        }
+        foreach (var (what, names) in new[] { ("flag", FarmModes.All.Select(m => m.Flag)), ("mode object", FarmModes.All.Select(m => m.ModeObject)) })
+            foreach (var twice in names.GroupBy(n => n).Where(g => g.Count() > 1)) faults.Add($"{twice.Key}: the {what} of {twice.Count()} modes");
+        Assert.Empty(faults);
+    }
+
+    /// <summary>One level of each staging of each script: the first mode whose row names it.</summary>
+    public static TheoryData<int, int> Stagings()
+    {
+        var data = new TheoryData<int, int>();
+        var seen = new HashSet<(MissionKind, Staging)>();
+        foreach (var mode in FarmModes.All)
+            for (int k = 0; k < mode.Levels.Length; k++)
+                if (seen.Add((mode.Script, mode.Levels[k].Stage))) data.Add(mode.SelectMode, k);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Stagings))]
+    public void The_script_stages_the_staging_its_row_names(int selectMode, int k)
+    {
+        using var game = new FarmLevelScene().Start(selectMode, k);
+        var mode = FarmModes.All[selectMode];
+        // every staging tells the row's story: a script that has no such staging tells none
+        Assert.True(mode.Levels[k].Story == new string(game.Rig.Farm.Dialog.CharText),
+            $"{mode.Name} level {k}: the {mode.Script} script does not stage {mode.Levels[k].Stage}");
+    }
+
+    [Fact]
+    public void Every_mode_object_holds_its_script_with_every_field_filled_and_a_level_child_per_row_spawn_first()
     {
         using var game = new FarmLevelScene().Start(0, 0);
         var faults = new List<string>();
@@ -58,8 +108,11 @@ public sealed class FarmLevelLintTests
                 var value = field.GetValue(script);
                 if (value == null || value is Array { Length: 0 }) faults.Add($"{mode.Name}: {field.Name} is not filled in");
             }
+            var modeObject = game.Rig.FarmPanels.ModeObject(mode.SelectMode);
+            if (modeObject?.Name != mode.ModeObject || mode.Field != null && mode.Field(game.Rig.FarmPanels) != modeObject)
+                faults.Add($"{mode.Name}: the controller does not hold {mode.ModeObject} under its value and its field");
             var levels = script._levels!.Transform;
-            if (levels.ChildCount != 5) faults.Add($"{mode.Name}: {levels.ChildCount} level children");
+            if (levels.ChildCount != mode.Levels.Length) faults.Add($"{mode.Name}: {levels.ChildCount} level children for {mode.Levels.Length} rows");
             for (int k = 0; k < levels.ChildCount; k++)
             {
                 var level = levels.GetChild(k);

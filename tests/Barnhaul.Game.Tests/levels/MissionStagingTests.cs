@@ -30,7 +30,7 @@ public sealed class MissionStagingTests
         using var game = new FarmLevelScene().Start(mode, level);
         var rig = game.Rig;
         var script = game.Script;
-        var set = rig.Farm.AnimalControls[FarmModes.ControlSet(mode)].Root;
+        var set = rig.Farm[FarmModes.All[mode].Controls].Root;
         var levelRoot = script._levels!.Transform.GetChild(level);
 
         Assert.True(levelRoot.GameObject.ActiveSelf);
@@ -125,7 +125,7 @@ public sealed class MissionStagingTests
     public void The_rhino_up_button_is_locked_for_2_7_seconds_and_kick_for_1()
     {
         using var game = new FarmLevelScene().Start(0, 3);
-        var set = game.Rig.Farm.AnimalControls[FarmModes.ControlSet(0)];
+        var set = game.Rig.Farm[FarmModes.All[0].Controls];
         Assert.True(set.Up.Press());
         Assert.False(set.Up.Press());
         Assert.True(set.Kick.Press());

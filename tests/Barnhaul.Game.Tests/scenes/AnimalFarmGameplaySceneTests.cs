@@ -53,7 +53,7 @@ public sealed class AnimalFarmGameplaySceneTests
     public void The_dialog_bar_shows_only_once_a_line_is_typed()
     {
         // a mode value of no mode stages nothing, so no line is typed
-        using var game = new GameplayScene().Start((PrefKeys.SelectMODE, 12));
+        using var game = new GameplayScene().Start((PrefKeys.SelectMODE, FarmModes.All.Length));
         var dialog = game.Rig.Farm.Dialog;
         var backing = dialog.GetComponent<Image>()!;
         Assert.False(backing.Enabled);

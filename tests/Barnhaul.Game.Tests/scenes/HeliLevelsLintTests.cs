@@ -2,31 +2,38 @@ using System.Numerics;
 
 namespace Barnhaul.Game.Tests;
 
-/// <summary>The helicopter set-ups are data: their places must be the map's pads, and every countdown must leave time to fly.</summary>
+/// <summary>The helicopter set-ups are data: their places must be the map's pads, their markers the controller's, and every countdown must leave time to fly.</summary>
 public sealed class HeliLevelsLintTests
 {
-    // The animal each destination marker names, in marker order.
-    static readonly AnimalKind[] MarkerAnimals =
-    [
-        AnimalKind.Elephant, AnimalKind.Cheetah, AnimalKind.Horse, AnimalKind.Lion, AnimalKind.Hippo,
-        AnimalKind.Dinosaur, AnimalKind.Bear, AnimalKind.Gorilla, AnimalKind.Deer, AnimalKind.Dog,
-    ];
-
     [Fact]
-    public void Each_set_up_lifts_its_markers_animal_between_the_maps_pads_and_starts_where_the_last_delivered()
+    public void Each_set_up_lifts_its_animal_between_the_maps_pads_and_starts_where_the_last_delivered()
     {
-        Assert.Equal(HeliSetups.MarkerNames.Length, HeliLevels.All.Length);
-        for (int i = 0; i < HeliLevels.All.Length; i++)
+        int n = HeliLevels.All.Length;
+        for (int i = 0; i < n; i++)
         {
             var l = HeliLevels.All[i];
             Assert.Equal(i, l.Index);
-            Assert.Equal(MarkerAnimals[i], l.Animal);
             Assert.Equal(PlaceKind.HeliPickup, WorldMap.Place(l.Pickup).Kind);
             Assert.Equal(PlaceKind.HeliPod, WorldMap.Place(l.Pod).Kind);
-            Assert.Equal(HeliLevels.All[(i + 9) % 10].Pod, l.Start);
+            Assert.Equal(HeliLevels.All[(i + n - 1) % n].Pod, l.Start);
         }
-        Assert.Equal(10, HeliLevels.All.Select(l => l.Pickup).Distinct().Count());
-        Assert.Equal(10, HeliLevels.All.Select(l => l.Pod).Distinct().Count());
+        Assert.Equal(n, HeliLevels.All.Select(l => l.Pickup).Distinct().Count());
+        Assert.Equal(n, HeliLevels.All.Select(l => l.Pod).Distinct().Count());
+    }
+
+    [Fact]
+    public void Each_set_up_names_a_marker_of_its_own_that_the_controller_holds_under_its_index_and_its_field()
+    {
+        Assert.Equal(HeliLevels.All.Length, HeliLevels.All.Select(l => l.Marker).Distinct().Count());
+        using var game = new GameplayScene();
+        game.Start((PrefKeys.ModeSet, 1));
+        var panels = game.Rig.HeliPanels;
+        foreach (var l in HeliLevels.All)
+        {
+            Assert.Equal(l.Marker, panels.Marker(l.Index)?.Name);
+            if (l.Field != null) Assert.Same(panels.Marker(l.Index), l.Field(panels));
+            Assert.True(l.Statement is null or { Length: > 0 }, $"set-up {l.Index}: an empty statement");
+        }
     }
 
     [Fact]

@@ -215,15 +215,15 @@ public sealed class FarmplayerscriptTests
         Assert.Equal(["Fail_levelSelectMODE_0_Level_2"], AnalyticsService.Recent);
     }
 
+    public static TheoryData<int, string> ControlSetCases => new()
+    {
+        { 0, "lioncontrols" }, { 1, "horsecontrols" }, { 2, "dogcontrols" }, { 3, "deercontrols" }, { 4, "cowcontrols" },
+        { 10, "cowcontrols" }, { 11, "sheepcontrols" },
+        { FarmModes.All.Length, "scene's own" },  // the first value past the table
+    };
+
     [Theory]
-    [InlineData(0, "lioncontrols")]
-    [InlineData(1, "horsecontrols")]
-    [InlineData(2, "dogcontrols")]
-    [InlineData(3, "deercontrols")]
-    [InlineData(4, "cowcontrols")]
-    [InlineData(10, "cowcontrols")]
-    [InlineData(11, "sheepcontrols")]
-    [InlineData(12, "scene's own")]
+    [MemberData(nameof(ControlSetCases))]
     public void The_selected_mode_picks_the_animal_control_set(int mode, string expected)
     {
         using var rig = new ZoneRig((PrefKeys.SelectMODE, mode));

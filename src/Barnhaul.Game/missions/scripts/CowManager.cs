@@ -19,7 +19,6 @@ public sealed class CowManager : HerdMissionScript
 
     public Transform? secondanimalpos;
 
-    protected override string LevelKey => PrefKeys.CurrLevelIndex;
     protected override FollowCamera? AnimalCamera => _targetSheep;
     protected override GameObject? FirstAboard => _truckcow1;
     protected override GameObject? SecondAboard => _truckcow2;
@@ -37,24 +36,25 @@ public sealed class CowManager : HerdMissionScript
 
     public override void _textoflevel()
     {
-        if (Level == 0) DriveToFirst(_1stlevelcow, "Welcome To The Farm Another LandLord purchase Animal Market. Go to Animal Market to bring them.");
-        if (Level == 1) WalkIntoTruck(_2ndlevelcow, secondanimalpos, "Take animal in to the truck");
-        if (Level == 2) DriveBothAboard("Take them to city farm of landlord");
-        if (Level == 3)
+        if (Row is not { } row) return;
+        switch (row.Stage)
         {
-            Hide(arrowlevel5);
-            // riding, its collider is off; without it the cow would sink through the bed and never reach the pen
-            WalkOut(arrowlevel4, _truckcow1, "Take animal into Farm", 2, 0);
-        }
-        if (Level == 4)
-        {
-            Show(_truckcow2);
-            Show(backk);
-            anim = _truckcow2;
-            ArrowTo(2);
-            ShowCamera(_targetSheep);
-            Story("Drive Truck to next farm ahead to you and take animal in farm");
-            Countdown(2, 30);
+            case Staging.Fetch: DriveToAnimal(_1stlevelcow, row); break;
+            case Staging.WalkIn: WalkIntoTruck(_2ndlevelcow, secondanimalpos, row); break;
+            case Staging.Carry: DriveBothAboard(row); break;
+            case Staging.WalkOutFirst:
+                Hide(arrowlevel5);
+                // riding, its collider is off; without it the cow would sink through the bed and never reach the pen
+                WalkOut(arrowlevel4, _truckcow1, row, 0);
+                break;
+            case Staging.CarrySecond:
+                Show(_truckcow2);
+                Show(backk);
+                anim = _truckcow2;
+                ArrowToTarget();
+                ShowCamera(_targetSheep);
+                Tell(row);
+                break;
         }
     }
 }

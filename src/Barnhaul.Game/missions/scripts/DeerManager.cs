@@ -17,17 +17,20 @@ public sealed class DeerManager : HerdMissionScript
     public GameObject? arrowlevel4;
     public GameObject? arrowlevel5;
 
-    protected override string LevelKey => PrefKeys.CurrLevelIndex;
     protected override FollowCamera? AnimalCamera => _targetDeer;
     protected override GameObject? FirstAboard => _truckDeer1;
     protected override GameObject? SecondAboard => _truckDeer2;
 
     public override void _textoflevel()
     {
-        if (Level == 0) DriveToFirst(_1stlevelDeer, "Welcome To The Farm Zoo Owner want add more animals in zoo collection..Go to jungle and take Deer ");
-        if (Level == 1) WalkIntoTruck(_2ndlevelDeer, Child(_2ndlevelDeer, CamPoint), "Take Deer to truck");
-        if (Level == 2) DriveBothAboard("Take them to Zoo Safely..");
-        if (Level == 3) WalkOut(arrowlevel4, _truckDeer1, "Take first Deer in the cage", 2, 0);
-        if (Level == 4) WalkOut(arrowlevel5, _truckDeer2, "Take Second Deer in the cage", 2, 0);
+        if (Row is not { } row) return;
+        switch (row.Stage)
+        {
+            case Staging.Fetch: DriveToAnimal(_1stlevelDeer, row); break;
+            case Staging.WalkIn: WalkIntoTruck(_2ndlevelDeer, Child(_2ndlevelDeer, CamPoint), row); break;
+            case Staging.Carry: DriveBothAboard(row); break;
+            case Staging.WalkOutFirst: WalkOut(arrowlevel4, _truckDeer1, row, 0); break;
+            case Staging.WalkOutSecond: WalkOut(arrowlevel5, _truckDeer2, row, 0); break;
+        }
     }
 }

@@ -20,7 +20,6 @@ public sealed class DogManager : MissionScript
     public GameObject? truckdesti2;
     public GameObject? arrowlevel5;
 
-    protected override string LevelKey => PrefKeys.DogLevel;
 
     public override void Start()
     {
@@ -30,54 +29,47 @@ public sealed class DogManager : MissionScript
 
     public void _textoflevel()
     {
-        if (Level == 0)
+        if (Row is not { } row) return;
+        switch (row.Stage)
         {
-            Story("Welcome To The Farm Land Lord bought a dog from his friend. Go to friend house to pick the dog.");
-            Countdown(1, 20);
-            ArrowTo(0);
-            anim = firstdog;
-        }
-        if (Level == 1) WalkToTruck(firstdog, "Take Dog to Truck.", truckdesti, frozen: true);
-        if (Level == 2)
-        {
-            Story("Take Dog to hospital for checkup.");
-            CountdownMinutes(2);
-            Show(truckdog);
-            anim = truckdog;
-            ArrowTo(1);
-            Hide(truckdesti);
-        }
-        if (Level == 3) WalkToTruck(leve4dog, "Take Dog to truck and move to the farm.", truckdesti2, frozen: false);
-        if (Level == 4)
-        {
-            ShowCamera(_targetLionCam);
-            CameraOn(_targetLionCam, Child(truckdog, CamPoint));
-            Show(truckdog);
-            Show(arrowlevel5);
-            HideArrow();
-            Hide(backk);
-            After(1f, nameof(waitforback));
-            Story("Take Dog to the farm for protection of farm.");
-            CountdownMinutes(1);
-            TruckScriptOff(_player);
-            Freeze(_player);
-            anim = truckdog;
-            Hide(truckcontrolls);
-            Show(Dogcontrols);
-            Detach(truckdog);
-            Collider(truckdog, 0);
-            Free(truckdog);
-            Walkable(truckdog);
-            Hide(rccCamera);
+            case Staging.Fetch: DriveToAnimal(firstdog, row); break;
+            case Staging.WalkIn: WalkToTruck(firstdog, row, truckdesti, frozen: true); break;
+            case Staging.Carry:
+                Tell(row);
+                Show(truckdog);
+                anim = truckdog;
+                ArrowToTarget();
+                Hide(truckdesti);
+                break;
+            case Staging.Board: WalkToTruck(leve4dog, row, truckdesti2, frozen: false); break;
+            case Staging.WalkOutFirst:
+                ShowCamera(_targetLionCam);
+                CameraOn(_targetLionCam, Child(truckdog, CamPoint));
+                Show(truckdog);
+                Show(arrowlevel5);
+                HideArrow();
+                Hide(backk);
+                After(1f, nameof(waitforback));
+                Tell(row);
+                TruckScriptOff(_player);
+                Freeze(_player);
+                anim = truckdog;
+                Hide(truckcontrolls);
+                Show(Dogcontrols);
+                Detach(truckdog);
+                Collider(truckdog, 0);
+                Free(truckdog);
+                Walkable(truckdog);
+                Hide(rccCamera);
+                break;
         }
     }
 
-    // Levels 1 and 3 walk a dog to the truck; level 3 leaves the truck free to drive on once it boards.
-    void WalkToTruck(GameObject? dog, string line, GameObject? destination, bool frozen)
+    // The dog is walked to the truck twice: once to ride, and once to board before the truck drives on, free to move.
+    void WalkToTruck(GameObject? dog, FarmLevel row, GameObject? destination, bool frozen)
     {
         Hide(backk);
-        Story(line);
-        CountdownMinutes(2);
+        Tell(row);
         CameraOn(_targetLionCam, Child(dog, CamPoint));
         TruckScriptOff(_player);
         if (frozen) Freeze(_player);

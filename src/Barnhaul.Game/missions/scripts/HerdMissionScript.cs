@@ -29,28 +29,18 @@ public abstract class HerdMissionScript : MissionScript
 
     public abstract void _textoflevel();
 
-    /// <summary>The first level: the truck is driven to the first animal, the one the buttons act on.</summary>
-    protected void DriveToFirst(GameObject? animal, string line)
-    {
-        Story(line);
-        Countdown(2, 30);
-        ArrowTo(0);
-        anim = animal;
-    }
-
     /// <summary>Both animals ride while the truck is driven to where they are walked out.</summary>
-    protected void DriveBothAboard(string line)
+    protected void DriveBothAboard(FarmLevel row)
     {
         Show(FirstAboard);
         Show(SecondAboard);
-        Story(line);
-        Countdown(2, 30);
-        ArrowTo(1);
+        Tell(row);
+        ArrowToTarget();
         TruckScriptOff(_player);
     }
 
     /// <summary>The second animal is walked up the ramp of the truck parked beside it, the first already aboard.</summary>
-    protected void WalkIntoTruck(GameObject? animal, Transform? cameraPoint, string line)
+    protected void WalkIntoTruck(GameObject? animal, Transform? cameraPoint, FarmLevel row)
     {
         Hide(backk);
         Show(seconpositiontruck);
@@ -60,8 +50,7 @@ public abstract class HerdMissionScript : MissionScript
         TruckScriptOff(_player);
         Freeze(_player);
         anim = animal;
-        Story(line);
-        Countdown(1, 30);
+        Tell(row);
         HideArrow();
         Hide(rcccam);
         Show(animalcontrolls);
@@ -74,7 +63,7 @@ public abstract class HerdMissionScript : MissionScript
     /// A riding animal is freed and walked out to <paramref name="marker"/>; its collider, off while
     /// it rode, is child <paramref name="colliderChild"/>. Walking the first, both still show aboard.
     /// </summary>
-    protected void WalkOut(GameObject? marker, GameObject? animal, string line, float minutes, int colliderChild)
+    protected void WalkOut(GameObject? marker, GameObject? animal, FarmLevel row, int colliderChild)
     {
         Hide(backk);
         Show(marker);
@@ -88,8 +77,7 @@ public abstract class HerdMissionScript : MissionScript
         Detach(animal);
         LetWalk(animal, colliderChild);
         TruckScriptOff(_player);
-        Story(line);
-        Countdown(minutes, 30);
+        Tell(row);
         HideArrow();
         After(2f, nameof(waitforback));
         Freeze(_player);

@@ -33,7 +33,6 @@ public sealed class HorseManager : MissionScript
     public const float UpLock = 2.7f, KickLock = 1f;
     static readonly WaitForSeconds UpWait = new(UpLock), KickWait = new(KickLock);
 
-    protected override string LevelKey => PrefKeys.CurrLevelIndex;
 
     public override void Awake() => instance = this;
 
@@ -58,74 +57,66 @@ public sealed class HorseManager : MissionScript
 
     public void _textoflevel()
     {
-        if (Level == 0)
+        if (Row is not { } row) return;
+        switch (row.Stage)
         {
-            Story("Welcome To The Farm Land Lord want his Rhino to transport to city from farm. Go to farm and bring the Rhino.");
-            Countdown(2, 20);
-            ArrowTo(0);
-            anim = _1sthorse;
-        }
-        if (Level == 1)
-        {
-            CameraOn(_targethorse, _2ndhorse);
-            anim = _2ndlevelhorse;
-            Hide(backk);
-            Story("Take Rhino to truck.");
-            Countdown(1, 20);
-            HideArrow();
-            ShowCamera(_targethorse);
-            Hide(rcccam);
-            Freeze(_player);
-            Show(_1sthorsetruck);
-            Show(destination);
-            Show(animalcontrolls);
-            Hide(truckcontrolls);
-            After(2f, nameof(waitforback));
-        }
-        if (Level == 2)
-        {
-            Show(_1sthorsetruck);
-            Show(_2ndhorsetruck);
-            Story("Drive Truck and take Rhino to the city.");
-            Countdown(2, 20);
-            ArrowTo(1);
-        }
-        if (Level == 3)
-        {
-            foreach (var b in _colorbtn) Hide(b);
-            LetWalk(_1sthorsetruck, 0);
-            Hide(backk);
-            Show(horsearrowlevel4);
-            TruckScriptOff(truck);
-            anim = _1sthorsetruck;
-            Story("Take first Rhino into farm");
-            Show(_1sthorsetruck);
-            Countdown(2, 20);
-            AnimalControlsOn();
-            CameraOn(_targethorse, _1sthorsetruck);
-            After(2f, nameof(waitforback));
-            OutOfTruck(_1sthorsetruck);
-        }
-        if (Level == 4)
-        {
-            foreach (var b in _colorbtn) Hide(b);
-            Hide(backk);
-            anim = _2ndhorsetruck;
-            Show(horsearrowlevel5);
-            TruckScriptOff(truck);
-            CameraOn(_targethorse, _2ndhorsetruck);
-            Story("Take second Rhino into farm");
-            Hide(_1sthorsetruck);
-            Countdown(2, 20);
-            AnimalControlsOn();
-            LetWalk(_2ndhorsetruck, 0);
-            After(2f, nameof(waitforback));
-            After(2f, nameof(wait11));
-            OutOfTruck(_2ndhorsetruck);
+            case Staging.Fetch: DriveToAnimal(_1sthorse, row); break;
+            case Staging.WalkIn:
+                CameraOn(_targethorse, _2ndhorse);
+                anim = _2ndlevelhorse;
+                Hide(backk);
+                Tell(row);
+                HideArrow();
+                ShowCamera(_targethorse);
+                Hide(rcccam);
+                Freeze(_player);
+                Show(_1sthorsetruck);
+                Show(destination);
+                Show(animalcontrolls);
+                Hide(truckcontrolls);
+                After(2f, nameof(waitforback));
+                break;
+            case Staging.Carry:
+                Show(_1sthorsetruck);
+                Show(_2ndhorsetruck);
+                Tell(row);
+                ArrowToTarget();
+                break;
+            case Staging.WalkOutFirst:
+                foreach (var b in _colorbtn) Hide(b);
+                LetWalk(_1sthorsetruck, 0);
+                Hide(backk);
+                Show(horsearrowlevel4);
+                TruckScriptOff(truck);
+                anim = _1sthorsetruck;
+                Story(row.Story);
+                Show(_1sthorsetruck);
+                Countdown(row.Countdown);
+                AnimalControlsOn();
+                CameraOn(_targethorse, _1sthorsetruck);
+                After(2f, nameof(waitforback));
+                OutOfTruck(_1sthorsetruck);
+                break;
+            case Staging.WalkOutSecond:
+                foreach (var b in _colorbtn) Hide(b);
+                Hide(backk);
+                anim = _2ndhorsetruck;
+                Show(horsearrowlevel5);
+                TruckScriptOff(truck);
+                CameraOn(_targethorse, _2ndhorsetruck);
+                Story(row.Story);
+                Hide(_1sthorsetruck);
+                Countdown(row.Countdown);
+                AnimalControlsOn();
+                LetWalk(_2ndhorsetruck, 0);
+                After(2f, nameof(waitforback));
+                After(2f, nameof(wait11));
+                OutOfTruck(_2ndhorsetruck);
+                break;
         }
     }
 
-    // Levels 3 and 4 walk a rhino out of the truck; these runs of their steps are the same in both.
+    // The two walk-outs take a rhino out of the truck; these runs of their steps are the same in both.
     void AnimalControlsOn()
     {
         Show(_2ndhorsetruck);

@@ -22,7 +22,6 @@ public sealed class LionManager : MissionScript
     public GameObject? arrowlevel4;
     public GameObject? cubedestinaion;
 
-    protected override string LevelKey => PrefKeys.CurrLevelIndex;
 
     public override void Awake()
     {
@@ -46,71 +45,59 @@ public sealed class LionManager : MissionScript
     public void _textoflevel()
     {
         Show(cage1);
-        if (Level == 0)
+        if (Row is not { } row) return;
+        switch (row.Stage)
         {
-            Story("Welcome To The Farm . Zoo Owner want new lion for Zoo. Go to Jungle to bring a lion!");
-            Countdown(3, 50);
-            ArrowTo(0);
-            anim = firstlion;
-        }
-        if (Level == 1)
-        {
-            Story("Take Lion to Zoo for people entertainment.");
-            Countdown(2, 30);
-            if (Cage != null) Cage.Enabled = false;
-            ArrowTo(1);
-            Show(trucklion);
-        }
-        if (Level == 2)
-        {
-            var park = GameObject.Find(VehicleMissionScript.ParkName);
-            if (park != null) GameObject.Destroy(park);
-            Hide(backk);
-            Show(arrowlevel3);
-            Story("Take Lion to his Zoo cage");
-            if (Cage != null)
-            {
-                Cage.Enabled = true;
-                Cage.SetBool(VehicleMissionScript.DoorParameter, true);
-            }
-            CountdownMinutes(2);
-            TruckScriptOff(_player);
-            Freeze(_player);
-            After(2f, nameof(waitforback));
-            Free(trucklion);
-            // riding, its collider is off; without it the lion would sink through the bed and never reach the cage
-            Collider(trucklion, 0);
-            anim = trucklion;
-            Hide(truckcontrolls);
-            Show(lioncontrols);
-            Show(trucklion);
-            HideArrow();
-            Walkable(trucklion);
-            Hide(rccCamera);
-            ShowCamera(_targetLionCam);
-            CameraOn(_targetLionCam, trucklion);
-        }
-        if (Level == 3)
-        {
-            Story("Lion is not in good condition. GO to Zoo and take them to hospital.");
-            Countdown(2, 30);
-            ArrowTo(2);
-            anim = secondlion;
-        }
-        if (Level == 4)
-        {
-            Show(_assighntargets.Length > 3 ? _assighntargets[3]?.GameObject : null);
-            Show(cubedestinaion);
-            Hide(arrowlevel4);
-            Show(backk);
-            anim = trucklion2;
-            TruckScriptOff(_player);
-            Story("Take Lion to veterinary Hospital for check up.");
-            Countdown(2, 30);
-            ArrowTo(3);
-            if (Cage != null) Cage.Enabled = false;
-            CameraOn(_targetLionCam, trucklion2);
-            Show(trucklion2);
+            case Staging.Fetch: DriveToAnimal(firstlion, row); break;
+            case Staging.Carry:
+                Tell(row);
+                if (Cage != null) Cage.Enabled = false;
+                ArrowToTarget();
+                Show(trucklion);
+                break;
+            case Staging.WalkOutFirst:
+                var park = GameObject.Find(VehicleMissionScript.ParkName);
+                if (park != null) GameObject.Destroy(park);
+                Hide(backk);
+                Show(arrowlevel3);
+                Story(row.Story);
+                if (Cage != null)
+                {
+                    Cage.Enabled = true;
+                    Cage.SetBool(VehicleMissionScript.DoorParameter, true);
+                }
+                Countdown(row.Countdown);
+                TruckScriptOff(_player);
+                Freeze(_player);
+                After(2f, nameof(waitforback));
+                Free(trucklion);
+                // riding, its collider is off; without it the lion would sink through the bed and never reach the cage
+                Collider(trucklion, 0);
+                anim = trucklion;
+                Hide(truckcontrolls);
+                Show(lioncontrols);
+                Show(trucklion);
+                HideArrow();
+                Walkable(trucklion);
+                Hide(rccCamera);
+                ShowCamera(_targetLionCam);
+                CameraOn(_targetLionCam, trucklion);
+                break;
+            case Staging.FetchSecond: DriveToAnimal(secondlion, row); break;
+            case Staging.CarrySecond:
+                int entry = TargetEntry;
+                Show(entry >= 0 && entry < _assighntargets.Length ? _assighntargets[entry]?.GameObject : null);
+                Show(cubedestinaion);
+                Hide(arrowlevel4);
+                Show(backk);
+                anim = trucklion2;
+                TruckScriptOff(_player);
+                Tell(row);
+                ArrowTo(entry);
+                if (Cage != null) Cage.Enabled = false;
+                CameraOn(_targetLionCam, trucklion2);
+                Show(trucklion2);
+                break;
         }
     }
 

@@ -20,11 +20,24 @@ public abstract class MissionScript : Behaviour
     public GameObject? backk;
     public GameObject? anim;
 
+    /// <summary>The mode whose levels the script stages, as the scene's builder gives it.</summary>
+    public FarmMode? Mode { get; set; }
+
     /// <summary>The key that holds this mode's level index.</summary>
-    protected abstract string LevelKey { get; }
+    protected string LevelKey => Mode?.LevelKey ?? PrefKeys.CurrLevelIndex;
 
     /// <summary>The level index as the script reads it, freshly from the store.</summary>
     protected int Level => Prefs.GetInt(LevelKey);
+
+    /// <summary>The row of the level the store names; null where the mode has no such level.</summary>
+    protected FarmLevel? Row
+    {
+        get
+        {
+            int k = Level;
+            return Mode != null && k >= 0 && k < Mode.Levels.Length ? Mode.Levels[k] : null;
+        }
+    }
 
     /// <summary>Shows level child <paramref name="k"/> and puts the truck on its first child (position, then rotation).</summary>
     protected void ShowLevel(int k)
@@ -68,9 +81,36 @@ public abstract class MissionScript : Behaviour
         if (_time != null) _time.Minutes = minutes;
     }
 
+    protected void Countdown(Clock clock)
+    {
+        if (clock.Seconds is { } seconds) Countdown(clock.Minutes, seconds);
+        else CountdownMinutes(clock.Minutes);
+    }
+
     protected void ArrowTo(int entry)
     {
-        if (_target != null) _target._target = entry < _assighntargets.Length ? _assighntargets[entry] : null;
+        if (_target != null) _target._target = entry >= 0 && entry < _assighntargets.Length ? _assighntargets[entry] : null;
+    }
+
+    /// <summary>The entry of <c>_assighntargets</c> the running level points at; −1 for none.</summary>
+    protected int TargetEntry => Mode != null && Row != null ? Mode.TargetEntry(Level) : -1;
+
+    /// <summary>Points the guide arrow at the running level's target.</summary>
+    protected void ArrowToTarget() => ArrowTo(TargetEntry);
+
+    /// <summary>The truck is driven to <paramref name="animal"/>, the one the buttons act on.</summary>
+    protected void DriveToAnimal(GameObject? animal, FarmLevel row)
+    {
+        Tell(row);
+        ArrowToTarget();
+        anim = animal;
+    }
+
+    /// <summary>The story line and the countdown of a level.</summary>
+    protected void Tell(FarmLevel row)
+    {
+        Story(row.Story);
+        Countdown(row.Countdown);
     }
 
     protected void HideArrow() => Hide(_target?.GameObject);

@@ -3,7 +3,7 @@ using Barnhaul.Kit;
 
 namespace Barnhaul.Game;
 
-/// <summary>The sheep's mission script: level n is played at <c>SLevel</c> n − 1 and uses level child n − 1.</summary>
+/// <summary>The sheep's mission script: its level is the one <c>SLevel</c> names.</summary>
 public sealed class SheepManager : HerdMissionScript
 {
     public FollowCamera? _targetSheep;
@@ -14,30 +14,20 @@ public sealed class SheepManager : HerdMissionScript
     public GameObject? sheeparrowlevel4;
     public GameObject? sheeparrowlevel5;
 
-    protected override string LevelKey => PrefKeys.SLevel;
     protected override FollowCamera? AnimalCamera => _targetSheep;
     protected override GameObject? FirstAboard => _trucksheep1;
     protected override GameObject? SecondAboard => _trucksheep2;
 
     public override void _textoflevel()
     {
-        switch (Level + 1)
+        if (Row is not { } row) return;
+        switch (row.Stage)
         {
-            case 1:
-                DriveToFirst(_1stlevelsheep, "Welcome To The Farm A landLord purcahse some sheeps from Animal Market. Go to Animal Market to bring them.");
-                break;
-            case 2:
-                WalkIntoTruck(_2ndlevelsheep, _2ndlevelsheep?.Transform, "Take Sheep to truck.");
-                break;
-            case 3:
-                DriveBothAboard("Take these Sheeps to LandLord Farm.");
-                break;
-            case 4:
-                WalkOut(sheeparrowlevel4, _trucksheep1, "Take first Sheep into farm.", 2, 1);
-                break;
-            case 5:
-                WalkOut(sheeparrowlevel5, _trucksheep2, "Take Second Sheep into farm.", 1, 1);
-                break;
+            case Staging.Fetch: DriveToAnimal(_1stlevelsheep, row); break;
+            case Staging.WalkIn: WalkIntoTruck(_2ndlevelsheep, _2ndlevelsheep?.Transform, row); break;
+            case Staging.Carry: DriveBothAboard(row); break;
+            case Staging.WalkOutFirst: WalkOut(sheeparrowlevel4, _trucksheep1, row, 1); break;
+            case Staging.WalkOutSecond: WalkOut(sheeparrowlevel5, _trucksheep2, row, 1); break;
         }
     }
 }

@@ -37,18 +37,31 @@ public sealed class GameplayHud
     public required GameObject ParkingFrame { get; init; }
     public required Image ParkingFill { get; init; }
 
-    /// <summary>The animals' control sets in the order of <see cref="ControlNames"/>.</summary>
+    /// <summary>The animals' control sets in the order of <see cref="ControlSets"/>.</summary>
     public required AnimalControlSet[] AnimalControls { get; init; }
 
-    public AnimalControlSet HorseControls => AnimalControls[0];
-    public AnimalControlSet LionControls => AnimalControls[1];
-    public AnimalControlSet SheepControls => AnimalControls[2];
-    public AnimalControlSet CowControls => AnimalControls[3];
-    public AnimalControlSet DeerControls => AnimalControls[4];
-    public AnimalControlSet DogControls => AnimalControls[5];
+    public AnimalControlSet this[ControlSetKind kind] => AnimalControls[(int)kind];
 
-    /// <summary>The control sets in the order the truck logic names them.</summary>
-    public static readonly string[] ControlNames = ["HorseControls", "LionControls", "SheepControls", "CowControls", "DeerControls", "DogControls"];
+    public AnimalControlSet HorseControls => this[ControlSetKind.Horse];
+    public AnimalControlSet LionControls => this[ControlSetKind.Lion];
+    public AnimalControlSet SheepControls => this[ControlSetKind.Sheep];
+    public AnimalControlSet CowControls => this[ControlSetKind.Cow];
+    public AnimalControlSet DeerControls => this[ControlSetKind.Deer];
+    public AnimalControlSet DogControls => this[ControlSetKind.Dog];
+
+    /// <summary>The field of the truck logic that holds a control set.</summary>
+    public delegate ref GameObject? ControlField(VehicleMissionScript logic);
+
+    /// <summary>By <see cref="ControlSetKind"/>: the set's object name and the truck logic's field for it.</summary>
+    public static readonly (string Name, ControlField Field)[] ControlSets =
+    [
+        ("HorseControls", static l => ref l._horsecontrols),
+        ("LionControls", static l => ref l.lioncontrolsl),
+        ("SheepControls", static l => ref l.sheepcontrols),
+        ("CowControls", static l => ref l.cowcontrols1),
+        ("DeerControls", static l => ref l.deercontrols),
+        ("DogControls", static l => ref l.dogcontrols),
+    ];
 
     /// <summary>Countdown values before a level writes its own.</summary>
     public const float DefaultMinutes = 2f, DefaultSeconds = 0f;
@@ -59,8 +72,8 @@ public sealed class GameplayHud
     {
         var (hud, ui) = HudWidgets.Canvases(root, prefix);
         var truckControls = TruckControlsBuilder.Build(hud.Transform, truck);
-        var sets = new AnimalControlSet[ControlNames.Length];
-        for (int i = 0; i < sets.Length; i++) sets[i] = AnimalControlSet.Build(hud.Transform, ControlNames[i]);
+        var sets = new AnimalControlSet[ControlSets.Length];
+        for (int i = 0; i < sets.Length; i++) sets[i] = AnimalControlSet.Build(hud.Transform, ControlSets[i].Name);
 
         var (frame, fill) = HudWidgets.ParkingProgress(hud.Transform);
         var pause = HudWidgets.PauseButton(hud.Transform, a.Pause);
@@ -109,11 +122,6 @@ public sealed class GameplayHud
         logic.truckcontrol = TruckControls.GameObject;
         logic.LevelComplete = Complete.Root;
         logic.levelfail = Failed.Root;
-        logic._horsecontrols = HorseControls.Root;
-        logic.lioncontrolsl = LionControls.Root;
-        logic.sheepcontrols = SheepControls.Root;
-        logic.cowcontrols1 = CowControls.Root;
-        logic.deercontrols = DeerControls.Root;
-        logic.dogcontrols = DogControls.Root;
+        for (int i = 0; i < ControlSets.Length; i++) ControlSets[i].Field(logic) = AnimalControls[i].Root;
     }
 }

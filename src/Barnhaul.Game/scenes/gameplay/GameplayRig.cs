@@ -18,7 +18,7 @@ public sealed class GameplayRig
     public required Farm_MoodManagerZK FarmPanels { get; init; }
     public required playerscriptZK HeliPanels { get; init; }
 
-    /// <summary>The twelve mode objects by <c>SelectMODE</c> value (0..11); each takes its mission script and level group.</summary>
+    /// <summary>The mode objects by <c>SelectMODE</c> value, one per entry of <see cref="FarmModes"/>; each takes its mission script and level group.</summary>
     public required GameObject[] ModeObjects { get; init; }
 
     /// <summary>The level's sound group, switched off when the countdown runs out.</summary>

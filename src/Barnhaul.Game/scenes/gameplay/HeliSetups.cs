@@ -4,48 +4,34 @@ using Barnhaul.Kit;
 
 namespace Barnhaul.Game;
 
-/// <summary>The ten helicopter set-ups (each staged when switched on) and their destination markers on the map's pods.</summary>
+/// <summary>The helicopter set-ups of <see cref="HeliLevels"/> (each staged when switched on) and their destination markers on the map's pods.</summary>
 public static class HeliSetups
 {
-    /// <summary>Marker names of set-ups 0 to 9, the fields of <see cref="playerscriptZK"/> in order.</summary>
-    public static readonly string[] MarkerNames =
-    [
-        "parking_elephant", "parking_cheta", "parking_horse", "parking_line", "parking_hippoo",
-        "parking_dinosyrous", "parking_bear", "parking_gorila", "parking_dear", "parking_dog",
-    ];
-
     /// <summary>Builds the set-ups and markers under <paramref name="heliRoot"/>, all hidden, and wires them to the controller.</summary>
     public static void Build(Transform heliRoot, playerscriptZK panels, Helicopter helicopter, HeliHud hud)
     {
         var setups = new GameObject("HeliSetups", heliRoot);
         var markers = new GameObject("HeliMarkers", heliRoot);
-        var levels = new GameObject?[MarkerNames.Length];
-        var pods = new GameObject[MarkerNames.Length];
+        var levels = new GameObject?[HeliLevels.All.Length];
+        var pods = new GameObject?[HeliLevels.All.Length];
         var glow = new Material("marker glow", Color.Rgb(255, 190, 40)) { Emission = Color.Rgb(200, 140, 20) };
-        for (int i = 0; i < MarkerNames.Length; i++)
+        foreach (var row in HeliLevels.All)
         {
-            var level = new GameObject("HeliSetup" + i, setups.Transform);
+            var level = new GameObject("HeliSetup" + row.Index, setups.Transform);
             level.SetActive(false);
             var setup = level.AddComponent<HeliSetup>();
-            setup.Level = HeliLevels.All[i];
+            setup.Level = row;
             setup.Helicopter = helicopter;
             setup.Hud = hud;
-            levels[i] = level;
+            levels[row.Index] = level;
 
-            var pod = WorldMap.Place(HeliLevels.All[i].Pod);
-            pods[i] = Marker(markers.Transform, MarkerNames[i], new Vector3(pod.X, WorldTerrain.Height(pod.X, pod.Z), pod.Z), glow);
+            var pod = WorldMap.Place(row.Pod);
+            var marker = Marker(markers.Transform, row.Marker, new Vector3(pod.X, WorldTerrain.Height(pod.X, pod.Z), pod.Z), glow);
+            pods[row.Index] = marker;
+            if (row.Field != null) row.Field(panels) = marker;
         }
         panels.ActiveLevels = levels;
-        panels.parking_elephant = pods[0];
-        panels.parking_cheta = pods[1];
-        panels.parking_horse = pods[2];
-        panels.parking_line = pods[3];
-        panels.parking_hippoo = pods[4];
-        panels.parking_dinosyrous = pods[5];
-        panels.parking_bear = pods[6];
-        panels.parking_gorila = pods[7];
-        panels.parking_dear = pods[8];
-        panels.parking_dog = pods[9];
+        panels.Markers = pods;
     }
 
     // A glowing ring round the drop-off pod, seen from the air from the start.

@@ -5,10 +5,11 @@ using Barnhaul.Kit;
 namespace Barnhaul.Game;
 
 /// <summary>
-/// Builds the twelve modes' levels from <see cref="FarmModes"/> into their mode objects: each mode
-/// object gets its mission script, its level group with five level children (spawn point first,
-/// then the "Animals" list, the level's animal, its zone and marker), the places its guide arrow
-/// points at, and the animals it carries in the truck.
+/// Builds the modes' levels from <see cref="FarmModes"/> into their mode objects: each mode object
+/// gets its mission script, its level group with a level child per row (spawn point first, then the
+/// "Animals" list, the level's animal or rider, its zone and marker), the places its guide arrow
+/// points at, and the animals it carries in the truck. A script's fields are wired to the levels
+/// that stage what they serve, found in the table by their staging.
 /// </summary>
 public static class FarmLevelBuilder
 {
@@ -21,8 +22,6 @@ public static class FarmLevelBuilder
     /// <summary>Size of the completion zone inside a pen or cage, and of the truck's ramp zone.</summary>
     static readonly Vector3 PenZone = new(6f, 3f, 6f), RampZone = new(3.4f, 2.4f, 3f);
     static readonly Vector3 FinishZone = new(8f, 4f, 12f), ParkingZone = new(6f, 4f, 10f);
-
-    public const float CamDistance = 7f, CamHeight = 3.5f;
 
     /// <summary>Builds every mode's levels; <paramref name="modes"/> are the mode objects by <c>SelectMODE</c>.</summary>
     public static void Build(GameObject[] modes, TruckRig truck, GameplayHud hud, BuiltWorld world)
@@ -78,19 +77,28 @@ public static class FarmLevelBuilder
 
         // first is walked out first, so it stands by the tailgate; both face it
         var riders = new GameObject("InTheTruck " + mode.Name, rig.Truck.Root.Transform);
-        var first = Rider(mode, riders.Transform, 1);
-        var second = Rider(mode, riders.Transform, 0);
+        var first = Aboard(mode, riders.Transform, 1);
+        var second = Aboard(mode, riders.Transform, 0);
 
-        var set = rig.Hud.AnimalControls[FarmModes.ControlSet(mode.SelectMode)];
+        var set = rig.Hud[mode.Controls];
+        var l = new Levels(mode, levels);
         MissionScript script = mode.Script switch
         {
-            MissionKind.Horse => Horse(modeObject, levels, first, second, set, rig),
-            MissionKind.Sheep => Sheep(modeObject, levels, first, second, set, rig),
-            MissionKind.Cow => Cow(modeObject, mode, levels, first, second, set, rig),
-            MissionKind.Lion => Lion(modeObject, levels, first, second, set, rig),
-            MissionKind.Dog => Dog(modeObject, levels, first, set, rig),
-            _ => Deer(modeObject, levels, first, second, set, rig),
+            MissionKind.Horse => Horse(modeObject, l, first, second, set, rig),
+            MissionKind.Sheep => Sheep(modeObject, l, first, second, set, rig),
+            MissionKind.Cow => Cow(modeObject, l, first, second, set, rig),
+            MissionKind.Lion => Lion(modeObject, l, first, second, set, rig),
+            MissionKind.Dog => Dog(modeObject, l, first, set, rig),
+            _ => Deer(modeObject, l, first, second, set, rig),
         };
+        for (int k = 0; k < levels.Length; k++)
+        {
+            var row = mode.Levels[k];
+            // the lion's cage zone completes through its own arrival check
+            if (row.Goal == LevelGoal.WalkOut && mode.Script != MissionKind.Lion) Completes(levels[k].Zone!, rig);
+            if (row.Rider != Rider.None) Riding(levels[k], row.Rider == Rider.First ? first : second, mode.Animal, row.Camera, rig);
+        }
+        script.Mode = mode;
         script._levels = levelsRoot;
         script._player = rig.Truck.Root;
         script._type = rig.Hud.Dialog;
@@ -109,8 +117,8 @@ public static class FarmLevelBuilder
         LevelZones.SpawnPoint(root.Transform, WorldMap.Place(level.Spawn));
         var holder = new GameObject(VehicleMissionScript.AnimalsName, root.Transform);
         var list = holder.AddComponent<LevelAnimals>();
-        list.camdistance = CamDistance;
-        list.camheight = CamHeight;
+        list.camdistance = LevelCamera.Default.Distance;
+        list.camheight = LevelCamera.Default.Height;
 
         GameObject? animal = null;
         if (level.Animal != null)
@@ -154,17 +162,18 @@ public static class FarmLevelBuilder
         list.AnimalArry = [LevelZones.CamPoint(animal, kind)];
     }
 
-    /// <summary>The level's animal list holds the rider when the level has no animal of its own.</summary>
-    static void Riding(Level level, GameObject rider, AnimalKind kind, float distance = CamDistance, float height = CamHeight)
+    /// <summary>The level's animal list holds the rider when the level has no animal of its own; its camera as the row says.</summary>
+    static void Riding(Level level, GameObject rider, AnimalKind kind, LevelCamera camera, Rig rig)
     {
         if (level.Animal != null) return;
         SetAnimal(level.List, rider, kind);
-        level.List.camdistance = distance;
-        level.List.camheight = height;
+        level.List.camdistance = camera.Distance;
+        level.List.camheight = camera.Height;
+        if (camera.OnTruck) level.List.AnimalArry = [rig.Truck.Root];
     }
 
     /// <summary>An animal riding on the bed: hidden, frozen, its collider off so it cannot push the truck.</summary>
-    static GameObject Rider(FarmMode mode, Transform riders, int stall)
+    static GameObject Aboard(FarmMode mode, Transform riders, int stall)
     {
         var animal = AnimalBuilder.Build(mode.Animal, mode.Look, parent: riders);
         animal.Transform.LocalPosition = TruckLayout.BedStalls[stall] + new Vector3(0f, 0.05f, 0f);
@@ -184,10 +193,24 @@ public static class FarmLevelBuilder
 
     // ---- the six scripts' fields ------------------------------------------------------------
 
-    static HorseManager Horse(GameObject o, Level[] l, GameObject first, GameObject second, AnimalControlSet set, Rig rig)
+    /// <summary>The built levels of a mode, found by what their rows stage.</summary>
+    sealed record Levels(FarmMode Mode, Level[] All)
+    {
+        public Level this[Staging stage] => All[Index(stage)];
+        public FarmLevel Row(Staging stage) => Mode.Levels[Index(stage)];
+
+        int Index(Staging stage)
+        {
+            int k = Mode.LevelOf(stage);
+            return k >= 0 ? k : throw new InvalidOperationException($"the {Mode.Name} has no level that stages {stage}, which its script's fields are wired to");
+        }
+    }
+
+    static HorseManager Horse(GameObject o, Levels l, GameObject first, GameObject second, AnimalControlSet set, Rig rig)
     {
         var s = o.AddComponent<HorseManager>();
-        s._2ndhorse = LevelZones.CamPoint(l[1].Animal!, AnimalKind.Rhino);
+        var walkIn = l[Staging.WalkIn].Animal!;
+        s._2ndhorse = LevelZones.CamPoint(walkIn, AnimalKind.Rhino);
         s.truck = rig.Truck.Root;
         s.animalcontrolls = set.Root;
         s.truckcontrolls = rig.Hud.TruckControls.GameObject;
@@ -196,75 +219,62 @@ public static class FarmLevelBuilder
         s._1sthorsetruck = first;
         s._2ndhorsetruck = second;
         s.destination = rig.Truck.Logic._back;
-        s._1sthorse = l[0].Animal;
-        s._2ndlevelhorse = l[1].Animal;
+        s._1sthorse = l[Staging.Fetch].Animal;
+        s._2ndlevelhorse = walkIn;
         // the script leaves this rhino to the scene
-        VehicleMissionScript.MakeWalkable(l[1].Animal!);
+        VehicleMissionScript.MakeWalkable(walkIn);
         s.upbtn = set.Up.GameObject;
         s.kickbtn = set.Kick.GameObject;
-        s.horsearrowlevel4 = l[3].Zone;
-        s.horsearrowlevel5 = l[4].Zone;
-        Completes(l[3].Zone!, rig);
-        Completes(l[4].Zone!, rig);
-        Riding(l[2], first, AnimalKind.Rhino);
-        Riding(l[3], first, AnimalKind.Rhino);
-        Riding(l[4], second, AnimalKind.Rhino);
+        s.horsearrowlevel4 = l[Staging.WalkOutFirst].Zone;
+        s.horsearrowlevel5 = l[Staging.WalkOutSecond].Zone;
         Wire(set, s, s._upmovehorse, s._idle, s._kickhorse);
         return s;
     }
 
-    // what the sheep, cow and deer share: the controls, the cameras, the ramp, the first walk-out and the two riders
-    static T Herd<T>(GameObject o, Level[] l, GameObject first, AnimalControlSet set, Rig rig, AnimalKind kind) where T : HerdMissionScript, new()
+    // what the sheep, cow and deer share: the controls, the cameras and the ramp
+    static T Herd<T>(GameObject o, AnimalControlSet set, Rig rig) where T : HerdMissionScript, new()
     {
         var s = o.AddComponent<T>();
         s.animalcontrolls = set.Root;
         s._playercontrolls = rig.Hud.TruckControls.GameObject;
         s.rcccam = rig.Truck.TruckCamera;
         s.seconpositiontruck = rig.Truck.Logic._back;
-        Completes(l[3].Zone!, rig);
-        Riding(l[2], first, kind);
-        Riding(l[3], first, kind);
         Wire(set, s, s._upmoveSheep, s._idle, s._kickSheep);
         return s;
     }
 
-    static SheepManager Sheep(GameObject o, Level[] l, GameObject first, GameObject second, AnimalControlSet set, Rig rig)
+    static SheepManager Sheep(GameObject o, Levels l, GameObject first, GameObject second, AnimalControlSet set, Rig rig)
     {
-        var s = Herd<SheepManager>(o, l, first, set, rig, AnimalKind.Sheep);
+        var s = Herd<SheepManager>(o, set, rig);
         s._targetSheep = rig.Truck.AnimalCamera;
-        s._1stlevelsheep = l[0].Animal;
-        s._2ndlevelsheep = l[1].Animal;
+        s._1stlevelsheep = l[Staging.Fetch].Animal;
+        s._2ndlevelsheep = l[Staging.WalkIn].Animal;
         s._trucksheep1 = first;
         s._trucksheep2 = second;
-        s.sheeparrowlevel4 = l[3].Zone;
-        s.sheeparrowlevel5 = l[4].Zone;
-        Completes(l[4].Zone!, rig);
-        Riding(l[4], second, AnimalKind.Sheep);
+        s.sheeparrowlevel4 = l[Staging.WalkOutFirst].Zone;
+        s.sheeparrowlevel5 = l[Staging.WalkOutSecond].Zone;
         return s;
     }
 
-    static CowManager Cow(GameObject o, FarmMode mode, Level[] l, GameObject first, GameObject second, AnimalControlSet set, Rig rig)
+    static CowManager Cow(GameObject o, Levels l, GameObject first, GameObject second, AnimalControlSet set, Rig rig)
     {
-        var s = Herd<CowManager>(o, l, first, set, rig, AnimalKind.Cow);
+        var s = Herd<CowManager>(o, set, rig);
         s._targetSheep = rig.Truck.AnimalCamera;
-        s._1stlevelcow = l[0].Animal;
-        s._2ndlevelcow = l[1].Animal;
+        s._1stlevelcow = l[Staging.Fetch].Animal;
+        s._2ndlevelcow = l[Staging.WalkIn].Animal;
         s._truckcow1 = first;
         s._truckcow2 = second;
-        s.arrowlevel4 = l[3].Zone;
-        s.secondanimalpos = LevelZones.CamPoint(l[1].Animal!, AnimalKind.Cow).Transform;
+        s.arrowlevel4 = l[Staging.WalkOutFirst].Zone;
+        s.secondanimalpos = LevelZones.CamPoint(l[Staging.WalkIn].Animal!, AnimalKind.Cow).Transform;
         var next = new GameObject("next farm", o.Transform);
-        next.Transform.Position = WorldMap.Place(mode.Levels[4].Place).Position;
+        next.Transform.Position = WorldMap.Place(l.Row(Staging.CarrySecond).Place).Position;
         GuideMarkers.Build(next.Transform, MarkerKind.DropOff);
         next.SetActive(false);
         s.arrowlevel5 = next;
-        // the last level shows the animal camera while the truck drives on: it follows the truck, from far enough back to drive by
-        Riding(l[4], second, AnimalKind.Cow, 12f, 5f);
-        l[4].List.AnimalArry = [rig.Truck.Root];
         return s;
     }
 
-    static LionManager Lion(GameObject o, Level[] l, GameObject first, GameObject second, AnimalControlSet set, Rig rig)
+    static LionManager Lion(GameObject o, Levels l, GameObject first, GameObject second, AnimalControlSet set, Rig rig)
     {
         var s = o.AddComponent<LionManager>();
         s._targetLionCam = rig.Truck.AnimalCamera;
@@ -273,62 +283,59 @@ public static class FarmLevelBuilder
         s.cage1 = cage.GameObject;
         // the pen door the truck opens when it parks with the lion counter at 5
         rig.Truck.Logic._door = cage;
-        s.firstlion = l[0].Animal;
-        s.secondlion = l[3].Animal;
+        s.firstlion = l[Staging.Fetch].Animal;
+        s.secondlion = l[Staging.FetchSecond].Animal;
         s.trucklion = first;
         s.trucklion2 = second;
         s.truckcontrolls = rig.Hud.TruckControls.GameObject;
         s.lioncontrols = set.Root;
-        s.arrowlevel3 = l[2].Zone;
+        var walkOut = l[Staging.WalkOutFirst];
+        var cageSpot = WorldMap.Place(l.Row(Staging.WalkOutFirst).Place).Position;
+        s.arrowlevel3 = walkOut.Zone;
         var zoo = new GameObject("zoo marker", o.Transform);
-        zoo.Transform.Position = WorldMap.Place("zoo.cage_lion").Position;
+        zoo.Transform.Position = cageSpot;
         GuideMarkers.Build(zoo.Transform, MarkerKind.Pen);
         s.arrowlevel4 = zoo;
-        s.cubedestinaion = l[4].Zone;
-        l[4].Zone!.SetActive(false);
+        s.cubedestinaion = l[Staging.CarrySecond].Zone;
+        s.cubedestinaion!.SetActive(false);
 
         // the cage zone: the lion walked in is replaced by one that stays, and the level completes
-        var pen = l[2].Zone!.AddComponent<detectanimal>();
+        var pen = walkOut.Zone!.AddComponent<detectanimal>();
         pen._levelComplete = rig.Hud.Complete.Root;
         pen.lioncontrols = set.Root;
         pen._door = cage;
-        var stays = AnimalBuilder.BuildModel(AnimalKind.Lion, parent: l[2].Root.Transform);
-        stays.Transform.Position = WorldMap.Place("zoo.cage_lion").Position;
+        var stays = AnimalBuilder.BuildModel(AnimalKind.Lion, parent: walkOut.Root.Transform);
+        stays.Transform.Position = cageSpot;
         stays.SetActive(false);
         pen._horse = [stays];
-        // the lion's level 2 clears the parking sign at the zoo gate
-        var park = ModelParts.Box(l[2].Root.Transform, VehicleMissionScript.ParkName, Vector3.Zero, new Vector3(0.3f, 2.5f, 0.3f), rig.World.Materials.Canopy);
+        // the walk into the cage clears the parking sign at the zoo gate
+        var park = ModelParts.Box(walkOut.Root.Transform, VehicleMissionScript.ParkName, Vector3.Zero, new Vector3(0.3f, 2.5f, 0.3f), rig.World.Materials.Canopy);
         park.Transform.Position = WorldMap.Place("zoo.gate").Position + new Vector3(-6f, 1.25f, -3f);
-
-        Riding(l[1], first, AnimalKind.Lion);
-        Riding(l[2], first, AnimalKind.Lion);
-        Riding(l[4], second, AnimalKind.Lion);
         Wire(set, s, s._upmoveLion, s._idle, s._kickLion);
         return s;
     }
 
-    static DogManager Dog(GameObject o, Level[] l, GameObject first, AnimalControlSet set, Rig rig)
+    static DogManager Dog(GameObject o, Levels l, GameObject first, AnimalControlSet set, Rig rig)
     {
         var s = o.AddComponent<DogManager>();
         s._targetLionCam = rig.Truck.AnimalCamera;
         s.rccCamera = rig.Truck.TruckCamera;
-        s.firstdog = l[1].Animal;
+        s.firstdog = l[Staging.WalkIn].Animal;
         s.truckdog = first;
         s.truckcontrolls = rig.Hud.TruckControls.GameObject;
         s.Dogcontrols = set.Root;
         s.truckdesti = rig.Truck.Logic._back;
-        s.leve4dog = l[3].Animal;
-        s.arrowlevel5 = l[4].Zone;
-        Completes(l[4].Zone!, rig);
+        s.leve4dog = l[Staging.Board].Animal;
+        s.arrowlevel5 = l[Staging.WalkOutFirst].Zone;
 
-        // where the dog of level 3 boards: behind the truck, on the truck
+        // where the dog boards: behind the truck, on the truck
         var board = LevelZones.Zone(rig.Truck.Root.Transform, "DogPoint", TriggerZone.UntaggedTag, Vector3.Zero, Quaternion.Identity, RampZone, rig.World.Materials.Marking);
         board.Transform.Position = rig.Truck.LoadingZone.Transform.Position + new Vector3(0f, 0.2f, 0f);
         board.Transform.Rotation = rig.Truck.Root.Transform.Rotation;
         var point = board.AddComponent<dogpoint>();
         point.animalcontrols = set.Root;
         point.truckcontrols = rig.Hud.TruckControls.GameObject;
-        point.nexttargert = l[3].Zone;
+        point.nexttargert = l[Staging.Board].Zone;
         point.truckdog = first;
         point.back1 = rig.Truck.Truck.Parts.Tailgate;
         point.back2 = rig.Back;
@@ -338,25 +345,20 @@ public static class FarmLevelBuilder
         point._player = rig.Truck.Root;
         board.SetActive(false);
         s.truckdesti2 = board;
-
-        Riding(l[2], first, AnimalKind.Dog);
-        Riding(l[4], first, AnimalKind.Dog);
         Wire(set, s, s._upmoveLion, s._idle, s._kickLion);
         return s;
     }
 
-    static DeerManager Deer(GameObject o, Level[] l, GameObject first, GameObject second, AnimalControlSet set, Rig rig)
+    static DeerManager Deer(GameObject o, Levels l, GameObject first, GameObject second, AnimalControlSet set, Rig rig)
     {
-        var s = Herd<DeerManager>(o, l, first, set, rig, AnimalKind.Deer);
+        var s = Herd<DeerManager>(o, set, rig);
         s._targetDeer = rig.Truck.AnimalCamera;
-        s._1stlevelDeer = l[0].Animal;
-        s._2ndlevelDeer = l[1].Animal;
+        s._1stlevelDeer = l[Staging.Fetch].Animal;
+        s._2ndlevelDeer = l[Staging.WalkIn].Animal;
         s._truckDeer1 = first;
         s._truckDeer2 = second;
-        s.arrowlevel4 = l[3].Zone;
-        s.arrowlevel5 = l[4].Zone;
-        Completes(l[4].Zone!, rig);
-        Riding(l[4], second, AnimalKind.Deer);
+        s.arrowlevel4 = l[Staging.WalkOutFirst].Zone;
+        s.arrowlevel5 = l[Staging.WalkOutSecond].Zone;
         return s;
     }
 

@@ -38,7 +38,7 @@ public sealed class FarmObjective : Behaviour
         if (k < 0 || k >= mode.Levels.Length) return;
         level = mode.Levels[k];
         script = Rig.ModeObjects[mode.SelectMode].GetComponent<MissionScript>();
-        animalControls = Rig.Farm.AnimalControls[FarmModes.ControlSet(mode.SelectMode)].Root;
+        animalControls = Rig.Farm[mode.Controls].Root;
         string animal = mode.Animal.ToString().ToLowerInvariant();
         string place = level.DriveTo != null ? PlaceWords[level.Place] : "";
         drive = level.Goal == LevelGoal.ParkAndLoad ? $"Drive to {place} and park" : $"Drive to {place}";
