@@ -4,9 +4,10 @@ using Barnhaul.Engine.Tests.Storage;
 namespace Barnhaul.Bench;
 
 /// <summary>
-/// "store-kill [--kills N] [--seed S]": the store crash test at length. A writer process is killed
-/// N times at random moments on one file; after every kill the file is checked and every write
-/// acknowledged so far is read back.
+/// "store-kill [--kills N] [--seed S] [--damaged]": the store crash test at length. A writer process is
+/// killed N times at random moments on one file; after every kill the file is checked and every write
+/// acknowledged so far is read back. With --damaged each writer starts on a freshly damaged store and
+/// is killed while it opens and repairs it; every entry it carries over must survive.
 /// </summary>
 static class StoreKillBench
 {
@@ -14,10 +15,11 @@ static class StoreKillBench
     {
         int kills = Args.Int(args, "--kills", 1000);
         int seed = Args.Int(args, "--seed", Random.Shared.Next());
+        bool damaged = args.Contains("--damaged");
         string folder = Directory.CreateTempSubdirectory("barnhaul-store-kill-").FullName;
         try
         {
-            var run = new StoreKillRun(Path.Combine(folder, "prefs.db"), seed);
+            var run = new StoreKillRun(Path.Combine(folder, "prefs.db"), seed, damaged);
             var clock = System.Diagnostics.Stopwatch.StartNew();
             for (int kill = 1; kill <= kills; kill++)
             {

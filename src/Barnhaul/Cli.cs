@@ -151,13 +151,18 @@ static partial class Cli
         using var store = PrefStore.Open(Path.Combine(data, DataFiles.Store));
         // the game runs on from memory
         if (store.OpenFailure != null)
-            Console.Error.WriteLine($"barnhaul: the save store \"{store.FilePath}\" cannot be used ({store.OpenFailure}); this run saves nothing and ends with exit code {ExitCodes.DataUnusable}");
+            Console.Error.WriteLine($"barnhaul: the save store \"{store.FilePath}\" cannot be {(store.WasRead ? "written" : "used")} ({store.OpenFailure}); this run saves nothing and ends with exit code {ExitCodes.DataUnusable}");
         foreach (var (key, value) in sets) Write(store, key, value);
 
         var options = new RunOptions(scenes, first, store, frames, seconds, p.GetValue(Stats), p.GetValue(Screenshot), configure + ads,
             Path.Combine(data, "screenshots"));
         int code = p.GetValue(Headless) ? HeadlessRun.Run(options) : WindowRun.Run(options);
-        return code == ExitCodes.Success && store.OpenFailure != null ? ExitCodes.DataUnusable : code;
+        // a last try for what failed writes held back
+        store.Dispose();
+        if (code != ExitCodes.Success || store.OpenFailure != null) return code == ExitCodes.Success ? ExitCodes.DataUnusable : code;
+        if (!store.HasUnsavedChanges) return code;
+        Console.Error.WriteLine($"barnhaul: changes of this run could not be saved to \"{store.FilePath}\" ({store.SaveProblem}); ending with exit code {ExitCodes.DataUnusable}");
+        return ExitCodes.DataUnusable;
     }
 
     static Command PrefsCommand()
@@ -235,20 +240,27 @@ static partial class Cli
         return ExitCodes.DataUnusable;
     }
 
-    /// <summary>Runs a prefs command on the store; a store that cannot be used is refused before anything is read or changed.</summary>
+    /// <summary>
+    /// Runs a prefs command on the store. A store that cannot be read is refused before anything is
+    /// read or changed; one that can be read but not written is read, and refuses every change.
+    /// </summary>
     static int WithStore(ParseResult p, Func<PrefStore, int> action)
     {
-        if (!OpenDataFolder(p, out var data)) return ExitCodes.DataUnusable;
+        // a store on a folder that cannot be written is still read
+        if (!OpenDataFolder(p, out var data, readOnly: true)) return ExitCodes.DataUnusable;
         Log.OpenFile(Path.Combine(data, DataFiles.Log));
         // the tools' own output stays clean; the log file still gets every line
         Log.ToStandardError = false;
         string path = Path.Combine(data, DataFiles.Store);
         using var store = PrefStore.Open(path);
-        if (store.OpenFailure != null)
+        if (store.RepairNote != null) Console.Error.WriteLine($"barnhaul: {store.RepairNote}");
+        if (store.OpenFailure != null && !store.WasRead)
         {
             Console.Error.WriteLine($"barnhaul: the save store \"{path}\" cannot be used: {store.OpenFailure}");
             return ExitCodes.DataUnusable;
         }
+        if (store.OpenFailure != null)
+            Console.Error.WriteLine($"barnhaul: the save store \"{path}\" cannot be written ({store.OpenFailure}); it was read as it is");
         return action(store);
     }
 
@@ -298,8 +310,8 @@ static partial class Cli
     /// <summary>A type as the command line writes it: int, float or string.</summary>
     public static string TypeName(PrefType type) => type.ToString().ToLowerInvariant();
 
-    /// <summary>Resolves and creates the data folder and proves it writable.</summary>
-    static bool OpenDataFolder(ParseResult p, out string dir)
+    /// <summary>Resolves and creates the data folder and proves it writable; with <paramref name="readOnly"/> a folder that is there is enough.</summary>
+    static bool OpenDataFolder(ParseResult p, out string dir, bool readOnly = false)
     {
         dir = p.GetValue(DataDir) ?? DefaultDataFolder();
         if (string.IsNullOrWhiteSpace(dir) || dir.Contains('\0', StringComparison.Ordinal))
@@ -310,7 +322,8 @@ static partial class Cli
         try
         {
             OwnFiles.CreatePrivateFolder(dir);
-            string probe = Path.Combine(dir, $".write-test-{Environment.ProcessId}");
+            RemoveStaleProbes(dir);
+            string probe = Path.Combine(dir, $"{ProbePrefix}{Environment.ProcessId}");
             // made new, so that a link planted under that name is not followed
             new FileStream(probe, FileMode.CreateNew, FileAccess.Write).Dispose();
             File.Delete(probe);
@@ -318,7 +331,33 @@ static partial class Cli
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
+            if (readOnly && Directory.Exists(dir)) return true;
             Console.Error.WriteLine($"barnhaul: data folder \"{dir}\" cannot be written: {FileProblem(e)}");
+            return false;
+        }
+    }
+
+    const string ProbePrefix = ".write-test-";
+
+    // a probe of a run that was killed before it removed it
+    static void RemoveStaleProbes(string dir)
+    {
+        foreach (string probe in Directory.GetFiles(dir, ProbePrefix + "*"))
+        {
+            if (!int.TryParse(Path.GetFileName(probe)[ProbePrefix.Length..], NumberStyles.None, CultureInfo.InvariantCulture, out int pid) || IsRunning(pid)) continue;
+            File.Delete(probe);
+        }
+    }
+
+    static bool IsRunning(int pid)
+    {
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
             return false;
         }
     }

@@ -18,7 +18,7 @@ static class ExitCodes
         (Success, "success"),
         (BotDidNotWin, "the bot of autoplay did not win"),
         (BadArguments, "bad arguments, an unknown scene or an unknown key"),
-        (DataUnusable, "the data folder, the save store or a file to write cannot be used (a game still runs, saving nothing)"),
+        (DataUnusable, "the data folder, the save store or a file to write cannot be used (a game still runs, saving nothing), or changes of a run could not all be saved"),
         (NoDisplay, "no display for a window"),
         (ScreenshotNotSaved, "the screenshot could not be saved"),
         (InternalError, "an unexpected error inside the game (the log has the details)"),

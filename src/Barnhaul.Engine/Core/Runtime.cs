@@ -128,6 +128,7 @@ public sealed class Runtime : IDisposable
         Ui.GuiLabels.Clear();
         Objects.RunGui();
         Ui.UpdateNote(Clock.Realtime);
+        Ui.DrawSaveProblem(Prefs.SaveProblem);
         Renderer?.Present(this);
 
         Audio.Update(Clock.UnscaledDeltaTime);

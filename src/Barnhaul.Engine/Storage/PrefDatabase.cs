@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Data.Common;
 using Microsoft.Data.Sqlite;
 
 namespace Barnhaul.Engine;
@@ -15,9 +14,7 @@ internal sealed class PrefDatabase : IDisposable
         "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, " +
         "type TEXT NOT NULL CHECK (type IN ('int', 'float', 'string')), value ANY) STRICT";
 
-    static readonly string[] JournalSuffixes = ["-wal", "-shm", "-journal"];
-
-    const int SqliteCorrupt = 11, SqliteNotADatabase = 26;
+    const int SqliteBusy = 5, SqliteLocked = 6, SqliteReadOnly = 8, SqliteIoError = 10, SqliteCorrupt = 11, SqliteFull = 13, SqliteCannotOpen = 14, SqliteNotADatabase = 26;
 
     readonly SqliteConnection connection;
     readonly SqliteCommand upsert, delete;
@@ -43,7 +40,7 @@ internal sealed class PrefDatabase : IDisposable
     /// </summary>
     public static PrefDatabase Open(string path, TimeSpan busyTimeout)
     {
-        CheckHeader(path);
+        StoreHeader.Check(path);
         var connection = Connect(path, busyTimeout);
         try
         {
@@ -77,12 +74,35 @@ internal sealed class PrefDatabase : IDisposable
         || e is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase };
 
     /// <summary>An exception's message in plain words: SQLite's own text without its error number.</summary>
-    public static string Reason(Exception e)
+    /// <param name="file">The store's file, whose disk is looked at when SQLite reports an I/O error.</param>
+    public static string Reason(Exception e, string? file = null)
     {
-        if (e is not SqliteException) return e.Message;
+        switch (e)
+        {
+            case SqliteException { SqliteErrorCode: SqliteFull }: return "the disk is full";
+            // with the last few KB gone SQLite reports a failed write or a failed mapping, not a full disk
+            case SqliteException { SqliteErrorCode: SqliteIoError } when file != null && NearlyFull(file): return "the disk is full";
+            case SqliteException { SqliteErrorCode: SqliteReadOnly }: return "the file is read-only";
+            case SqliteException { SqliteErrorCode: SqliteBusy or SqliteLocked }: return "another program holds it locked";
+            // a file that is there but cannot be opened: a read-only disk or folder, where its journals cannot be made
+            case SqliteException { SqliteErrorCode: SqliteCannotOpen } when file != null && File.Exists(file): return "it cannot be opened for writing";
+            case not SqliteException: return e.Message;
+        }
         // "SQLite Error 14: 'unable to open database file'."
         int open = e.Message.IndexOf('\''), close = e.Message.LastIndexOf('\'');
         return close > open + 1 ? e.Message[(open + 1)..close] : e.Message;
+    }
+
+    static bool NearlyFull(string file)
+    {
+        try
+        {
+            return new DriveInfo(Path.GetDirectoryName(file)!).AvailableFreeSpace < 1024 * 1024;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Renames a damaged file to <c>PATH.corrupt-yyyyMMdd-HHmmss</c>, with its journal files; returns the new path.</summary>
@@ -95,54 +115,67 @@ internal sealed class PrefDatabase : IDisposable
         for (int n = 2; File.Exists(aside); n++) aside = $"{path}.corrupt-{stamp}-{n}";
         File.Move(path, aside);
         // Left behind, a journal of the damaged file would be replayed into the new one.
-        foreach (string suffix in JournalSuffixes)
-            if (File.Exists(path + suffix)) File.Move(path + suffix, aside + suffix, overwrite: true);
+        MoveJournals(path, aside);
         return aside;
     }
 
+    /// <summary>Moves the journal files of <paramref name="path"/> to those of <paramref name="to"/>.</summary>
+    public static void MoveJournals(string path, string to)
+    {
+        foreach (string suffix in StorePath.JournalSuffixes)
+            if (File.Exists(path + suffix)) File.Move(path + suffix, to + suffix, overwrite: true);
+    }
+
     /// <summary>Reads every entry into <paramref name="into"/>; returns how many rows were unreadable and skipped.</summary>
-    public int Load(Dictionary<string, PrefValue> into) => ReadRows(connection, into, stopAtDamage: false);
+    public int Load(Dictionary<string, PrefValue> into) => PrefRows.ReadAll(connection, into);
 
     /// <summary>
-    /// Reads what can still be read from a damaged file that was moved aside, through a copy, so
-    /// that the file itself stays as it was found. Never throws for a file it cannot read.
+    /// Reads every entry of a sound file that cannot be written (read-only, locked, on a full disk)
+    /// without changing it; returns how many rows were skipped. Throws when it cannot be read either.
     /// </summary>
-    /// <param name="unreadable">Rows that were there but could not be read with their type.</param>
-    public static Dictionary<string, PrefValue> Salvage(string aside, out int unreadable)
+    public static int ReadOnly(string path, Dictionary<string, PrefValue> into)
     {
-        var values = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
-        unreadable = 0;
-        string copy = aside + ".salvage";
         try
         {
-            File.Copy(aside, copy, overwrite: true);
-            if (File.Exists(aside + "-wal")) File.Copy(aside + "-wal", copy + "-wal", overwrite: true);
-            MendCopy(copy);
-            using var connection = Connect(copy, TimeSpan.Zero);
-            connection.Open();
-            // reads a table whose index points past a cut end of the file
-            Execute(connection, "PRAGMA writable_schema = ON");
-            unreadable = ReadRows(connection, values, stopAtDamage: true);
+            return ReadAll(path, into);
         }
-        catch (Exception e) when (e is DbException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        catch (SqliteException)
         {
-            // nothing (more) to be had from this file
+            // A write-ahead log needs its index file, which a read-only or full disk cannot make;
+            // read as immutable, the file alone is read, as a clean shutdown leaves it.
+            into.Clear();
+            return ReadAll("file:" + Uri.EscapeDataString(path).Replace("%2F", "/", StringComparison.Ordinal) + "?immutable=1", into);
         }
-        finally
-        {
-            TryDelete(copy);
-            foreach (string suffix in JournalSuffixes) TryDelete(copy + suffix);
-        }
-        return values;
     }
 
-    static void TryDelete(string path)
+    static int ReadAll(string dataSource, Dictionary<string, PrefValue> into)
     {
-        try { File.Delete(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = dataSource,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        }.ToString());
+        connection.Open();
+        return PrefRows.ReadAll(connection, into);
     }
 
-    static SqliteConnection Connect(string path, TimeSpan busyTimeout) => new(new SqliteConnectionStringBuilder
+    /// <summary>
+    /// Creates a new store file at <paramref name="path"/> holding exactly <paramref name="values"/>,
+    /// durable and whole in the one file (no write-ahead log left beside it) when this returns.
+    /// </summary>
+    public static void Build(string path, Dictionary<string, PrefValue> values)
+    {
+        var connection = Connect(path, TimeSpan.Zero);
+        using var database = new PrefDatabase(connection);
+        connection.Open();
+        // the default rollback journal is gone once the transaction commits
+        Execute(connection, "PRAGMA synchronous = FULL");
+        CreateSchema(connection);
+        database.Save(new HashSet<string>(values.Keys, StringComparer.Ordinal), values);
+    }
+
+    internal static SqliteConnection Connect(string path, TimeSpan busyTimeout) => new(new SqliteConnectionStringBuilder
     {
         DataSource = path,
         Mode = SqliteOpenMode.ReadWriteCreate,
@@ -151,41 +184,6 @@ internal sealed class PrefDatabase : IDisposable
         Pooling = false,
         DefaultTimeout = Math.Max(1, (int)Math.Ceiling(busyTimeout.TotalSeconds)),
     }.ToString());
-
-    // A damaged file can fail part-way through the table; what came before the damage still counts.
-    static int ReadRows(SqliteConnection connection, Dictionary<string, PrefValue> into, bool stopAtDamage)
-    {
-        using var select = connection.CreateCommand();
-        select.CommandText = "SELECT key, type, value, typeof(key), typeof(type), typeof(value) FROM prefs";
-        int skipped = 0;
-        try
-        {
-            using var reader = select.ExecuteReader();
-            while (reader.Read())
-            {
-                if (reader.GetString(3) != "text" || reader.GetString(4) != "text")
-                {
-                    skipped++;
-                    continue;
-                }
-                PrefValue? value = (reader.GetString(1), reader.GetString(5)) switch
-                {
-                    ("int", "integer") when reader.GetInt64(2) is >= int.MinValue and <= int.MaxValue => PrefValue.FromInt(reader.GetInt32(2)),
-                    ("float", "real") => PrefValue.FromFloat((float)reader.GetDouble(2)),
-                    // SQLite cannot hold a NaN; it is written as NULL.
-                    ("float", "null") => PrefValue.FromFloat(float.NaN),
-                    ("string", "text") => PrefValue.FromString(reader.GetString(2)),
-                    _ => null,
-                };
-                if (value is { } v) into[reader.GetString(0)] = v;
-                else skipped++;
-            }
-        }
-        catch (SqliteException e) when (stopAtDamage && IsDamage(e))
-        {
-        }
-        return skipped;
-    }
 
     /// <summary>
     /// Writes the current state of each key in one transaction: its value from <paramref name="values"/>,
@@ -225,55 +223,14 @@ internal sealed class PrefDatabase : IDisposable
         connection.Dispose();
     }
 
-    static void Execute(SqliteConnection connection, string sql)
+    /// <summary>Runs SQL on the store's own connection (tests set per-connection limits this way).</summary>
+    internal void Execute(string sql) => Execute(connection, sql);
+
+    internal static void Execute(SqliteConnection connection, string sql)
     {
         using var command = connection.CreateCommand();
         command.CommandText = sql;
         command.ExecuteNonQuery();
-    }
-
-    // The file format versions (bytes 18 and 19): 1 rollback journal, 2 WAL. Above 2, SQLite
-    // opens the file read-only for good, or not at all.
-    const int WriteVersionOffset = 18, ReadVersionOffset = 19;
-    static readonly byte[] Magic = "SQLite format 3\0"u8.ToArray();
-
-    static byte[]? ReadHeader(string path)
-    {
-        if (!File.Exists(path)) return null;
-        var header = new byte[100];
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-        return file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) == header.Length && header.AsSpan(0, Magic.Length).SequenceEqual(Magic) ? header : null;
-    }
-
-    static bool KnownVersion(byte version) => version is 1 or 2;
-
-    static int PageSize(byte[] header) => header[16] == 0 && header[17] == 1 ? 65536 : header[16] << 8 | header[17];
-
-    static void CheckHeader(string path)
-    {
-        if (ReadHeader(path) is not { } header) return;
-        if (!(KnownVersion(header[WriteVersionOffset]) && KnownVersion(header[ReadVersionOffset])))
-            throw new DamagedStoreException($"its header gives file format versions {header[WriteVersionOffset]} and {header[ReadVersionOffset]}, which this game cannot write");
-        // SQLite reads the missing end of a page as zeros, so a cut inside a page can change a value unseen.
-        int pageSize = PageSize(header);
-        if (pageSize > 0 && new FileInfo(path).Length % pageSize != 0)
-            throw new DamagedStoreException("it ends inside a page: the file was cut short");
-    }
-
-    // The copy loses what a cut left of its last page, and gets format versions SQLite reads.
-    static void MendCopy(string path)
-    {
-        if (ReadHeader(path) is not { } header) return;
-        byte mended = File.Exists(path + "-wal") ? (byte)2 : (byte)1;
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Write);
-        int pageSize = PageSize(header);
-        if (pageSize > 0) file.SetLength(file.Length / pageSize * pageSize);
-        foreach (int offset in new[] { WriteVersionOffset, ReadVersionOffset })
-        {
-            if (KnownVersion(header[offset])) continue;
-            file.Position = offset;
-            file.WriteByte(mended);
-        }
     }
 
     // A file that opens can still refuse every write; only a write transaction that commits proves it.

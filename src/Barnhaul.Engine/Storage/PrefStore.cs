@@ -11,12 +11,16 @@ namespace Barnhaul.Engine;
 /// </summary>
 /// <remarks>
 /// <para>Save data never crashes the game. On open the file is checked whole: its integrity, its
-/// schema with the table's constraints, and a write transaction that commits. A file that fails
-/// (garbage, truncated, another schema, a view or trigger, an unknown format version) is moved
-/// aside as <c>NAME.corrupt-yyyyMMdd-HHmmss</c>, and the entries that can still be read from it,
-/// each with its type, are carried over into a new store. A file that cannot be reached (a folder
-/// in the way, no permission, locked) is left untouched and the run keeps its values in memory only. A write that fails while running is
-/// logged, keeps its value in memory and is tried again with the next write.</para>
+/// header, its schema with the table's constraints, and a write transaction that commits. A file that
+/// fails (garbage, truncated, another schema, a view or trigger, an unknown format version) is
+/// repaired: the entries that can still be read from it, each with its type, go into a new file
+/// built beside it, which then takes its place, the damaged file kept as <c>NAME.corrupt-yyyyMMdd-HHmmss</c>;
+/// at every moment one whole store is in place, and the next open finishes a repair a crash cut short.
+/// A file that can be read but not written (read-only, locked, on a full disk) is read, and the run
+/// keeps its changes in memory; one that cannot be reached (a folder or a FIFO in the way, a link to
+/// nothing) is left untouched and the run starts from defaults. A link is followed to its target. A
+/// write that fails while running is logged, keeps its value in memory and is tried again with the
+/// next write; <see cref="SaveProblem"/> says why while changes are held back.</para>
 /// <para>Several processes may share one file. Each reads the file once, when it opens it, and does
 /// not see later writes of the others. A write waits up to five seconds for another process's
 /// write to finish; per key the last write wins, and keys written by different processes all survive.</para>
@@ -31,19 +35,22 @@ public sealed class PrefStore : IDisposable
     readonly string? path;
     PrefDatabase? database;
     bool writesFailing;
+    string? failure;
 
-    PrefStore(string? path, PrefDatabase? database, Dictionary<string, PrefValue> values, string? openFailure = null)
+    PrefStore(string? path, PrefDatabase? database, Dictionary<string, PrefValue> values, bool read, string? openFailure = null, string? problem = null)
     {
         OpenFailure = openFailure;
+        WasRead = read;
         this.path = path;
         this.database = database;
         this.values = values;
         // A file that could not be opened was already reported; its writes fail quietly.
         writesFailing = path != null && database == null;
+        failure = problem;
     }
 
     /// <summary>A store that lives in memory only, for tests and tools; its writes always succeed.</summary>
-    public static PrefStore InMemory() => new(null, null, NewMap());
+    public static PrefStore InMemory() => new(null, null, NewMap(), read: false);
 
     /// <summary>
     /// Opens the store file at <paramref name="path"/>, creating it and its folder when missing.
@@ -55,55 +62,79 @@ public sealed class PrefStore : IDisposable
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         path = System.IO.Path.GetFullPath(path);
+        string file = path;
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
-            return Load(path, busyTimeout);
+            file = StorePath.Resolve(path, out string? obstacle);
+            if (obstacle != null) return Unsaved(path, obstacle, NewMap(), read: false);
+            PrefRepair.FinishLeftovers(file);
+            return Load(path, file, busyTimeout);
         }
         catch (Exception e) when (PrefDatabase.IsDamage(e))
         {
-            string aside;
-            try
-            {
-                aside = PrefDatabase.MoveAside(path);
-            }
-            catch (Exception moveError) when (IsStoreFailure(moveError))
-            {
-                return Unsaved(path, $"it is damaged ({PrefDatabase.Reason(e)}) and could not be moved aside ({moveError.Message})", NewMap());
-            }
-            var carried = PrefDatabase.Salvage(aside, out int unreadable);
-            string left = unreadable > 0 ? $"; {unreadable} unreadable entr{(unreadable == 1 ? "y was" : "ies were")} left behind" : "";
-            PrefStore store;
-            try
-            {
-                store = Load(path, busyTimeout);
-            }
-            catch (Exception again) when (IsStoreFailure(again))
-            {
-                Log.Warning($"Save store \"{path}\" is damaged ({PrefDatabase.Reason(e)}); moved it to \"{aside}\" and read {Entries(carried.Count)} from it{left}.");
-                return Unsaved(path, PrefDatabase.Reason(again), carried);
-            }
-            store.CarryOver(carried);
-            Log.Warning($"Save store \"{path}\" is damaged ({PrefDatabase.Reason(e)}); moved it to \"{aside}\" and carried over {Entries(carried.Count)} into a new store{left}.");
-            return store;
+            return Repair(path, file, busyTimeout, PrefDatabase.Reason(e, file));
         }
         catch (Exception e) when (IsStoreFailure(e))
         {
-            return Unsaved(path, Directory.Exists(path) ? "a folder of that name is in the way" : PrefDatabase.Reason(e), NewMap());
+            return Unwritable(path, file, PrefDatabase.Reason(e, file));
         }
+    }
+
+    static PrefStore Repair(string path, string file, TimeSpan busyTimeout, string damage)
+    {
+        var carried = PrefSalvage.Read(file, out int unreadable);
+        string left = unreadable > 0 ? $"; {unreadable} unreadable entr{(unreadable == 1 ? "y was" : "ies were")} left behind" : "";
+        string aside;
+        try
+        {
+            aside = PrefRepair.Replace(file, carried);
+        }
+        catch (Exception e) when (IsStoreFailure(e))
+        {
+            // the damaged file stays where it is, to be repaired by a later run
+            return Unsaved(path, PrefDatabase.Reason(e, file), carried, read: true,
+                $"it is damaged ({damage}) and could not be repaired ({PrefDatabase.Reason(e, file)})");
+        }
+        string note = $"Save store \"{path}\" is damaged ({damage}); moved it to \"{aside}\" and carried over {Entries(carried.Count)} into a new store{left}.";
+        Log.Warning(note);
+        try
+        {
+            var store = Load(path, file, busyTimeout);
+            store.RepairNote = note;
+            return store;
+        }
+        catch (Exception again) when (IsStoreFailure(again))
+        {
+            return Unwritable(path, file, PrefDatabase.Reason(again, file));
+        }
+    }
+
+    // Reads what it can of a file that cannot be written, so that the run plays on from it.
+    static PrefStore Unwritable(string path, string file, string reason)
+    {
+        var values = NewMap();
+        bool read = false;
+        if (FileKinds.Of(file) == FileKind.Regular)
+        {
+            try
+            {
+                ReportSkipped(path, PrefDatabase.ReadOnly(file, values));
+                read = true;
+            }
+            catch (Exception e) when (IsStoreFailure(e))
+            {
+                values.Clear();
+            }
+        }
+        return Unsaved(path, reason, values, read);
     }
 
     static string Entries(int count) => count == 1 ? "1 entry" : $"{count} entries";
 
-    // Written in one transaction; a failure holds them back like any failed write.
-    void CarryOver(Dictionary<string, PrefValue> carried)
+    static void ReportSkipped(string path, int skipped)
     {
-        foreach (var (key, value) in carried)
-        {
-            values[key] = value;
-            unsaved.Add(key);
-        }
-        if (unsaved.Count > 0) TrySave();
+        if (skipped > 0) Log.Warning($"Save store \"{path}\": skipped {skipped} unreadable entr{(skipped == 1 ? "y" : "ies")}.");
     }
 
     /// <summary>Whether writes reach a file: false for <see cref="InMemory"/>, for a file that could not be opened, and after <see cref="Dispose"/>.</summary>
@@ -114,6 +145,20 @@ public sealed class PrefStore : IDisposable
 
     /// <summary>Why the file could not be used when it was opened; null for a store that opened (or lives in memory).</summary>
     public string? OpenFailure { get; }
+
+    /// <summary>Whether the entries were read from the file: true for a store that opened, and for one that could be read but not written.</summary>
+    public bool WasRead { get; }
+
+    /// <summary>The one-line report of a damaged file that was moved aside on open, with how many entries were carried over; else null.</summary>
+    public string? RepairNote { get; private set; }
+
+    /// <summary>Whether changes of this run are held back in memory because the file could not be written.</summary>
+    public bool HasUnsavedChanges => unsaved.Count > 0;
+
+    /// <summary>Why progress cannot be saved right now, in a few plain words ("the disk is full"); null while writes reach the file.</summary>
+    public string? SaveProblem => writesFailing ? failure : null;
+
+    internal PrefDatabase? Database => database;
 
     /// <summary>The number of keys.</summary>
     public int Count => values.Count;
@@ -183,7 +228,7 @@ public sealed class PrefStore : IDisposable
             if (path != null) unsaved.Add(key);
         }
         if (path == null) return true;
-        if (database == null) ReportFailure(null, "the store is closed");
+        if (database == null) ReportFailure(null, failure ?? "the store is closed");
         else if (TrySave()) return true;
         // undone last to first, so that a key given twice gets its first old value back
         for (int i = before.Count - 1; i >= 0; i--)
@@ -226,7 +271,7 @@ public sealed class PrefStore : IDisposable
         unsaved.Add(key);
         if (database == null)
         {
-            ReportFailure(key, "the store is closed");
+            ReportFailure(key, failure ?? "the store is closed");
             return false;
         }
         return TrySave(key);
@@ -240,7 +285,7 @@ public sealed class PrefStore : IDisposable
         }
         catch (Exception e) when (IsStoreFailure(e))
         {
-            ReportFailure(key, PrefDatabase.Reason(e));
+            ReportFailure(key, PrefDatabase.Reason(e, path));
             return false;
         }
         if (writesFailing)
@@ -254,21 +299,21 @@ public sealed class PrefStore : IDisposable
 
     void ReportFailure(string? key, string reason)
     {
+        failure = reason;
         if (writesFailing) return;
         writesFailing = true;
         string what = key == null ? "held-back changes" : $"\"{key}\"";
         Log.Error($"Save store \"{path}\" could not save {what} ({reason}); kept in memory, retried with the next write; further failures are not logged until a write succeeds.");
     }
 
-    static PrefStore Load(string path, TimeSpan busyTimeout)
+    static PrefStore Load(string path, string file, TimeSpan busyTimeout)
     {
-        var database = PrefDatabase.Open(path, busyTimeout);
+        var database = PrefDatabase.Open(file, busyTimeout);
         try
         {
             var values = NewMap();
-            int skipped = database.Load(values);
-            if (skipped > 0) Log.Warning($"Save store \"{path}\": skipped {skipped} unreadable entr{(skipped == 1 ? "y" : "ies")}.");
-            return new PrefStore(path, database, values);
+            ReportSkipped(path, database.Load(values));
+            return new PrefStore(path, database, values, read: true);
         }
         catch
         {
@@ -277,11 +322,14 @@ public sealed class PrefStore : IDisposable
         }
     }
 
-    static PrefStore Unsaved(string path, string reason, Dictionary<string, PrefValue> values)
+    /// <param name="problem">Why nothing can be saved, in a few words.</param>
+    /// <param name="why">Why the file cannot be used, when there is more to say.</param>
+    static PrefStore Unsaved(string path, string problem, Dictionary<string, PrefValue> values, bool read, string? why = null)
     {
+        why ??= problem;
         string start = values.Count == 0 ? "starting from defaults" : $"starting from the {Entries(values.Count)} read from it";
-        Log.Error($"Save store \"{path}\" cannot be opened ({reason}); {start}, and nothing of this run will be saved.");
-        return new PrefStore(path, null, values, reason);
+        Log.Error($"Save store \"{path}\" cannot be opened ({why}); {start}, and nothing of this run will be saved.");
+        return new PrefStore(path, null, values, read, why, problem);
     }
 
     static Dictionary<string, PrefValue> NewMap() => new(StringComparer.Ordinal);

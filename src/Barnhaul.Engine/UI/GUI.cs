@@ -8,5 +8,5 @@ public static class GUI
         Runtime.Current.Ui.GuiLabels.Add(new GuiLabel(position, text, fontSize, color ?? Color.White));
 }
 
-/// <summary>A label drawn by OnGUI.</summary>
-public readonly record struct GuiLabel(Rect Position, string Text, int FontSize, Color Color);
+/// <summary>A label drawn by OnGUI, over a filled box when <paramref name="Background"/> is not clear.</summary>
+public readonly record struct GuiLabel(Rect Position, string Text, int FontSize, Color Color, Color Background = default);

@@ -128,6 +128,33 @@ public sealed class UiSystem
         return true;
     }
 
+    /// <summary>The words before the store's own reason on the bar that shows while progress cannot be saved.</summary>
+    public const string SaveProblemPrefix = "Progress cannot be saved: ";
+
+    static readonly Color SaveProblemBackground = Color.Rgb(150, 24, 24, 230);
+    string? shownProblem;
+    string saveProblemText = "";
+
+    // made once per reason, not once a frame
+    string SaveProblemText(string problem)
+    {
+        if (!ReferenceEquals(problem, shownProblem))
+        {
+            shownProblem = problem;
+            saveProblemText = SaveProblemPrefix + problem;
+        }
+        return saveProblemText;
+    }
+
+    /// <summary>While the store cannot save, a bar across the top of every screen says so.</summary>
+    internal void DrawSaveProblem(string? problem)
+    {
+        if (problem == null) return;
+        float height = MathF.Max(24f, windowPixels.Y * 0.036f);
+        int size = (int)(height * 0.62f);
+        GuiLabels.Add(new GuiLabel(new Rect(0, 0, windowPixels.X, height), SaveProblemText(problem), size, Color.White, SaveProblemBackground));
+    }
+
     /// <summary>Size in pixels of the window of the last <see cref="Layout"/> (1920×1080 until one ran).</summary>
     public Vector2 WindowPixels => windowPixels;
 

@@ -42,7 +42,16 @@ sealed class UiRenderer(GpuCache gpu, FontFace regular, FontFace bold) : IDispos
         if (currentClip != full) Raylib.EndScissorMode();
         DrawFocusRing(ui);
         foreach (var label in ui.GuiLabels)
-            regularText.Draw(label.Text, label.Position, label.FontSize, TextAnchor.UpperLeft, false, ToRaylib(label.Color), false);
+        {
+            var anchor = TextAnchor.UpperLeft;
+            if (label.Background.A > 0f)
+            {
+                var p = label.Position;
+                Raylib.DrawRectangle((int)p.X, (int)p.Y, (int)MathF.Ceiling(p.Width), (int)MathF.Ceiling(p.Height), ToRaylib(label.Background));
+                anchor = TextAnchor.MiddleCenter;
+            }
+            regularText.Draw(label.Text, label.Position, label.FontSize, anchor, false, ToRaylib(label.Color), false);
+        }
         if (ui.VisibleNote is { } note) DrawNote(note, ui.NoteArea(), Canvas.ScaleFor(new Vector2(width, height)));
     }
 

@@ -24,6 +24,17 @@ public sealed class StoreCrashTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
+    public void A_writer_killed_while_it_repairs_a_damaged_store_loses_no_entry_and_leaves_no_litter()
+    {
+        var run = new StoreKillRun(DbPath, Random.Shared.Next(), damaged: true);
+        for (int kill = 0; kill < Kills; kill++) run.KillOnce();
+
+        Assert.True(run.Faults.Count == 0, $"seed {run.Seed}:\n{string.Join("\n", run.Faults)}");
+        Assert.Equal(0, run.Losses);
+        output.WriteLine(run.Summary());
+    }
+
+    [Fact]
     public void Two_writer_processes_on_one_new_file_both_finish_and_every_write_survives()
     {
         const int Rounds = 300;

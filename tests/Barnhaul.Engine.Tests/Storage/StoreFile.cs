@@ -25,4 +25,12 @@ static class StoreFile
         command.CommandText = sql;
         command.ExecuteNonQuery();
     }
+
+    /// <summary>Makes a FIFO (a named pipe) at the path.</summary>
+    public static void MakeFifo(string path)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        if (mkfifo.ExitCode != 0) throw new InvalidOperationException($"mkfifo {path} failed");
+    }
 }
