@@ -18,6 +18,7 @@ public abstract class AnimalClipController : Behaviour
 
     public float moveSpeed;
     public float turnSpeed;
+    TurnEase turnEase;
     public bool forward;
     public bool backward;
     public bool left;
@@ -78,7 +79,7 @@ public abstract class AnimalClipController : Behaviour
             LionCue();
         }
         if (walk.TurnRight) Blend(AnimalClips.Walk);
-        AnimalMotion.Step(walk, rb, body, Transform, moveSpeed, turnSpeed);
+        AnimalMotion.Step(walk, rb, body, Transform, moveSpeed, turnSpeed * turnEase.Share(walk.Turns));
     }
 
     /// <summary>Idle button: blends to "Idle".</summary>

@@ -10,6 +10,7 @@ public class Human_Controller : Behaviour
 {
     public float moveSpeed;
     public float turnSpeed;
+    TurnEase turnEase;
     public bool forward;
     public bool backward;
     public bool left;
@@ -35,7 +36,7 @@ public class Human_Controller : Behaviour
         if (walk.Ahead) Flags(walk: true, back: false);
         if (walk.Turns) Person?.SetBool("walk", true);
         if (Input.GetAxis("Vertical") == 0f && Input.GetAxis("run") <= 0f) Flags(walk: false, back: false);
-        AnimalMotion.Step(walk, rb, body, Transform, moveSpeed, turnSpeed);
+        AnimalMotion.Step(walk, rb, body, Transform, moveSpeed, turnSpeed * turnEase.Share(walk.Turns));
     }
 
     public void _forwad()

@@ -90,6 +90,9 @@ public static class HelicopterBuilder
         var chase = ModelParts.Empty(root.Transform, "ChaseView", ChaseView).Transform;
         var high = ModelParts.Empty(root.Transform, "HighView", HighView).Transform;
         var views = Cameras(parent, body, chase, high);
+        var landing = views.GetComponent<HelicopterLandingView>()!;
+        landing.Arrow = arrow;
+        root.GetComponent<HelicopterRotorBlur>()!.Landing = landing;
         return new Helicopter
         {
             Root = root, Body = body, Controller = controller, Panel = panel, Input = input,

@@ -4,15 +4,15 @@ using Barnhaul.Engine;
 namespace Barnhaul.Game;
 
 /// <summary>
-/// Tilts the helicopter's camera down while it flies low and slow, so the spot it is coming down on
-/// shows under it: the chase view draws back and up and the camera aims between the helicopter and
-/// the ground beneath. The camera rig keeps following its view point as before; only the points move.
+/// Tilts the helicopter's camera down as the guide arrow's target nears, so the animal waiting
+/// below or the pod it is coming down on shows under it: the chase view draws back and up and the
+/// camera aims between the helicopter and the ground beneath. The view the player chose stays; the
+/// camera rig keeps following its view point as before; only the points move.
 /// </summary>
 public sealed class HelicopterLandingView : Behaviour
 {
-    // Up to 60 m the helicopter and the ground beneath fit in one view; by 90 m the view is the cruise one.
-    public const float LowHeight = 60f, HighHeight = 90f;
-    public const float SlowSpeed = 3f, FastSpeed = 9f;
+    // From this far off the target (on the level) the view starts to tilt; this near it looks down in full.
+    public const float FarDistance = 140f, NearDistance = 30f;
 
     /// <summary>How far the view tilts in or out per second, as a share of the whole tilt.</summary>
     public const float TiltRate = 0.8f;
@@ -23,6 +23,8 @@ public sealed class HelicopterLandingView : Behaviour
     public Rigidbody? Helicopter;
     public HelicopterViews? Views;
     public Transform? Look;
+    /// <summary>The guide arrow whose target the view tilts down to.</summary>
+    public ArrowTarget? Arrow;
 
     /// <summary>0 the cruise view, 1 the landing view.</summary>
     public float Tilt { get; private set; }
@@ -32,9 +34,12 @@ public sealed class HelicopterLandingView : Behaviour
         if (Helicopter == null || Views?.Chase == null || Views.High == null || Look == null) return;
         var at = Helicopter.Transform.Position;
         float height = MathF.Max(0f, at.Y - WorldTerrain.Height(at.X, at.Z));
-        var v = Helicopter.Velocity;
-        float speed = MathF.Sqrt(v.X * v.X + v.Z * v.Z);
-        float target = (1f - Mathf.InverseLerp(LowHeight, HighHeight, height)) * (1f - Mathf.InverseLerp(SlowSpeed, FastSpeed, speed));
+        float target = 0f;
+        if (Arrow?._target is { } goal)
+        {
+            float dx = goal.Position.X - at.X, dz = goal.Position.Z - at.Z;
+            target = 1f - Mathf.InverseLerp(NearDistance, FarDistance, MathF.Sqrt(dx * dx + dz * dz));
+        }
         Tilt = Mathf.MoveTowards(Tilt, target, TiltRate * Time.DeltaTime);
 
         Views.Chase.LocalPosition = Vector3.Lerp(HelicopterBuilder.ChaseView, LandingChase, Tilt);

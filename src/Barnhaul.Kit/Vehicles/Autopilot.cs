@@ -226,11 +226,8 @@ public sealed class Autopilot : Behaviour
         // only the stretch just ahead counts, so a path that doubles back is not cut short
         for (int i = segment; i < path.Count - 1 && (relocate || i == segment || along[i] <= progress + SearchAhead); i++)
         {
-            var a = path[i];
-            var ab = path[i + 1] - a;
-            float len2 = ab.LengthSquared();
-            float t = len2 > 0f ? Math.Clamp(Vector3.Dot(pos - a, ab) / len2, 0f, 1f) : 0f;
-            float d = Vector3.DistanceSquared(pos, a + ab * t);
+            float t = LineSegment.Nearest(pos, path[i], path[i + 1]);
+            float d = Vector3.DistanceSquared(pos, Vector3.Lerp(path[i], path[i + 1], t));
             if (d < best)
             {
                 best = d;

@@ -11,6 +11,8 @@ namespace Barnhaul.Kit;
 /// </summary>
 public sealed class TruckAudio : Behaviour
 {
+    float lastBump = float.NegativeInfinity;
+
     public TruckController? Truck { get; set; }
     public AudioSource? Engine { get; set; }
     public AudioSource? Tyres { get; set; }
@@ -27,6 +29,11 @@ public sealed class TruckAudio : Behaviour
     /// <summary>Closing speed (m/s) of a contact that is just heard, and of one heard at full loudness.</summary>
     public float BumpStart { get; set; } = 1.5f;
     public float BumpFull { get; set; } = 12f;
+    /// <summary>Least seconds between two thuds, so a scrape along a wall does not drum.</summary>
+    public float BumpGap { get; set; } = 0.3f;
+
+    /// <summary>How many thuds have played.</summary>
+    public int BumpCount { get; private set; }
 
     public float IdlePitch { get; set; } = 0.6f;
     public float MaxPitch { get; set; } = 1.5f;
@@ -77,7 +84,12 @@ public sealed class TruckAudio : Behaviour
     public override void OnCollisionEnter(Collision collision)
     {
         float impact = Mathf.InverseLerp(BumpStart, BumpFull, collision.RelativeVelocity.Length());
-        if (impact > 0f) Shots?.PlayOneShot(GameSounds.Bump, 0.25f + 0.75f * impact);
+        if (impact <= 0f || Shots == null) return;
+        float now = Time.TimeSinceStart;
+        if (now - lastBump < BumpGap) return;
+        lastBump = now;
+        BumpCount++;
+        Shots.PlayOneShot(GameSounds.Bump, 0.25f + 0.75f * impact);
     }
 
     static void StartLoop(AudioSource? source)

@@ -7,7 +7,7 @@ namespace Barnhaul.Kit;
 /// Drives a rigid body on ray-cast wheels: each wheel is a spring and damper along the truck's up
 /// axis with a tyre that grips along and across its heading (within a friction circle), an engine
 /// with a torque curve and an automatic four-speed gearbox on the rear wheels, brakes on all
-/// wheels, a handbrake on the rear ones, steering that tightens with speed, and anti-roll bars.
+/// wheels, a handbrake on the rear ones, steering whose lock narrows with speed, and anti-roll bars.
 /// Holding the brake at a standstill engages reverse. A kinematic (frozen) body is left alone.
 /// </summary>
 public sealed class TruckController : Behaviour
@@ -82,11 +82,18 @@ public sealed class TruckController : Behaviour
 
     /// <summary>Steering lock at a standstill, degrees.</summary>
     public float MaxSteerAngle { get; set; } = 40f;
-    /// <summary>Steering lock at <see cref="SteerFalloffSpeed"/> and beyond, degrees.</summary>
-    public float HighSpeedSteerAngle { get; set; } = 5f;
-    public float SteerFalloffSpeed { get; set; } = 20f;
+    /// <summary>Least steering lock at any speed, degrees.</summary>
+    public float HighSpeedSteerAngle { get; set; } = 4f;
+    /// <summary>
+    /// Sideways acceleration that full lock asks of the tyres at speed, m/s²: the lock narrows with
+    /// the square of the speed, so a key held at 60 km/h bends the truck's way where at 20 km/h it
+    /// takes a street corner.
+    /// </summary>
+    public float SteerLateralAcceleration { get; set; } = 4f;
     /// <summary>How fast the front wheels turn, degrees per second.</summary>
     public float SteerSpeed { get; set; } = 110f;
+    /// <summary>How fast the front wheels come back towards straight when the wheel is let go, degrees per second.</summary>
+    public float SteerReturnSpeed { get; set; } = 220f;
 
     /// <summary>Tyre friction coefficient.</summary>
     public float Grip { get; set; } = 1.0f;
@@ -118,7 +125,15 @@ public sealed class TruckController : Behaviour
     public int WheelsOnGround { get; private set; }
 
     /// <summary>Steering lock at the current speed, degrees.</summary>
-    public float CurrentSteerLock => Mathf.Lerp(MaxSteerAngle, HighSpeedSteerAngle, MathF.Abs(ForwardSpeed) / SteerFalloffSpeed);
+    public float CurrentSteerLock => SteerLockAt(MathF.Abs(ForwardSpeed));
+
+    /// <summary>Steering lock at a speed in m/s, degrees: as much as the sideways acceleration allows, within the lock's bounds.</summary>
+    public float SteerLockAt(float speed)
+    {
+        float v2 = speed * speed;
+        float limit = v2 > 1e-3f ? MathF.Atan(Wheelbase * SteerLateralAcceleration / v2) * Mathf.Rad2Deg : MaxSteerAngle;
+        return Math.Clamp(limit, MathF.Min(HighSpeedSteerAngle, MaxSteerAngle), MaxSteerAngle);
+    }
 
     /// <summary>Distance from the front axle to the middle of the rear axles, metres.</summary>
     public float Wheelbase
@@ -181,7 +196,9 @@ public sealed class TruckController : Behaviour
         float brake = reversing ? input.Throttle : input.Brake;
 
         float targetSteer = input.Steer * CurrentSteerLock;
-        steerAngle = Mathf.MoveTowards(steerAngle, targetSteer, SteerSpeed * dt);
+        // let go, or swung the other way, the wheels come back quicker than they turn in
+        bool returning = MathF.Abs(targetSteer) < MathF.Abs(steerAngle) || targetSteer * steerAngle < 0f;
+        steerAngle = Mathf.MoveTowards(steerAngle, targetSteer, (returning ? SteerReturnSpeed : SteerSpeed) * dt);
 
         float driveForce = EngineForce(accel, dt) * (reversing ? -1f : 1f);
         ProbeGround(up);

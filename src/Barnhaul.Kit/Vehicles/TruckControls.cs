@@ -15,7 +15,7 @@ public sealed class TruckControls : Behaviour
     static readonly string[] Numbers = BuildNumbers(300);
     float buttonSteer, tiltSteer;
     // where across the screen the mouse steers straight; NaN until the first frame of the scheme
-    float tiltCentre = float.NaN;
+    float tiltCentre = float.NaN, lastMouse;
     int shownSpeed = -1;
 
     public TruckController? Truck { get; set; }
@@ -37,14 +37,16 @@ public sealed class TruckControls : Behaviour
     /// <summary>Marker that slides along the tilt indicator, and the indicator's half width.</summary>
     public RectTransform? TiltMarker { get; set; }
     public float TiltMarkerRange { get; set; } = 200f;
-    /// <summary>Share of the half screen width from the straight-ahead point at which tilt steering is full.</summary>
-    public float TiltRange { get; set; } = 0.7f;
+    /// <summary>Share of the half screen width from the straight-ahead point at which tilt steering is full: a quarter of the screen.</summary>
+    public float TiltRange { get; set; } = 0.5f;
+    /// <summary>How far the straight-ahead point moves towards the screen's middle for each pixel the mouse moves.</summary>
+    public float TiltRecentre { get; set; } = 0.5f;
     public float TiltDeadZone { get; set; } = 0.06f;
     /// <summary>Least share of <see cref="TiltRange"/> at which full lock comes when the straight-ahead point is near a screen edge.</summary>
     public float TiltLeastLock { get; set; } = 0.3f;
 
     /// <summary>Canvas units a held pedal must slide sideways for full lock (the one-pointer way to steer with buttons or wheel).</summary>
-    public float PedalSlideRange { get; set; } = 240f;
+    public float PedalSlideRange { get; set; } = 160f;
     /// <summary>Shown with the schemes in which sliding a held pedal steers.</summary>
     public GameObject? SlideHint { get; set; }
 
@@ -117,16 +119,21 @@ public sealed class TruckControls : Behaviour
     }
 
     // The desktop's tilt: the mouse across the screen is the phone's roll. Wherever the mouse rests
-    // when the controls appear (say, on the card that started the level) steers straight; moving it
-    // past full lock drags that point along, so the other way is never far. While a pedal is held with
-    // the pointer the steering stays where it was; mouse buttons off the controls work the pedals.
+    // when the controls appear (say, on the card that started the level) steers straight, so the
+    // truck does not set off turning; as the mouse moves that point comes along to the screen's
+    // middle, where a player expects straight ahead to be. Moving past full lock drags it along, so
+    // the other way is never far. While a pedal is held with the pointer the steering stays where it
+    // was; mouse buttons off the controls work the pedals.
     void UpdateTilt(ref float throttle, ref float brake)
     {
         bool pedalByPointer = Held(Accelerate) || Held(Brake) || Held(Handbrake);
         if (!pedalByPointer && TryPixelRect(TiltArea, out var area) && area.Width > 0f)
         {
             float mouse = Input.MousePosition.X, full = area.Width * 0.5f * TiltRange;
-            tiltCentre = float.IsNaN(tiltCentre) ? mouse : Math.Clamp(tiltCentre, mouse - full, mouse + full);
+            if (float.IsNaN(tiltCentre)) tiltCentre = mouse;
+            else tiltCentre = Mathf.MoveTowards(tiltCentre, area.X + area.Width * 0.5f, MathF.Abs(mouse - lastMouse) * TiltRecentre);
+            lastMouse = mouse;
+            tiltCentre = Math.Clamp(tiltCentre, mouse - full, mouse + full);
             // a straight-ahead point near an edge brings full lock on that side within the screen
             float reach = mouse >= tiltCentre ? area.X + area.Width - tiltCentre : tiltCentre - area.X;
             float x = (mouse - tiltCentre) / Math.Clamp(reach, full * TiltLeastLock, full);

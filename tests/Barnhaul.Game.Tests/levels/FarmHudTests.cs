@@ -12,7 +12,7 @@ public sealed class FarmHudTests
         using var game = new FarmLevelScene().Start(11, 0, bot: true);
         var farm = game.Rig.Farm;
         var bot = game.Bots[0];
-        Assert.Equal("Drive to the animal market and park", farm.Objective.Text);
+        Assert.Matches("^Drive to the animal market and park - [1-9][0-9]*0 m$", farm.Objective.Text);
         Assert.Null(farm.Minimap.WalkTarget);
         Assert.Same(game.Rig.Truck.Arrow._target, game.Script._assighntargets[0]);
 
@@ -31,7 +31,33 @@ public sealed class FarmHudTests
         Assert.Equal("", farm.Objective.Text);
         Assert.Null(farm.Minimap.WalkTarget);
         Assert.False(farm.Minimap.CloseUp);
-        Assert.Equal("minimap", farm.Minimap.MapImage!.Texture!.Name);
+        Assert.Null(farm.Minimap.MapImage!.Texture);
+        Assert.True(farm.Minimap.RoadMarks > 0, "the driving map draws its roads again");
+    }
+
+    [Fact]
+    public void Gas_held_against_a_wall_for_over_a_second_says_the_truck_is_blocked()
+    {
+        using var game = new FarmLevelScene().Start(2, 0);
+        game.Host.Seconds(4.5);
+        var truck = game.Rig.Truck.Root.Transform;
+        var wall = new GameObject("Wall");
+        wall.Transform.Position = truck.Position + truck.Forward * 6.5f + new Vector3(0f, 2f, 0f);
+        wall.Transform.Rotation = truck.Rotation;
+        wall.AddComponent<BoxCollider>().Size = new Vector3(12f, 4f, 1f);
+        var hint = game.Rig.Farm.Canvas.Transform.Find("Blocked")!.GameObject;
+        var input = game.Host.Runtime.Input;
+        input.SetDeviceKey(KeyCode.W, true);
+        game.Host.Seconds(3);
+        Assert.True(hint.ActiveSelf, "no hint with the truck against the wall");
+        input.SetDeviceKey(KeyCode.W, false);
+        game.Host.Seconds(0.5);
+        Assert.False(hint.ActiveSelf);
+        wall.SetActive(false);
+        input.SetDeviceKey(KeyCode.W, true);
+        game.Host.Seconds(3);
+        Assert.False(hint.ActiveSelf, "the hint shows while the truck drives on");
+        input.SetDeviceKey(KeyCode.W, false);
     }
 
     // Inside the market pen the whole-world map puts sheep, pen and truck on one spot: the close-up

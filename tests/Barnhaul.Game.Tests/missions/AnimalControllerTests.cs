@@ -47,7 +47,7 @@ public sealed class AnimalControllerTests : IDisposable
     [InlineData(0.8f, 0f)]
     [InlineData(-0.9f, -1f)]
     [InlineData(0.9f, 1f)]
-    public void Sideways_stick_turns_only_past_the_threshold_at_the_full_turn_rate(float horizontal, float turns)
+    public void Sideways_stick_turns_only_past_the_threshold_easing_in_to_the_full_turn_rate(float horizontal, float turns)
     {
         var (animal, c) = Walkable<Farm_Human_Controller1>();
         var start = animal.Transform.Position;
@@ -55,7 +55,7 @@ public sealed class AnimalControllerTests : IDisposable
         Stick(horizontal, 0f);
         for (int i = 0; i < 10; i++) Step();
         float turned = Mathf.DeltaAngle(yaw0, Yaw(animal));
-        Assert.Equal(turns * c.turnSpeed * Dt * 10f, turned, 1f);
+        Assert.Equal(turns * EasedTurn.Degrees(c.turnSpeed, 10, Dt), turned, 1f);
         Assert.True(Vector3.Distance(start, animal.Transform.Position) < 1e-3f, "a sideways stick alone never walks the animal");
         Assert.Equal(turns != 0f, c.Person!.IsPlaying(AnimalClips.Walk));
     }
@@ -65,6 +65,8 @@ public sealed class AnimalControllerTests : IDisposable
     {
         var (animal, c) = Walkable<Farm_Human_Controller1>();
         Stick(1f, 1f);
+        // past the turn's easing in
+        for (int i = 0; i < EasedTurn.RampSteps(Dt); i++) Step();
         var positions = new List<Vector3>();
         var yaws = new List<float>();
         for (int i = 0; i < 6; i++)

@@ -26,9 +26,10 @@ public sealed class AnimalPenCornerTests
         Hold(KeyCode.W, 6);
         Assert.InRange(Yaw(), 44f, 46f);
         var cornered = rhino.Position;
-        Hold(KeyCode.D, 1);
+        // the turn eases in: a second and a bit swings it well round
+        Hold(KeyCode.D, 1.3);
         float turned = Yaw();
-        Assert.True(turned > 95f, $"D turned it only to {turned:0}°");
+        Assert.True(turned > 110f, $"D turned it only to {turned:0}°");
         Hold(KeyCode.W, 1.5);
         Assert.InRange(Yaw(), turned - 1f, turned + 1f);
         Assert.True(rhino.Position.Z < cornered.Z - 0.5f, $"it did not walk out of the corner: {cornered} to {rhino.Position}");
@@ -41,7 +42,8 @@ public sealed class AnimalPenCornerTests
         var rhino = WalkedRhino(game);
         var view = GameObject.FindObjectsOfType<FollowCamera>().Single(c => c.GameObject.ActiveInHierarchy).Transform;
         float Yaw(Transform t) => Mathf.ToEuler(t.Rotation).Y;
-        float Lag() => MathF.Abs(Mathf.DeltaAngle(Yaw(view), Yaw(rhino)));
+        // the view stands three quarters on: its heading is the rhino's turned by the side angle
+        float Lag() => MathF.Abs(Mathf.DeltaAngle(Yaw(view), Yaw(rhino) + TruckRig.AnimalCameraSide));
         var keys = game.Host.Runtime.Input;
         keys.SetDeviceKey(KeyCode.D, true);
         game.Host.Seconds(1);

@@ -44,7 +44,7 @@ public sealed class HumanControllerTests : IDisposable
     {
         Stick(0.1f, 0f);
         host.Frames(10);
-        Assert.Equal(18f, Mathf.DeltaAngle(0f, Mathf.ToEuler(animal.Transform.Rotation).Y), 1);
+        Assert.Equal(EasedTurn.Degrees(90f, 10, 0.02f), Mathf.DeltaAngle(0f, Mathf.ToEuler(animal.Transform.Rotation).Y), 1);
     }
 
     [Fact]

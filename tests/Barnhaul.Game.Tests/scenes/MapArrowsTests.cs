@@ -28,19 +28,22 @@ public sealed class MapArrowsTests : IDisposable
         Assert.False(DrawnToward(tex, new Vector2(-x, -z)), "drawn behind");
     }
 
-    [Fact]
-    public void The_truck_marker_turns_with_the_truck()
+    // the map turns with the truck: its marker always points up, and north swings round the rim
+    [Theory]
+    [InlineData(90f, -1f, 0f)]
+    [InlineData(180f, 0f, -1f)]
+    [InlineData(0f, 0f, 1f)]
+    public void The_truck_marker_points_up_and_the_north_mark_swings_round(float heading, float northX, float northY)
     {
         var hud = new GameObject("hud");
         hud.AddComponent<Canvas>();
         var map = Minimap.Build(hud.Transform);
         var truck = new GameObject("truck").Transform;
         map.Truck = truck;
-        truck.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        truck.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading * Mathf.Deg2Rad);
         host.Frame();
-        Assert.Same(MapArrows.Facing(Vector3.UnitX), map.TruckDot!.GetComponent<Image>()!.Texture);
-        truck.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
-        host.Frame();
-        Assert.Same(MapArrows.Facing(-Vector3.UnitZ), map.TruckDot!.GetComponent<Image>()!.Texture);
+        Assert.Same(MapArrows.Facing(Vector3.UnitZ), map.TruckDot!.GetComponent<Image>()!.Texture);
+        var north = Vector2.Normalize(map.NorthMark!.AnchoredPosition);
+        Assert.True(Vector2.Distance(north, new Vector2(northX, northY)) < 0.05f, $"north mark at {map.NorthMark.AnchoredPosition} facing {heading}°");
     }
 }

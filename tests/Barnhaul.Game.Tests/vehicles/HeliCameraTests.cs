@@ -48,32 +48,33 @@ public sealed class HeliCameraTests : IDisposable
 
     public static TheoryData<float, float, bool> Landings => new()
     {
-        // height above the ground, horizontal speed -> the ground under the helicopter in view
-        { 10f, 0f, true },
-        { 55f, 1f, true },    // hovering over a pod at cruise height
-        { 60f, 3f, true },
-        { 30f, 15f, false },  // low but fast: the cruise view
-        { 55f, 15f, false },
-        { 95f, 0f, false },   // too high to show both
+        // height above the ground, distance on the level to the guide arrow's target -> the ground under the helicopter in view
+        { 10f, 10f, true },
+        { 55f, 10f, true },   // hovering over the waiting animal at cruise height
+        { 60f, 25f, true },
+        { 30f, 300f, false }, // far off: the cruise view
+        { 55f, 300f, false },
+        { 95f, 10f, false },  // too high to show both
     };
 
     [Theory]
     [MemberData(nameof(Landings))]
-    public void Low_and_slow_the_chase_view_shows_the_ground_under_the_helicopter_and_keeps_it_in_sight(float height, float speed, bool groundInView)
+    public void Near_the_target_the_chase_view_shows_the_ground_under_the_helicopter_and_keeps_it_in_sight(float height, float distance, bool groundInView)
     {
         Physics.Gravity = Vector3.Zero;
         var heli = HelicopterBuilder.Build(new GameObject("world").Transform);
         var at = new Vector3(40f, 0f, -60f);
         at.Y = WorldTerrain.Height(at.X, at.Z) + height;
         heli.Place(at, 30f);
+        var target = new GameObject("target").Transform;
+        target.Position = new Vector3(at.X + distance, 0f, at.Z);
+        heli.Arrow._target = target;
         var camera = heli.Views.GetComponentInChildren<Camera>()!;
-        var forward = Vector3.Transform(Vector3.UnitZ, Mathf.Euler(0f, 30f, 0f));
         for (int i = 0; i < 250; i++)
         {
-            // held level at its height, moving ahead at the speed
-            at += forward * (speed * 0.02f);
+            // held level where it hovers
             heli.Root.Transform.Position = at;
-            heli.Body.Velocity = forward * speed;
+            heli.Body.Velocity = Vector3.Zero;
             host.Frame();
         }
         var ground = at with { Y = at.Y - height };
@@ -81,6 +82,35 @@ public sealed class HeliCameraTests : IDisposable
         Assert.True(Off(camera, at + Vector3.UnitY * HelicopterModel.RotorHeight) < half, "the rotor left the view");
         Assert.True(Off(camera, at) < half, "the helicopter left the view");
         Assert.Equal(groundInView, Off(camera, ground) < half);
+        Assert.Equal(0, heli.Views.View);
+    }
+
+    // hovering over the waiting animal the disc thins so the animal shows through it
+    [Fact]
+    public void Near_the_target_the_rotor_disc_thins()
+    {
+        Physics.Gravity = Vector3.Zero;
+        var heli = HelicopterBuilder.Build(new GameObject("world").Transform);
+        var at = new Vector3(40f, WorldTerrain.Height(40f, -60f) + 20f, -60f);
+        heli.Place(at, 0f);
+        var blur = heli.Root.GetComponent<HelicopterRotorBlur>()!;
+        var target = new GameObject("target").Transform;
+        heli.Arrow._target = target;
+        float Alpha(float distance)
+        {
+            target.Position = new Vector3(at.X + distance, 0f, at.Z);
+            for (int i = 0; i < 200; i++)
+            {
+                heli.Root.Transform.Position = at;
+                heli.Body.Velocity = Vector3.Zero;
+                blur.Main!.RotarSpeed = HelicopterRotorBlur.FullBlurSpeed;
+                host.Frame();
+            }
+            return blur.MainBlur!.Color.A;
+        }
+        float far = Alpha(400f), near = Alpha(5f);
+        Assert.True(far > 0.3f, $"far off the disc shows at {far:F2}");
+        Assert.InRange(near, far * HelicopterRotorBlur.LookingDownShare - 0.02f, far * HelicopterRotorBlur.LookingDownShare + 0.02f);
     }
 
     static float Off(Camera camera, Vector3 point) => Mathf.Angle(camera.Transform.Forward, point - camera.Transform.Position);

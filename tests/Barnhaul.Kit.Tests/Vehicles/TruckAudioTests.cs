@@ -1,3 +1,4 @@
+using System.Numerics;
 using Barnhaul.Engine;
 using Barnhaul.Kit;
 
@@ -22,5 +23,22 @@ public sealed class TruckAudioTests
         f.Drive(new DriveInput(1f, 0f, 0f, false), 1.5);
         Assert.True(engine.Pitch > idle + 0.3f, $"pitch {engine.Pitch:F2} at {f.Controller.EngineRpm:F0} rpm vs {idle:F2} idling");
         Assert.InRange(engine.Pitch, audio.IdlePitch, audio.MaxPitch);
+    }
+
+    // a wall 20 m ahead, met at a crawl and at speed
+    [Theory]
+    [InlineData(4f, 0)]
+    [InlineData(30f, 1)]
+    public void A_hard_contact_thuds_and_a_gentle_one_does_not(float kmh, int thuds)
+    {
+        using var f = new DriveFixture();
+        var wall = new GameObject("Wall");
+        wall.Transform.Position = new Vector3(0f, 2f, 24f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(20f, 4f, 1f);
+        f.Host.Seconds(1);
+        for (int i = 0; i < 60 * 8; i++)
+            f.Drive(new DriveInput(f.Controller.SpeedKmh < kmh ? 1f : 0f, 0f, 0f, false), 1f / 60f);
+        Assert.True(f.Position.Z > 15f, $"the truck reached the wall: {f.Position}");
+        Assert.Equal(thuds, f.Truck.Audio.BumpCount);
     }
 }

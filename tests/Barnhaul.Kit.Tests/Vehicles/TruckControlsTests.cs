@@ -124,27 +124,44 @@ public sealed class TruckControlsTests : IDisposable
         Assert.Equal(0f, controls.Wheel.Angle);
     }
 
-    // where the mouse rests when the controls appear (the chapter card clicked) steers straight
+    // where the mouse rests when the controls appear (the chapter card clicked) steers straight; from
+    // the screen's middle a quarter of its width is full lock
     [Theory]
+    [InlineData(0.5f, 0.5f, 0f)]
+    [InlineData(0.5f, 0.75f, 1f)]
+    [InlineData(0.5f, 0.25f, -1f)]
+    [InlineData(0.5f, 0.625f, 0.47f)]
     [InlineData(0.15f, 0.15f, 0f)]
-    [InlineData(0.15f, 0.5f, 1f)]
-    [InlineData(0.5f, 0.15f, -1f)]
-    [InlineData(0.85f, 0.5f, -1f)]
-    public void Tilt_steers_by_the_mouse_from_where_it_rested_when_the_controls_appeared(float rest, float moved, float sign)
+    [InlineData(0.15f, 0.5f, 0.68f)]
+    [InlineData(0.85f, 0.5f, -0.68f)]
+    public void Tilt_steers_by_the_mouse_from_where_it_rested_when_the_controls_appeared(float rest, float moved, float expected)
     {
         var (atRest, steer) = Tilt(rest, moved);
         Assert.Equal(0f, atRest);
-        if (sign == 0f) Assert.Equal(0f, steer);
-        else Assert.True(steer * sign > 0.9f, $"steer {steer:F2} with the mouse moved from {rest:P0} to {moved:P0}");
+        Assert.InRange(steer, expected - 0.04f, expected + 0.04f);
     }
 
     // resting near an edge must not cut that side's lock short of the screen's end
     [Theory]
     [InlineData(0.1f, 0f, -1f)]
     [InlineData(0.9f, 1f, 1f)]
-    [InlineData(0.1f, 0.05f, -0.5f)]
+    [InlineData(0.1f, 0.05f, -0.57f)]
     public void Tilt_from_a_rest_near_an_edge_reaches_full_lock_at_that_edge(float rest, float moved, float expected) =>
-        Assert.InRange(Tilt(rest, moved).Moved, expected - 0.06f, expected + 0.06f);
+        Assert.InRange(Tilt(rest, moved).Moved, expected - 0.04f, expected + 0.04f);
+
+    [Fact]
+    public void Tilt_brings_straight_ahead_to_the_screens_middle_as_the_mouse_sweeps()
+    {
+        ShowTiltWithTheMouseAt(0.9f);
+        Frame();
+        foreach (var across in new[] { 0.1f, 0.9f, 0.5f })
+        {
+            MoveTheMouseTo(across);
+            Frame();
+        }
+        Frame();
+        Assert.Equal(0f, f.Controller.Input.Steer);
+    }
 
     // the mouse rests at one place as the tilt controls appear, then moves: the steer at rest and after
     (float AtRest, float Moved) Tilt(float rest, float moved)
@@ -170,8 +187,8 @@ public sealed class TruckControlsTests : IDisposable
 
     // one pointer: hold a pedal and slide it sideways to steer, in the schemes whose steering is a control of its own
     [Theory]
-    [InlineData(0, 240f, 1f)]
-    [InlineData(0, -120f, -0.5f)]
+    [InlineData(0, 160f, 1f)]
+    [InlineData(0, -80f, -0.5f)]
     [InlineData(2, -240f, -1f)]
     [InlineData(2, 0f, 0f)]
     public void Sliding_a_held_pedal_steers_in_the_button_and_wheel_schemes(int scheme, float slide, float expected)
@@ -208,16 +225,16 @@ public sealed class TruckControlsTests : IDisposable
     [Fact]
     public void Tilt_past_full_lock_drags_the_straight_ahead_point_along()
     {
-        ShowTiltWithTheMouseAt(0.05f);
+        ShowTiltWithTheMouseAt(0.5f);
         Frame();
         MoveTheMouseTo(0.95f);
         Frame();
         Assert.Equal(1f, f.Controller.Input.Steer);
-        // full lock is 35% of the screen from the straight-ahead point, which followed the mouse to 60%
-        MoveTheMouseTo(0.6f);
+        // a quarter of the screen right of the middle is full lock from the middle, but straight ahead followed the mouse
+        MoveTheMouseTo(0.75f);
         Frame();
         Frame();
-        Assert.Equal(0f, f.Controller.Input.Steer);
+        Assert.InRange(f.Controller.Input.Steer, 0.3f, 0.8f);
     }
 
     [Fact]

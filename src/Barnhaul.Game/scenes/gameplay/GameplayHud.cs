@@ -83,6 +83,7 @@ public sealed class GameplayHud
         // narrower than the helicopter's and a little left of the middle: it fits between the truck's steering and pedals
         var dialogText = HudWidgets.DialogBar(hud.Transform, "DialogBar", "STORY", "", out var bar, 740f, -70f, 32f);
         var objective = HudWidgets.ObjectiveLine(hud.Transform);
+        BlockedHint.Build(hud.Transform, truckControls);
         var minimap = Minimap.Build(hud.Transform);
         minimap.Truck = truck.Transform;
         var typing = bar.AddComponent<TypingText>();

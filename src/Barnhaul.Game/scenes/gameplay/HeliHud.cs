@@ -7,7 +7,8 @@ namespace Barnhaul.Game;
 /// <summary>
 /// HUD and panels of the helicopter set-up: pause, info and restart top left with the flight
 /// figures (engine value, altitude, distance to the guide arrow's target) and the key hint below
-/// them, the countdown top centre where the set-up has one, the mission statement, the eight
+/// them, the heading-up minimap with the line to the target top right, the countdown top centre
+/// where the set-up has one, the mission statement, the eight
 /// flight buttons, and the pause, info, delivered and time-up panels (a helicopter level has no other way to fail).
 /// </summary>
 public sealed class HeliHud
@@ -106,6 +107,11 @@ public sealed class HeliHud
         readout.Arrow = helicopter.Arrow;
         readout.Altitude = altitude;
         readout.Guide = guide;
+
+        var minimap = Minimap.Build(hud.Transform);
+        minimap.Truck = helicopter.Root.Transform;
+        minimap.Arrow = helicopter.Arrow;
+        minimap.Route = RouteGuide.Build(heliRoot, helicopter.Root.Transform, helicopter.Arrow, flies: true);
 
         panels.textStatment = statement;
         panels._pausepannel = pausePanel;

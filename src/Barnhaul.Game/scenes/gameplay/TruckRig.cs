@@ -7,7 +7,7 @@ namespace Barnhaul.Game;
 /// <summary>
 /// The playable truck of both truck scenes: the truck tagged "Player" with its skins and mission
 /// logic, the chase camera and the animal camera, the tailgate ramp, the loading slot behind the
-/// cab with its next-destination marker, and the guide arrow over the cab.
+/// cab with its next-destination marker, the guide arrow over the cab and the route it leads along.
 /// </summary>
 public sealed class TruckRig
 {
@@ -27,6 +27,9 @@ public sealed class TruckRig
     /// </summary>
     public const float AnimalCameraSwing = 12f;
 
+    /// <summary>Degrees round from behind the animal the camera stands, how far under the animal it aims, and the body length its distance is meant for (a cow's).</summary>
+    public const float AnimalCameraSide = 32f, AnimalCameraLookBelow = 9f, AnimalCameraSizeReference = 2.4f;
+
     public static TruckRig Build(Transform? parent, Vector3 position, Quaternion rotation, WorldMaterials m, Func<TruckController, GameplayHud> hud)
     {
         var paint = TruckPaint.CreateOrange();
@@ -43,6 +46,7 @@ public sealed class TruckRig
         var chase = truckCam.AddComponent<TruckCamera>();
         chase.Target = truck.Root.Transform;
         chase.IgnoreBody = truck.Body;
+        chase.Obstacles = TreeCrowns.Shared;
         truckCam.AddComponent<AudioListener>();
         var animalCam = new GameObject("AnimalCamera", parent);
         var cam = animalCam.AddComponent<Camera>();
@@ -50,6 +54,10 @@ public sealed class TruckRig
         cam.FarClip = 900f;
         var follow = animalCam.AddComponent<FollowCamera>();
         follow.RotationDamping = AnimalCameraSwing;
+        // three quarters on, near a small animal and back from a big one, the animal above the story panel
+        follow.SideAngle = AnimalCameraSide;
+        follow.LookBelow = AnimalCameraLookBelow;
+        follow.SizeReference = AnimalCameraSizeReference;
         animalCam.SetActive(false);
 
         LevelSounds.OffRoad(truck);
@@ -63,6 +71,7 @@ public sealed class TruckRig
 
         var arrow = BuildArrow(truck);
         shown.Minimap.Arrow = arrow;
+        shown.Minimap.Route = RouteGuide.Build(parent, truck.Root.Transform, arrow);
         return new TruckRig
         {
             Truck = truck, Logic = logic, TruckCamera = truckCam, AnimalCamera = follow,

@@ -19,6 +19,9 @@ public sealed class HeliReadout : Behaviour
     public ArrowTarget? Arrow;
     public Transform? PodTarget;
     public UIText? Altitude;
+    // the ground height the altitude is read over, and how fast it follows the ground (per second)
+    float ground = float.NaN;
+    const float GroundFollow = 0.8f;
     public UIText? Guide;
 
     public override void LateUpdate()
@@ -27,7 +30,10 @@ public sealed class HeliReadout : Behaviour
         var at = Helicopter.Position;
         if (Altitude != null)
         {
-            int metres = Math.Clamp((int)MathF.Round(at.Y - WorldTerrain.Height(at.X, at.Z)), 0, MaxAltitude);
+            // the ground under a helicopter flying over hills comes and goes: follow it over a second or two
+            float below = WorldTerrain.Height(at.X, at.Z);
+            ground = float.IsNaN(ground) ? below : Mathf.Lerp(ground, below, 1f - MathF.Exp(-GroundFollow * Time.DeltaTime));
+            int metres = Math.Clamp((int)MathF.Round(at.Y - ground), 0, MaxAltitude);
             Altitude.Text = Altitudes[metres];
         }
         if (Guide != null && Arrow?._target is { } target)

@@ -3,8 +3,9 @@ using Barnhaul.Engine;
 namespace Barnhaul.Game;
 
 /// <summary>
-/// Says under the countdown what to do now in the running farm level (drive where, wait while the
-/// truck parks, walk the animal where) and marks on the minimap where a walked animal has to go.
+/// Says under the countdown what to do now in the running farm level (drive where and how far
+/// along the route, wait while the truck parks, walk the animal where) and marks on the minimap
+/// where a walked animal has to go.
 /// </summary>
 public sealed class FarmObjective : Behaviour
 {
@@ -25,6 +26,10 @@ public sealed class FarmObjective : Behaviour
     Transform? walkTo;
     string drive = "", walk = "";
     Step shown = Step.None;
+    // the drive line with each distance in steps of DistanceStep, made once so the readout allocates nothing
+    string[] driveFar = [];
+
+    const int DistanceStep = 10, MostDistance = 2500;
 
     public override void Start()
     {
@@ -37,6 +42,9 @@ public sealed class FarmObjective : Behaviour
         string animal = mode.Animal.ToString().ToLowerInvariant();
         string place = level.DriveTo != null ? PlaceWords[level.Place] : "";
         drive = level.Goal == LevelGoal.ParkAndLoad ? $"Drive to {place} and park" : $"Drive to {place}";
+        driveFar = new string[MostDistance / DistanceStep + 1];
+        for (int i = 1; i < driveFar.Length; i++) driveFar[i] = $"{drive} - {i * DistanceStep} m";
+        driveFar[0] = drive;
         (walk, walkTo) = level.Goal switch
         {
             LevelGoal.WalkOut => ($"Walk the {animal} into its {(level.Place.StartsWith("zoo.", StringComparison.Ordinal) ? "cage" : "pen")}",
@@ -55,17 +63,35 @@ public sealed class FarmObjective : Behaviour
             : animalControls is { ActiveSelf: true } ? Step.Walk
             : farm.TruckControls.GameObject.ActiveSelf && level.DriveTo != null ? Step.Drive
             : Step.None;
+        if (step == Step.Drive) ShowDistance(farm);
         if (step == shown) return;
         shown = step;
         farm.Objective.Text = step switch
         {
-            Step.Drive => drive,
+            Step.Drive => DriveLine(farm),
             Step.Park => "Hold still: the truck is parking",
             Step.Walk => walk,
             _ => "",
         };
         farm.Minimap.WalkTarget = step == Step.Walk ? walkTo : null;
         farm.Minimap.Walker = step == Step.Walk && script != null ? WalkedAnimal(Rig, level, script)?.Transform : null;
+    }
+
+    void ShowDistance(GameplayHud farm)
+    {
+        if (shown != Step.Drive) return;
+        var line = DriveLine(farm);
+        if (!ReferenceEquals(line, farm.Objective.Text)) farm.Objective.Text = line;
+    }
+
+    // the route's length left, rounded up to the step; none shown once the truck is all but there
+    string DriveLine(GameplayHud farm)
+    {
+        var route = farm.Minimap.Route;
+        if (route is not { HasRoute: true }) return drive;
+        int steps = Math.Clamp((int)MathF.Ceiling(route.Remaining / DistanceStep), 0, driveFar.Length - 1);
+        if (route.Remaining < 2f * DistanceStep) steps = 0;
+        return driveFar[steps];
     }
 
     /// <summary>The animal a level walks: the parked truck's pick-up after a parking, else the script's <c>anim</c>.</summary>

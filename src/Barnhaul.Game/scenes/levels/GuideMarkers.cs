@@ -7,7 +7,11 @@ namespace Barnhaul.Game;
 /// <summary>What a guide marker marks; each kind has its own shape as well as its own colour.</summary>
 public enum MarkerKind { PickUp, DropOff, Pen }
 
-/// <summary>The floating markers over the farm levels' zones: a ring for a pick-up, a pin for a drop-off, a diamond for a pen.</summary>
+/// <summary>
+/// The floating markers over the farm levels' zones: a ring for a pick-up, a pin for a drop-off, a
+/// diamond for a pen, each over a tall soft beacon of its colour that shows from across the map and
+/// over buildings.
+/// </summary>
 public static class GuideMarkers
 {
     static readonly Material PickUpGlow = new("pick-up marker", Color.Rgb(255, 200, 40)) { Emission = Color.Rgb(170, 120, 10) };
@@ -15,6 +19,14 @@ public static class GuideMarkers
     static readonly Material PenGlow = new("pen marker", Color.Rgb(70, 170, 255)) { Emission = Color.Rgb(20, 90, 160) };
 
     public const float Height = 6f;
+    /// <summary>How tall and how wide the beacon under a marker stands, metres.</summary>
+    public const float BeaconHeight = 90f, BeaconWidth = 3.2f;
+
+    static readonly Material PickUpBeacon = BeaconOf("pick-up beacon", Color.Rgb(255, 200, 40));
+    static readonly Material DropOffBeacon = BeaconOf("drop-off beacon", Color.Rgb(80, 220, 90));
+    static readonly Material PenBeacon = BeaconOf("pen beacon", Color.Rgb(70, 170, 255));
+
+    static Material BeaconOf(string name, Color c) => new(name, c.WithAlpha(0.28f), ShaderKind.Transparent) { Emission = c * 0.6f };
 
     /// <summary>A marker of <paramref name="kind"/> floating <see cref="Height"/> metres over its parent's origin.</summary>
     public static GameObject Build(Transform parent, MarkerKind kind)
@@ -37,6 +49,9 @@ public static class GuideMarkers
                 break;
         }
         marker.AddComponent<MarkerSpin>();
+        var beacon = kind switch { MarkerKind.PickUp => PickUpBeacon, MarkerKind.DropOff => DropOffBeacon, _ => PenBeacon };
+        ModelParts.Shape(parent, "beacon", Meshes.CylinderWith(12), new Vector3(0f, BeaconHeight / 2f, 0f),
+            new Vector3(BeaconWidth, BeaconHeight, BeaconWidth), Quaternion.Identity, beacon);
         return marker;
     }
 

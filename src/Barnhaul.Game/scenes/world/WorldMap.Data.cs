@@ -12,12 +12,12 @@ public static partial class WorldMap
         P("farm", -400, -380),
         S("farm.spawn", -400, -368),
         S("farm.parking", -400, -390),
-        S("farm.pen", -368, -408),
+        S("farm.pen", -368, -408, 270),
         S("farm.barn", -432, -402),
 
         P("friend_house", -120, -480, 180),
         S("friend_house.parking", -120, -470, 180),
-        S("friend_house.pen", -94, -496),
+        S("friend_house.pen", -94, -496, 270),
         S("friend_house.spawn", -121.5f, -462, 0),
 
         P("landlord_farm", 360, -400, 180),
@@ -34,7 +34,7 @@ public static partial class WorldMap
 
         P("hospital", 200, -60, 110),
         S("hospital.parking", 200, -60, 110),
-        S("hospital.pen", 180, -88),
+        S("hospital.pen", 180, -88, 90),
         S("hospital.spawn", 192, -54, 307),
 
         P("animal_market", -420, 120),
@@ -45,7 +45,7 @@ public static partial class WorldMap
 
         P("jungle", -400, 430),
         S("jungle.parking", -400, 432),
-        S("jungle.animal", -398, 458),
+        S("jungle.animal", -398, 458, 183),
         S("jungle.spawn", -402, 420, 205),
 
         P("zoo", 60, 420),
