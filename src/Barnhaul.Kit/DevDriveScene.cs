@@ -94,6 +94,7 @@ public static class DevDriveScene
     {
         var t = new Texture2D("Dev Grass", 32, 32);
         for (int y = 0; y < 32; y++)
+        {
             for (int x = 0; x < 32; x++)
             {
                 float n = Meshes.Noise(x * 0.3f, y * 0.3f, 7);
@@ -101,6 +102,8 @@ public static class DevDriveScene
                 int g = (int)(120 + 40 * n) + (check ? 10 : -6);
                 t.SetPixel(x, y, new Color32((byte)(g * 0.55f), (byte)Math.Clamp(g, 0, 255), (byte)(g * 0.35f)));
             }
+        }
+
         t.Apply();
         return t;
     }

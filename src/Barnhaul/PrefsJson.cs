@@ -14,7 +14,9 @@ static class PrefsJson
 {
     static readonly Dictionary<string, float> NamedFloats = new(StringComparer.Ordinal)
     {
-        ["NaN"] = float.NaN, ["Infinity"] = float.PositiveInfinity, ["-Infinity"] = float.NegativeInfinity,
+        ["NaN"] = float.NaN,
+        ["Infinity"] = float.PositiveInfinity,
+        ["-Infinity"] = float.NegativeInfinity,
     };
 
     /// <summary>

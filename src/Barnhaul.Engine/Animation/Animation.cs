@@ -31,7 +31,10 @@ public sealed class Animation : Behaviour
         {
             var path = clip.Tracks[i].Path;
             var bone = path.Length == 0 ? Transform : Transform.Find(path);
-            if (bone == null) Log.Warning($"{this}: clip \"{clip.Name}\" has no part \"{path}\".");
+            if (bone == null)
+            {
+                Log.Warning($"{this}: clip \"{clip.Name}\" has no part \"{path}\".");
+            }
             else if (!rest.ContainsKey(bone))
             {
                 rest[bone] = (bone.LocalPosition, bone.LocalRotation);
@@ -135,7 +138,10 @@ public sealed class Animation : Behaviour
             s.Time += dt;
             if (s.Time >= s.Clip.Length)
             {
-                if (s.Clip.Loop) s.Time %= s.Clip.Length;
+                if (s.Clip.Loop)
+                {
+                    s.Time %= s.Clip.Length;
+                }
                 else
                 {
                     s.Time = s.Clip.Length;

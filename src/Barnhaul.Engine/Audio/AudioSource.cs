@@ -139,7 +139,10 @@ public sealed class AudioSource : Behaviour
                 fadeRate = 0f;
                 if (stopAfterFade) Stop();
             }
-            else volume += MathF.Sign(fadeTarget - volume) * step;
+            else
+            {
+                volume += MathF.Sign(fadeTarget - volume) * step;
+            }
         }
         if (hold) return;
         if (IsPlaying && Clip != null)

@@ -34,11 +34,13 @@ internal sealed class DelayedCalls(Runtime runtime)
     {
         var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(entries);
         for (int i = 0; i < span.Length; i++)
+        {
             if (span[i].Owner == owner && (name == null || span[i].Name == name))
             {
                 span[i].Cancelled = true;
                 anyCancelled = true;
             }
+        }
     }
 
     public bool IsPending(Behaviour owner, string? name)

@@ -192,11 +192,14 @@ internal sealed class ObjectRegistry
         {
             string head = name[..slash], rest = name[(slash + 1)..];
             foreach (var go in all)
+            {
                 if (go.activeInHierarchy && !go.IsDestroyed && go.Transform.Parent == null && go.Name == head)
                 {
                     var t = go.Transform.Find(rest);
                     if (t != null && t.GameObject.activeInHierarchy) return t.GameObject;
                 }
+            }
+
             return null;
         }
         foreach (var go in all)
@@ -267,11 +270,14 @@ internal sealed class ObjectRegistry
     public void EndOfFrame()
     {
         for (int i = timedDestroys.Count - 1; i >= 0; i--)
+        {
             if (timedDestroys[i].due <= runtime.Clock.Time)
             {
                 QueueDestroy(timedDestroys[i].obj);
                 timedDestroys.RemoveAt(i);
             }
+        }
+
         for (int i = 0; i < componentDestroyQueue.Count; i++) DestroyComponentNow(componentDestroyQueue[i]);
         componentDestroyQueue.Clear();
         for (int i = 0; i < destroyQueue.Count; i++) DestroyNow(destroyQueue[i]);
@@ -397,9 +403,14 @@ internal sealed class ObjectRegistry
             if (FieldCache.TryGetValue(type, out var f)) return f;
             var list = new List<FieldInfo>();
             for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
+            {
                 foreach (var fi in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                {
                     if (!fi.FieldType.IsValueType && fi.FieldType != typeof(string) && !typeof(Delegate).IsAssignableFrom(fi.FieldType))
                         list.Add(fi);
+                }
+            }
+
             f = list.ToArray();
             FieldCache[type] = f;
             return f;
@@ -412,7 +423,10 @@ internal sealed class ObjectRegistry
         {
             var value = f.GetValue(c);
             if (value == null) continue;
-            if (map.TryGetValue(value, out var mapped)) f.SetValue(c, mapped);
+            if (map.TryGetValue(value, out var mapped))
+            {
+                f.SetValue(c, mapped);
+            }
             else if (value is Array arr)
             {
                 var copy = (Array)arr.Clone();

@@ -93,7 +93,10 @@ public sealed class Transform : Component
         get { Refresh(); return world.Translation; }
         set
         {
-            if (parent == null) LocalPosition = value;
+            if (parent == null)
+            {
+                LocalPosition = value;
+            }
             else
             {
                 Matrix4x4.Invert(parent.LocalToWorld, out var inv);
@@ -160,7 +163,10 @@ public sealed class Transform : Component
             var ps = newParent?.LossyScale ?? Vector3.One;
             LocalScale = new Vector3(Div(scale.X, ps.X), Div(scale.Y, ps.Y), Div(scale.Z, ps.Z));
         }
-        else MarkDirty();
+        else
+        {
+            MarkDirty();
+        }
 
         bool nowActive = GameObject.ActiveSelf && (newParent == null || newParent.GameObject.ActiveInHierarchy);
         if (nowActive != wasActive && !GameObject.IsDestroyed) Runtime.Current.Objects.PropagateActive(GameObject, nowActive);

@@ -44,7 +44,10 @@ public static class OwnFiles
                 {
                     return new FileStream(path, new FileStreamOptions
                     {
-                        Mode = FileMode.CreateNew, Access = FileAccess.ReadWrite, Share = FileShare.ReadWrite, UnixCreateMode = UserOnlyFile,
+                        Mode = FileMode.CreateNew,
+                        Access = FileAccess.ReadWrite,
+                        Share = FileShare.ReadWrite,
+                        UnixCreateMode = UserOnlyFile,
                     });
                 }
                 catch (IOException) when (attempt == 0)

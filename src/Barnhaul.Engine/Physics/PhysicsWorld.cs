@@ -186,7 +186,11 @@ public sealed class PhysicsWorld : IMoveListener, IDisposable
             }
             ForgetMoved();
         }
-        else SyncMovedColliders();
+        else
+        {
+            SyncMovedColliders();
+        }
+
         reattachAll = false;
         for (int i = 0; i < bodies.Count; i++)
         {
@@ -320,11 +324,14 @@ public sealed class PhysicsWorld : IMoveListener, IDisposable
         for (int i = 0; i < vertices.Length; i++) placed[i] = Vector3.Transform(vertices[i], placement);
         int count = indices.Length / 3 * 3;
         for (int i = 0; i < count; i++)
+        {
             if (indices[i] >= placed.Length)
             {
                 Log.Error($"{c}: mesh index {indices[i]} is past its {placed.Length} vertices; colliding as its hull instead.");
                 return;
             }
+        }
+
         TriangleMesh mesh;
         try
         {
@@ -352,7 +359,10 @@ public sealed class PhysicsWorld : IMoveListener, IDisposable
     static Matrix4x4 PlacementOf(Collider c, Rigidbody? owner)
     {
         Matrix4x4 m;
-        if (owner == null) m = Matrix4x4.CreateScale(c.Transform.LossyScale);
+        if (owner == null)
+        {
+            m = Matrix4x4.CreateScale(c.Transform.LossyScale);
+        }
         else
         {
             m = Matrix4x4.Identity;
@@ -419,7 +429,10 @@ public sealed class PhysicsWorld : IMoveListener, IDisposable
                     rb.WriteTransformFromBody();
                     rb.WrittenVersion = rb.Transform.Version;
                 }
-                else rb.PlaceBodyFromTransform();
+                else
+                {
+                    rb.PlaceBodyFromTransform();
+                }
             }
             if (!any) break;
         }

@@ -345,6 +345,7 @@ public sealed class Rigidbody : Component
         Vector3 weighted = Vector3.Zero;
         float volume = 0f;
         foreach (var c in Colliders)
+        {
             foreach (var s in c.Shapes)
             {
                 if (s is not ColliderShape cs) continue;
@@ -355,11 +356,14 @@ public sealed class Rigidbody : Component
                 weighted += (Vector3)shapeCom * m;
                 volume += m;
             }
+        }
+
         Com = centerOfMassSet ? centerOfMass : volume > 0f ? weighted / volume : Vector3.Zero;
 
         var inertia = JSymmetricMatrix.Zero;
         float solidVolume = 0f;
         foreach (var c in Colliders)
+        {
             foreach (var s in c.Shapes)
             {
                 if (s is not ColliderShape cs) continue;
@@ -370,6 +374,8 @@ public sealed class Rigidbody : Component
                 inertia = JSymmetricMatrix.Add(inertia, shapeInertia);
                 solidVolume += m;
             }
+        }
+
         if (solidVolume > 0f) inertia = JSymmetricMatrix.Multiply(inertia, mass / solidVolume);
         else inertia = JSymmetricMatrix.CreateScale(mass, mass, mass);
         Body.SetMassInertia(inertia, mass);

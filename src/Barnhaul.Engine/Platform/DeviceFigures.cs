@@ -70,8 +70,11 @@ public sealed record DeviceFigures(int SystemMemoryMB, int GraphicsMemoryMB, int
         if (!OperatingSystem.IsLinux() || !Directory.Exists("/sys/class/drm")) return 0;
         long best = 0;
         foreach (var card in Directory.EnumerateDirectories("/sys/class/drm", "card*"))
+        {
             if (long.TryParse(TryRead(Path.Combine(card, "device", "mem_info_vram_total")).Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out long bytes))
                 best = Math.Max(best, bytes);
+        }
+
         return (int)(best / (1024 * 1024));
     }
 

@@ -18,8 +18,14 @@ public sealed class MeshRenderer : Behaviour
         get => materials.Length > 0 ? materials[0] : null;
         set
         {
-            if (value == null) materials = [];
-            else if (materials.Length <= 1) materials = [value];
+            if (value == null)
+            {
+                materials = [];
+            }
+            else if (materials.Length <= 1)
+            {
+                materials = [value];
+            }
             else
             {
                 var copy = (Material[])materials.Clone();

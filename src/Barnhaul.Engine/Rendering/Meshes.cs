@@ -186,6 +186,7 @@ public static class Meshes
     static void Rings(MeshBuilder b, int segments, int rings, Func<int, int, Vector3> at)
     {
         for (int r = 0; r < rings; r++)
+        {
             for (int s = 0; s < segments; s++)
             {
                 Vector3 a = at(s, r), c = at(s + 1, r), d = at(s + 1, r + 1), e = at(s, r + 1);
@@ -193,6 +194,7 @@ public static class Meshes
                 else if (r == rings - 1) b.FlatTriangle(a, e, c);
                 else b.Quad(c, a, e, d);
             }
+        }
     }
 
     // Rings of the sky dome by latitude from the zenith, degrees: close round the horizon, where
@@ -219,6 +221,7 @@ public static class Meshes
             }
         }
         for (int r = 0; r < rings; r++)
+        {
             for (int s = 0; s < Segments; s++)
             {
                 int a = r * (Segments + 1) + s, c = a + Segments + 1;
@@ -226,6 +229,8 @@ public static class Meshes
                 if (r > 0) b.Triangle(a, a + 1, c + 1);
                 b.Triangle(a, c + 1, c);
             }
+        }
+
         return b.Build("skydome");
     }
 
@@ -271,8 +276,11 @@ public static class Meshes
         float step = size / cells, half = size / 2f;
         var heights = new float[side * side];
         for (int i = 0; i <= cells; i++)
+        {
             for (int j = 0; j <= cells; j++)
                 heights[i * side + j] = height(-half + i * step, -half + j * step);
+        }
+
         Vector3 at(int i, int j) => new(-half + i * step, heights[i * side + j], -half + j * step);
         Vector2 uv(int i, int j) => new((float)i / cells * uvTiles, (float)j / cells * uvTiles);
         Color32? cellTint(int i, int j) => tint?.Invoke(-half + (i + 0.5f) * step, -half + (j + 0.5f) * step);
@@ -284,22 +292,31 @@ public static class Meshes
         // cell it ends, and a second copy that of the second
         var second = new int[side * side];
         for (int i = 0; i <= cells; i++)
+        {
             for (int j = 0; j <= cells; j++)
             {
                 Vector3 n = Vector3.UnitY;
                 if (i > 0 && j > 0) n = normal(at(i - 1, j - 1), at(i - 1, j), at(i, j));
                 b.Vertex(at(i, j), n, uv(i, j), i > 0 && j > 0 ? cellTint(i - 1, j - 1) : nearTint(i, j));
             }
+        }
+
         for (int i = 1; i <= cells; i++)
+        {
             for (int j = 1; j <= cells; j++)
                 second[i * side + j] = b.Vertex(at(i, j), normal(at(i - 1, j - 1), at(i, j), at(i, j - 1)), uv(i, j), cellTint(i - 1, j - 1));
+        }
+
         for (int i = 0; i < cells; i++)
+        {
             for (int j = 0; j < cells; j++)
             {
                 int a = i * side + j, c = a + 1, d = a + side + 1, e = a + side;
                 b.Triangle(a, c, d);
                 b.Triangle(e, a, second[d]);
             }
+        }
+
         if (skirt > 0f)
         {
             var down = new Vector3(0f, skirt, 0f);
@@ -341,12 +358,15 @@ public static class Meshes
         foreach (var (radius, alpha) in rings) Ring(b, segments, radius, 0f, Vector3.UnitY, uvRepeats, new Color32(255, 255, 255, alpha));
         Fan(b, 0, 1, segments, up: true);
         for (int r = 0; r < rings.Length - 1; r++)
+        {
             for (int i = 0; i < segments; i++)
             {
                 int inner = 1 + r * segments, outer = inner + segments, j = (i + 1) % segments;
                 b.Triangle(inner + i, outer + i, outer + j);
                 b.Triangle(inner + i, outer + j, inner + j);
             }
+        }
+
         return b.Build("soft disc");
     }
 

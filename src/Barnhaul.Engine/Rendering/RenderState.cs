@@ -19,7 +19,10 @@ public sealed class RenderState
     internal void Register(MeshRenderer r)
     {
         Renderers.Add(r);
-        if (!r.Static) Moving.Add(r);
+        if (!r.Static)
+        {
+            Moving.Add(r);
+        }
         else
         {
             Statics.Add(r);

@@ -40,8 +40,11 @@ public static class Textures
     {
         var t = new Texture2D(name, size, size);
         for (int y = 0; y < size; y++)
+        {
             for (int x = 0; x < size; x++)
                 t.SetPixel(x, y, Color32.From(Color.Lerp(a, b, Fractal((float)x / size, (float)y / size, period, seed))));
+        }
+
         t.Apply();
         return t;
     }
@@ -52,8 +55,11 @@ public static class Textures
         var t = new Texture2D(name, size, size);
         Color32 ca = Color32.From(a), cb = Color32.From(b);
         for (int y = 0; y < size; y++)
+        {
             for (int x = 0; x < size; x++)
                 t.SetPixel(x, y, ((x * cells / size) + (y * cells / size)) % 2 == 0 ? ca : cb);
+        }
+
         t.Apply();
         return t;
     }
@@ -76,23 +82,32 @@ public static class Textures
     {
         var t = new Texture2D(name, size, size);
         for (int y = 0; y < size; y++)
+        {
             for (int x = 0; x < size; x++)
             {
                 float u = (float)x / size * cells, v = (float)y / size * cells;
                 float first = float.MaxValue, second = float.MaxValue;
                 int cx = (int)u, cy = (int)v;
                 for (int j = -1; j <= 1; j++)
+                {
                     for (int i = -1; i <= 1; i++)
                     {
                         int gx = cx + i, gy = cy + j;
                         float px = gx + Hash(Wrap(gx, cells), Wrap(gy, cells), seed), py = gy + Hash(Wrap(gx, cells), Wrap(gy, cells), seed + 7);
                         float d = (px - u) * (px - u) + (py - v) * (py - v);
                         if (d < first) { second = first; first = d; }
-                        else if (d < second) second = d;
+                        else if (d < second)
+                        {
+                            second = d;
+                        }
                     }
+                }
+
                 float border = Mathf.Clamp01((MathF.Sqrt(second) - MathF.Sqrt(first)) * 3f);
                 t.SetPixel(x, y, Color32.From(Color.Lerp(edge, centre, border)));
             }
+        }
+
         t.Apply();
         return t;
     }
@@ -159,8 +174,11 @@ public static class Textures
         var t = Noise("road", 128, Color.Rgb(58, 60, 64), Color.Rgb(84, 86, 90), 16, 21);
         var paint = new Color32(236, 226, 170);
         for (int y = 0; y < 128; y++)
+        {
             for (int x = 60; x < 68; x++)
                 if (y % 64 < 36) t.SetPixel(x, y, paint);
+        }
+
         t.Apply();
         return t;
     }
@@ -188,6 +206,7 @@ public static class Textures
     {
         var t = new Texture2D("metal", 128, 128);
         for (int y = 0; y < 128; y++)
+        {
             for (int x = 0; x < 128; x++)
             {
                 float brushed = Fractal((float)x / 128 * 8f, (float)y / 128 * 0.5f, 16, 41);
@@ -195,6 +214,8 @@ public static class Textures
                 if (x % 64 == 0 || y % 64 == 0) c = Color.Rgb(110, 114, 120);
                 t.SetPixel(x, y, Color32.From(c));
             }
+        }
+
         t.Apply();
         return t;
     }
@@ -204,12 +225,15 @@ public static class Textures
         const int size = 32;
         var t = new Texture2D("softdot", size, size);
         for (int y = 0; y < size; y++)
+        {
             for (int x = 0; x < size; x++)
             {
                 float dx = (x + 0.5f) / size * 2f - 1f, dy = (y + 0.5f) / size * 2f - 1f;
                 float a = Mathf.Clamp01(1f - MathF.Sqrt(dx * dx + dy * dy));
                 t.SetPixel(x, y, new Color32(255, 255, 255, (byte)(a * a * 255f)));
             }
+        }
+
         t.Apply();
         return t;
     }
@@ -219,12 +243,15 @@ public static class Textures
         const int size = 128;
         var t = new Texture2D("disc", size, size);
         for (int y = 0; y < size; y++)
+        {
             for (int x = 0; x < size; x++)
             {
                 float dx = x + 0.5f - size / 2f, dy = y + 0.5f - size / 2f;
                 float a = Mathf.Clamp01(size / 2f - MathF.Sqrt(dx * dx + dy * dy));
                 t.SetPixel(x, y, new Color32(255, 255, 255, (byte)(a * 255f)));
             }
+        }
+
         t.Apply();
         return t;
     }

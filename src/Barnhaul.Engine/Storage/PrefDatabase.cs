@@ -286,8 +286,11 @@ internal sealed class PrefDatabase : IDisposable
         string? objects = Scalar(connection,
             "SELECT group_concat(entry, ',') FROM (SELECT type || ' ' || name || ' ' || tbl_name AS entry FROM sqlite_schema ORDER BY 1)");
         if (objects != OurObjects)
+        {
             throw new DamagedStoreException(objects != null && objects.Contains("table prefs prefs", StringComparison.Ordinal)
                 ? "it holds more than its table of preferences" : "it holds no table of preferences");
+        }
+
         string? columns = Scalar(connection,
             "SELECT group_concat(name || ' ' || type || ' ' || \"notnull\" || ' ' || pk, ',') FROM (SELECT * FROM pragma_table_info('prefs') ORDER BY cid)");
         if (columns != OurColumns || Scalar(connection, "SELECT strict FROM pragma_table_list('prefs')") != "1")

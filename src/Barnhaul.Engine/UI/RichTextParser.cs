@@ -27,8 +27,15 @@ public static class RichTextParser
                     else unmatched++;
                     size = n;
                 }
-                else if (unmatched > 0) unmatched--;
-                else if (depth > 0) size = sizes[--depth];
+                else if (unmatched > 0)
+                {
+                    unmatched--;
+                }
+                else if (depth > 0)
+                {
+                    size = sizes[--depth];
+                }
+
                 i = start = end;
                 continue;
             }

@@ -46,7 +46,11 @@ public sealed class UiFocus
                 if (along <= 1f) continue;
                 score = along + 2f * MathF.Abs(d.X * direction.Y - d.Y * direction.X);
             }
-            else score = center.Y * 4f + center.X; // top left first
+            else
+            {
+                score = center.Y * 4f + center.X; // top left first
+            }
+
             if (score < bestScore) { bestScore = score; best = b; }
         }
         if (best == null) return false;

@@ -209,8 +209,11 @@ public sealed class UiSystem
     {
         Rect px = item.Rect;
         if (!same)
+        {
             foreach (var it in Items)
                 if (it.Graphic.GameObject == go) { px = it.Rect; break; }
+        }
+
         float scale = item.Scale;
         float h = Canvas.SizeFor(windowPixels).Y;
         return new Rect(px.X / scale, h - (px.Y + px.Height) / scale, px.Width / scale, px.Height / scale);
@@ -256,7 +259,9 @@ public sealed class UiSystem
             dragging.OnDrag(new PointerEvent(canvasPos, pressedRect));
         }
         else if (down && dragging != null)
+        {
             dragging.OnDrag(new PointerEvent(canvasPos, pressedRect));
+        }
 
         if (wentUp)
         {
@@ -283,12 +288,15 @@ public sealed class UiSystem
     public bool TryGetRect(GameObject go, out Rect rect, out float scale)
     {
         foreach (var item in Items)
+        {
             if (item.Graphic.GameObject == go)
             {
                 rect = item.Rect.Intersect(item.Clip);
                 scale = item.Scale;
                 return rect.Width > 0f && rect.Height > 0f;
             }
+        }
+
         rect = default;
         scale = 0f;
         return false;

@@ -50,7 +50,11 @@ sealed unsafe class FontFace : IDisposable
             }
             Log.Warning($"font: {path} could not be loaded; using the built-in font");
         }
-        else Log.Warning($"font: fontconfig found no \"{pattern}\" font; using the built-in font");
+        else
+        {
+            Log.Warning($"font: fontconfig found no \"{pattern}\" font; using the built-in font");
+        }
+
         return new FontFace(Raylib.GetFontDefault(), false);
     }
 

@@ -69,11 +69,13 @@ sealed unsafe class GpuCache : IDisposable
         public void FreeCollected()
         {
             for (int i = entries.Count - 1; i >= 0; i--)
+            {
                 if (!entries[i].Owner.TryGetTarget(out _))
                 {
                     unload(entries[i].Native);
                     entries.RemoveAt(i);
                 }
+            }
         }
 
         public void Clear()

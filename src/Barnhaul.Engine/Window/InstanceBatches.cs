@@ -63,12 +63,14 @@ sealed class InstanceBatches
             {
                 if (r.Mesh == null) continue;
                 for (int i = 0; i < r.Mesh.SubMeshCount; i++)
+                {
                     if (r.MaterialFor(i) is { } material)
                     {
                         var part = r.Mesh.SubMesh(i);
                         Group(part, material).Count++;
                         if (part.Far != null) Group(part.Far, material).Count++;
                     }
+                }
             }
             foreach (var b in byKey.Values)
             {
@@ -122,7 +124,11 @@ sealed class InstanceBatches
             b.Nearest = distance;
             active.Add(b);
         }
-        else b.Nearest = MathF.Min(b.Nearest, distance);
+        else
+        {
+            b.Nearest = MathF.Min(b.Nearest, distance);
+        }
+
         if (b.Count == b.Transforms.Length) Array.Resize(ref b.Transforms, b.Count * 2);
         b.Transforms[b.Count++] = columns;
     }

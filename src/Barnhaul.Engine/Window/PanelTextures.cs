@@ -41,6 +41,7 @@ sealed class PanelTextures
         var t = new Texture2D("panel", n, n);
         float half = n / 2f;
         for (int y = 0; y < n; y++)
+        {
             for (int x = 0; x < n; x++)
             {
                 // signed distance from the outer edge of a rounded square filling the texture
@@ -50,6 +51,8 @@ sealed class PanelTextures
                 var c = Color.Lerp(edge, fill, inside);
                 t.SetPixel(x, y, Color32.From(c.WithAlpha(c.A * cover)));
             }
+        }
+
         t.Apply();
         return t;
     }

@@ -138,7 +138,10 @@ sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
             if (voice.Paused) Raylib.PauseSound(voice.Sound);
             else Raylib.ResumeSound(voice.Sound);
         }
-        else if (!voice.Paused && source.Loop && !Raylib.IsSoundPlaying(voice.Sound)) Raylib.PlaySound(voice.Sound);
+        else if (!voice.Paused && source.Loop && !Raylib.IsSoundPlaying(voice.Sound))
+        {
+            Raylib.PlaySound(voice.Sound);
+        }
     }
 
     Sound SoundOf(AudioClip clip)

@@ -147,7 +147,9 @@ sealed unsafe class SceneRenderer : IFrameRenderer, IDisposable
         var color = UiRenderer.ToRaylib(m.Color);
         program.SetSurface(m.Tiling, Rgb(m.Emission), m.Shader is ShaderKind.Unlit or ShaderKind.Sky);
         if (one)
+        {
             for (int i = 0; i < b.Count; i++) program.DrawDirect(mesh, texture.Id, color, b.Transforms[i]);
+        }
         else
         {
             program.Material.Maps[0].Texture = texture;

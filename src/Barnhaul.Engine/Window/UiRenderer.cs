@@ -103,7 +103,10 @@ sealed class UiRenderer(GpuCache gpu, FontFace regular, FontFace bold) : IDispos
         {
             dst.Height *= fill;
             src.Height *= fill;
-            if (image.FillOrigin == 1) src.Y = 0;
+            if (image.FillOrigin == 1)
+            {
+                src.Y = 0;
+            }
             else
             {
                 dst.Y = r.YMax - dst.Height;

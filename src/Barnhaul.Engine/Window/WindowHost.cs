@@ -94,8 +94,11 @@ public static class WindowHost
                 pins[i] = System.Runtime.InteropServices.GCHandle.Alloc(icons[i].Pixels, System.Runtime.InteropServices.GCHandleType.Pinned);
                 images[i] = new Raylib_cs.Image
                 {
-                    Data = (void*)pins[i].AddrOfPinnedObject(), Width = icons[i].Width, Height = icons[i].Height,
-                    Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+                    Data = (void*)pins[i].AddrOfPinnedObject(),
+                    Width = icons[i].Width,
+                    Height = icons[i].Height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
                 };
             }
             fixed (Raylib_cs.Image* first = images) Raylib.SetWindowIcons(first, images.Length);

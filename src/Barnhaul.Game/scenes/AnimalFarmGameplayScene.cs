@@ -51,8 +51,17 @@ public static class AnimalFarmGameplayScene
 
         var rig = new GameplayRig
         {
-            FarmRoot = farmRoot, HeliRoot = heliRoot, FarmPanels = farmPanels, HeliPanels = heliPanels,
-            ModeObjects = modes, SoundGroup = sounds, Truck = truck, Farm = farmHud, Heli = heliHud, Helicopter = helicopter, OverviewCamera = overview,
+            FarmRoot = farmRoot,
+            HeliRoot = heliRoot,
+            FarmPanels = farmPanels,
+            HeliPanels = heliPanels,
+            ModeObjects = modes,
+            SoundGroup = sounds,
+            Truck = truck,
+            Farm = farmHud,
+            Heli = heliHud,
+            Helicopter = helicopter,
+            OverviewCamera = overview,
         };
         farmHud.Canvas.AddComponent<FarmObjective>().Rig = rig;
         Built.Publish(rig);

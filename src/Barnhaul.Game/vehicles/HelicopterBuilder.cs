@@ -95,8 +95,14 @@ public static class HelicopterBuilder
         root.GetComponent<HelicopterRotorBlur>()!.Landing = landing;
         return new Helicopter
         {
-            Root = root, Body = body, Controller = controller, Panel = panel, Input = input,
-            Sling = sling, Arrow = arrow, Views = views,
+            Root = root,
+            Body = body,
+            Controller = controller,
+            Panel = panel,
+            Input = input,
+            Sling = sling,
+            Arrow = arrow,
+            Views = views,
         };
     }
 

@@ -1,6 +1,6 @@
-using Barnhaul.Engine;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Barnhaul.Engine;
 
 namespace Barnhaul.Kit;
 
@@ -92,8 +92,14 @@ public sealed class AdNetworkConfig
 
     static readonly AdUnitSettings Believable = new()
     {
-        Fill = 0.9, LatencySeconds = 1.2, LoadFailure = false, ShowFailure = false,
-        NeverAnswers = false, WorkerThread = true, AnswersTwice = false, Throws = false,
+        Fill = 0.9,
+        LatencySeconds = 1.2,
+        LoadFailure = false,
+        ShowFailure = false,
+        NeverAnswers = false,
+        WorkerThread = true,
+        AnswersTwice = false,
+        Throws = false,
     };
 
     /// <summary>The full settings of one unit.</summary>

@@ -94,11 +94,13 @@ public sealed class SimulatedAdNetwork : Behaviour, IAdsSdk
         lock (scheduled)
         {
             for (int i = 0; i < scheduled.Count; i++)
+            {
                 if (scheduled[i].Due <= clock)
                 {
                     dueNow.Add(scheduled[i].Answer);
                     scheduled.RemoveAt(i--);
                 }
+            }
         }
         for (int i = 0; i < dueNow.Count; i++) dueNow[i]();
         dueNow.Clear();

@@ -74,12 +74,15 @@ public sealed class AnalyticsFile(string path)
         var events = new List<AnalyticsEvent>();
         unreadable = 0;
         foreach (var file in Generations(path))
+        {
             foreach (var line in File.ReadLines(file))
             {
                 if (line.Length == 0) continue;
                 if (AnalyticsEvent.TryParse(line, out var e)) events.Add(e);
                 else unreadable++;
             }
+        }
+
         return events;
     }
 

@@ -34,7 +34,10 @@ public sealed class FillSound : Behaviour
             if (!tone.IsPlaying) tone.Play();
             tone.Pitch = 0.8f + 0.6f * fill;
         }
-        else tone.Volume = 0f;
+        else
+        {
+            tone.Volume = 0f;
+        }
         // a bar emptied as it completes may never be seen full
         if (fill >= 1f && last < 1f || fill < 0.05f && last is >= NearlyFull and < 1f) SoundCues.Play(GameSounds.Star, 0.7f);
         last = fill;

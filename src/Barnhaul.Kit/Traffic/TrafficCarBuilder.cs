@@ -80,6 +80,7 @@ public static class TrafficCarBuilder
         var wheels = new WheelSpinner[4];
         int k = 0;
         foreach (float z in new[] { 1.35f, -1.35f })
+        {
             foreach (float x in new[] { -0.82f, 0.82f })
             {
                 var (_, spin) = Wheel(model, "Wheel" + k, new(x, WheelRadius, z), WheelRadius, 0.26f, Tyre, Hub, x > 0f);
@@ -88,6 +89,8 @@ public static class TrafficCarBuilder
                 spinner.Radius = WheelRadius;
                 wheels[k++] = spinner;
             }
+        }
+
         return wheels;
     }
 }

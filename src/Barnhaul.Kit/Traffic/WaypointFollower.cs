@@ -149,7 +149,10 @@ public sealed class WaypointFollower : Behaviour
             body.MovePosition(position);
             body.MoveRotation(rotation);
         }
-        else Transform.SetPositionAndRotation(position, rotation);
+        else
+        {
+            Transform.SetPositionAndRotation(position, rotation);
+        }
     }
 
     int NextIndex(int i) => i + 1 < points.Count ? i + 1 : Loop ? 0 : i;

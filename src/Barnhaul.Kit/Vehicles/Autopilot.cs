@@ -149,7 +149,11 @@ public sealed class Autopilot : Behaviour
             }
             StartBacking(0f);
         }
-        else if (backing && backed >= backOff && ((offNose < ForwardAngle && !unreachable) || backed > MaxReverseDistance)) backing = false;
+        else if (backing && backed >= backOff && ((offNose < ForwardAngle && !unreachable) || backed > MaxReverseDistance))
+        {
+            backing = false;
+        }
+
         if (backing) stalled = -speed < 0.3f ? stalled + Time.FixedDeltaTime : 0f;
         if (backing && stalled > StallSeconds)
         {

@@ -52,6 +52,7 @@ public sealed class LoadingSlotMarker : Behaviour
         Strip(hx - Edge, -hz + Edge, hx, hz);
         // the edge at the truck stays open: that is the way in
         foreach (float tip in (ReadOnlySpan<float>)[hz * 0.15f, hz * 0.75f])
+        {
             for (int s = -1; s <= 1; s += 2)
             {
                 // one arm of a chevron, from its outer end back and out to its tip in the middle
@@ -60,6 +61,8 @@ public sealed class LoadingSlotMarker : Behaviour
                 var across = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, inner - outer)) * (Bar / 2f);
                 b.Quad(outer - across, inner - across, inner + across, outer + across);
             }
+        }
+
         return b.Build("loading slot marker");
     }
 }

@@ -219,7 +219,10 @@ public sealed class TruckController : Behaviour
         if (!reversing && GearRatios.Length > 0)
         {
             gear = Math.Clamp(gear, 1, GearRatios.Length);
-            if (shiftTimer > 0f) shiftTimer -= dt;
+            if (shiftTimer > 0f)
+            {
+                shiftTimer -= dt;
+            }
             else
             {
                 float rpmNow = wheelRate * GearRatios[gear - 1] * FinalDrive * RpmPerRadPerSecond;
@@ -227,7 +230,10 @@ public sealed class TruckController : Behaviour
                 else if (rpmNow < ShiftDownRpm && gear > 1) { gear--; shiftTimer = ShiftTime; }
             }
         }
-        else gear = 1;
+        else
+        {
+            gear = 1;
+        }
 
         float ratio = (reversing ? ReverseRatio : GearRatios.Length > 0 ? GearRatios[gear - 1] : 1f) * FinalDrive;
         float rpm = wheelRate * ratio * RpmPerRadPerSecond;

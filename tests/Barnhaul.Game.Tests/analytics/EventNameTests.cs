@@ -42,7 +42,8 @@ public sealed class EventNameTests : IDisposable
             "heli home" => game.Rig.HeliPanels._home,
             "heli next" => game.Rig.HeliPanels._Next,
             "heli next2" => game.Rig.HeliPanels._Next2,
-            _ => () => { },
+            _ => () => { }
+            ,
         };
         press();
         Assert.Equal(expected, AnalyticsService.Recent);

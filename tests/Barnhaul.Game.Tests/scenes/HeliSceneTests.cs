@@ -49,7 +49,8 @@ public sealed class HeliSceneTests : IDisposable
         var button = game.Rig.Heli.Buttons[(int)PressedKeyCode.SpeedUpPressed];
         Action<bool> hold = hand switch
         {
-            "button" => down => { if (down) button.OnPointerDown(default); else button.OnPointerUp(default); },
+            "button" => down => { if (down) button.OnPointerDown(default); else button.OnPointerUp(default); }
+            ,
             "gamepad" => down => input.GamepadTriggers = new Vector2(0f, down ? 1f : 0f),
             _ => down => heli.Input.Press(PressedKeyCode.SpeedUpPressed, down),
         };

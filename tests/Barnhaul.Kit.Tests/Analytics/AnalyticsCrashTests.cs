@@ -52,7 +52,8 @@ public sealed class AnalyticsCrashTests : IDisposable
                 output.Write(buffer, 0, n);
                 if (Array.IndexOf(buffer, (byte)'\n', 0, n) >= 0) firstLine.Set();
             }
-        }) { IsBackground = true };
+        })
+        { IsBackground = true };
         reader.Start();
         bool started = firstLine.Wait(TimeSpan.FromSeconds(30));
         if (started) Thread.Sleep(killAfterMs);

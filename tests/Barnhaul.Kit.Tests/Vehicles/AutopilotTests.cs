@@ -1,5 +1,5 @@
-using Barnhaul.Engine;
 using System.Numerics;
+using Barnhaul.Engine;
 using Barnhaul.Kit;
 
 namespace Barnhaul.Kit.Tests.Vehicles;

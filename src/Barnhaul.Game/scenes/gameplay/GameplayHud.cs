@@ -111,9 +111,22 @@ public sealed class GameplayHud
 
         return new GameplayHud
         {
-            Canvas = hud, Pause = pause, Countdown = countdown, Dialog = typing, Objective = objective, Minimap = minimap, Stars = stars, Revive = revive, PausePanel = pausePanel,
-            Complete = complete, Failed = failed, TimeUp = timeUp, TruckControls = truckControls,
-            ParkingFrame = frame, ParkingFill = fill, AnimalControls = sets,
+            Canvas = hud,
+            Pause = pause,
+            Countdown = countdown,
+            Dialog = typing,
+            Objective = objective,
+            Minimap = minimap,
+            Stars = stars,
+            Revive = revive,
+            PausePanel = pausePanel,
+            Complete = complete,
+            Failed = failed,
+            TimeUp = timeUp,
+            TruckControls = truckControls,
+            ParkingFrame = frame,
+            ParkingFill = fill,
+            AnimalControls = sets,
         };
     }
 

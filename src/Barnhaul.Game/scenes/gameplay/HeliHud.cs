@@ -117,8 +117,16 @@ public sealed class HeliHud
         panels._pausepannel = pausePanel;
         return new HeliHud
         {
-            Canvas = hud, Pause = pause, Statement = statement, PausePanel = pausePanel, Complete = complete,
-            TimeUp = timeUp, Countdown = countdown, Controls = controls, Readout = readout, Buttons = buttons,
+            Canvas = hud,
+            Pause = pause,
+            Statement = statement,
+            PausePanel = pausePanel,
+            Complete = complete,
+            TimeUp = timeUp,
+            Countdown = countdown,
+            Controls = controls,
+            Readout = readout,
+            Buttons = buttons,
         };
     }
 

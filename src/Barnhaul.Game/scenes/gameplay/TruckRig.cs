@@ -74,8 +74,12 @@ public sealed class TruckRig
         shown.Minimap.Route = RouteGuide.Build(parent, truck.Root.Transform, arrow);
         return new TruckRig
         {
-            Truck = truck, Logic = logic, TruckCamera = truckCam, AnimalCamera = follow,
-            LoadingZone = BuildLoadingZone(truck, logic, m), Arrow = arrow,
+            Truck = truck,
+            Logic = logic,
+            TruckCamera = truckCam,
+            AnimalCamera = follow,
+            LoadingZone = BuildLoadingZone(truck, logic, m),
+            Arrow = arrow,
         };
     }
 

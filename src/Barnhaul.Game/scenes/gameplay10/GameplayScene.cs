@@ -56,8 +56,14 @@ public static class GameplayScene
         gm._time = hud.Countdown;
         var layout = new GameplayLayout
         {
-            World = world, Truck = rig.Truck, TruckLogic = rig.Logic, Manager = gm, LoadingZone = rig.LoadingZone, Levels = levels,
-            CompletePanel = hud.Complete.Root, FailPanel = hud.Failed.Root,
+            World = world,
+            Truck = rig.Truck,
+            TruckLogic = rig.Logic,
+            Manager = gm,
+            LoadingZone = rig.LoadingZone,
+            Levels = levels,
+            CompletePanel = hud.Complete.Root,
+            FailPanel = hud.Failed.Root,
         };
         Built.Publish(layout);
         return layout;

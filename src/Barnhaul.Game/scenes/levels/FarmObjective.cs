@@ -15,9 +15,15 @@ public sealed class FarmObjective : Behaviour
 
     static readonly Dictionary<string, string> PlaceWords = new(StringComparer.Ordinal)
     {
-        ["farm"] = "the farm", ["animal_market"] = "the animal market", ["jungle"] = "the jungle",
-        ["landlord_farm"] = "the landlord's farm", ["landlord_farm_city"] = "the landlord's city farm", ["zoo"] = "the zoo",
-        ["city"] = "the city", ["hospital"] = "the hospital", ["friend_house"] = "your friend's house",
+        ["farm"] = "the farm",
+        ["animal_market"] = "the animal market",
+        ["jungle"] = "the jungle",
+        ["landlord_farm"] = "the landlord's farm",
+        ["landlord_farm_city"] = "the landlord's city farm",
+        ["zoo"] = "the zoo",
+        ["city"] = "the city",
+        ["hospital"] = "the hospital",
+        ["friend_house"] = "your friend's house",
     };
 
     FarmLevel? level;

@@ -52,12 +52,15 @@ public static class MusicScore
         // the tune over the first, second and last sections; the middle one lets the arpeggio sing
         int[] tuneBars = [0, 4, 8, 12, 24, 28];
         foreach (int at in tuneBars)
+        {
             foreach (var n in tune)
             {
                 var c = bars[at + (int)(n.Beat / 4f)];
                 int lift = at >= 24 && n.Step == 4 ? 2 : 0;
                 seq.Add(Instrument.Bell, at * 4f + n.Beat, n.Beats, Step(c, n.Step + lift) + 24, 0.42f);
             }
+        }
+
         return seq;
     }
 

@@ -82,20 +82,20 @@ public sealed class Sequencer
             case Instrument.Pluck:
                 return (Synth.Triangle(t * hz) * 0.7f + Synth.Sine(t * hz * 2f) * 0.2f) * Synth.Pluck(t, 0.004f, 0.35f) * Release(t, held, 0.5f);
             case Instrument.Pad:
-            {
-                float swell = MathF.Min(1f, t / 0.6f) * Release(t, held, 0.8f);
-                float tone = Synth.Sine(t * hz) + Synth.Sine(t * hz * 1.004f) * 0.7f + Synth.Sine(t * hz * 2.002f) * 0.25f;
-                return tone * swell * 0.35f;
-            }
+                {
+                    float swell = MathF.Min(1f, t / 0.6f) * Release(t, held, 0.8f);
+                    float tone = Synth.Sine(t * hz) + Synth.Sine(t * hz * 1.004f) * 0.7f + Synth.Sine(t * hz * 2.002f) * 0.25f;
+                    return tone * swell * 0.35f;
+                }
             case Instrument.Bass:
                 return (Synth.Sine(t * hz) + Synth.Saw(t * hz, 3) * 0.3f) * Synth.Note(t, held + 0.15f, 0.02f) * MathF.Exp(-t * 1.5f);
             case Instrument.Bell:
                 return (Synth.Sine(t * hz) + Synth.Sine(t * hz * 3.01f) * 0.15f * MathF.Exp(-t * 6f)) * Synth.Pluck(t, 0.006f, 0.6f) * Release(t, held, 1.2f);
             case Instrument.Kick:
-            {
-                float f = 45f + 60f * MathF.Exp(-t * 30f);
-                return Synth.Sine(t * f) * Synth.Pluck(t, 0.003f, 0.09f);
-            }
+                {
+                    float f = 45f + 60f * MathF.Exp(-t * 30f);
+                    return Synth.Sine(t * f) * Synth.Pluck(t, 0.003f, 0.09f);
+                }
             default:
                 return noise * Synth.Pluck(t, 0.002f, 0.03f) * 0.5f;
         }
