@@ -230,13 +230,12 @@ public sealed class Autopilot : Behaviour
         // only the stretch just ahead counts, so a path that doubles back is not cut short
         for (int i = segment; i < path.Count - 1 && (relocate || i == segment || along[i] <= progress + SearchAhead); i++)
         {
-            float t = LineSegment.Nearest(pos, path[i], path[i + 1]);
-            float d = Vector3.DistanceSquared(pos, Vector3.Lerp(path[i], path[i + 1], t));
+            float d = LineSegment.DistanceSquared(pos, path[i], path[i + 1], along[i], along[i + 1], out float s);
             if (d < best)
             {
                 best = d;
                 bestSegment = i;
-                bestS = along[i] + t * (along[i + 1] - along[i]);
+                bestS = s;
             }
         }
         segment = bestSegment;

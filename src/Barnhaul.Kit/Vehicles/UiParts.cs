@@ -53,11 +53,15 @@ public static class UiParts
         if (IsLight(color))
         {
             // white on a light fill does not read: dark lettering, no shadow
-            label.Color = Color.Rgb(44, 32, 6);
+            label.Color = Ink;
             label.Shadow = false;
         }
         return image.GameObject.AddComponent<HoldButton>();
     }
 
-    static bool IsLight(Color c) => 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B > 0.6f;
+    /// <summary>Dark lettering for light fills (gold, yellow, pale green), where white would not read.</summary>
+    public static readonly Color Ink = Color.Rgb(44, 32, 6);
+
+    /// <summary>Whether <paramref name="c"/> is light enough that lettering on it should be <see cref="Ink"/>.</summary>
+    public static bool IsLight(Color c) => 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B > 0.6f;
 }

@@ -177,13 +177,12 @@ public sealed class RoadRoute
         segment = Math.Max(0, fromIndex);
         for (int i = Math.Max(0, fromIndex); i + 1 < Count && i <= toIndex; i++)
         {
-            float t = LineSegment.Nearest(p, Points[i], Points[i + 1]);
-            float d = Vector3.DistanceSquared(p, Vector3.Lerp(Points[i], Points[i + 1], t));
+            float d = LineSegment.DistanceSquared(p, Points[i], Points[i + 1], Along[i], Along[i + 1], out float along);
             if (d < best)
             {
                 best = d;
                 segment = i;
-                bestAlong = Along[i] + t * (Along[i + 1] - Along[i]);
+                bestAlong = along;
             }
         }
         off = Count == 0 ? 0f : Count == 1 ? Vector3.Distance(p, Points[0]) : MathF.Sqrt(best);

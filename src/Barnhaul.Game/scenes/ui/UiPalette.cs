@@ -1,4 +1,5 @@
 using Barnhaul.Engine;
+using Barnhaul.Kit;
 
 namespace Barnhaul.Game;
 
@@ -21,8 +22,8 @@ public static class UiPalette
     public static readonly Color Star = Color.Rgb(255, 200, 40);
 
     /// <summary>Dark lettering for light fills (gold, yellow), where white would not read.</summary>
-    public static readonly Color Ink = Color.Rgb(44, 32, 6);
+    public static readonly Color Ink = UiParts.Ink;
 
     /// <summary>The lettering that reads on <paramref name="fill"/>: <see cref="Ink"/> on light fills, <see cref="Text"/> on the rest.</summary>
-    public static Color TextOn(Color fill) => 0.2126f * fill.R + 0.7152f * fill.G + 0.0722f * fill.B > 0.6f ? Ink : Text;
+    public static Color TextOn(Color fill) => UiParts.IsLight(fill) ? Ink : Text;
 }
